@@ -1,0 +1,5 @@
+namespace BabyDays.Platform.Raylib;
+
+internal static class RaylibAssembly
+{
+}
