@@ -1,0 +1,8 @@
+namespace BabyDays.Platform;
+
+/// <summary>Orders every lifecycle hook of a behaviour class: lower runs first; unmarked classes run at 0.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = true)]
+public class ExecutionOrderAttribute(int order) : Attribute
+{
+    public int Order { get; } = order;
+}
