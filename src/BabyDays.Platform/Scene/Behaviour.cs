@@ -50,6 +50,17 @@ public abstract class Behaviour : Component
     /// <summary>Physically present in the frame lists (they are compacted at the end of a frame).</summary>
     internal bool InLists { get; set; }
 
+    /// <summary>A copy starts its life afresh: it has not woken, enabled or started yet.</summary>
+    internal void ResetLifecycleState()
+    {
+        Awoken = false;
+        EnableHookRan = false;
+        Started = false;
+        PendingStart = false;
+        Listed = false;
+        InLists = false;
+    }
+
     protected Behaviour()
     {
         Hooks = BehaviourHooks.For(GetType());

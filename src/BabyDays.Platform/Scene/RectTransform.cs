@@ -94,6 +94,21 @@ public sealed class RectTransform : Transform
         return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
     }
 
+    internal override void CopyLocalStateFrom(Transform source)
+    {
+        base.CopyLocalStateFrom(source);
+        if (source is RectTransform rect)
+        {
+            _anchorMin = rect._anchorMin;
+            _anchorMax = rect._anchorMax;
+            _pivot = rect._pivot;
+            _anchoredPosition = rect._anchoredPosition;
+            _sizeDelta = rect._sizeDelta;
+            _localZ = rect._localZ;
+            OnLayoutChanged();
+        }
+    }
+
     protected override Vector3 ComputeLocalPosition()
     {
         if (Parent is not RectTransform parent)

@@ -66,6 +66,12 @@ public sealed class Scene
         EndLoad();
     }
 
+    /// <summary>
+    /// Copies <paramref name="template"/> and its subtree under <paramref name="parent"/>; the copies wake
+    /// together, in execution order, like a loaded batch.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, Transform? parent = null) => SceneCloner.Clone(this, template, parent);
+
     /// <summary>Destroys at the end of the current frame.</summary>
     public void Destroy(SceneObject sceneObject) => Lifecycle.QueueDestroy(sceneObject);
 

@@ -21,13 +21,23 @@ internal sealed class SceneLifecycle(Scene scene)
     private long _nextSequence;
     private bool _needsCompaction;
 
-    public bool IsLoading { get; private set; }
+    private int _loadDepth;
 
-    public void BeginLoad() => IsLoading = true;
+    public bool IsLoading => _loadDepth > 0;
+
+    /// <summary>Loads nest: a copy made while a scene is being built joins the outer batch.</summary>
+    public void BeginLoad() => _loadDepth++;
 
     public void EndLoad()
     {
-        IsLoading = false;
+        if (_loadDepth == 0)
+        {
+            throw new InvalidOperationException("EndLoad without BeginLoad");
+        }
+        if (--_loadDepth > 0)
+        {
+            return;
+        }
         _loadBatch.Sort(ByOrder);
         // Loading is over, so behaviours added by these hooks activate at once rather than join the batch.
         for (int i = 0; i < _loadBatch.Count; i++)

@@ -193,6 +193,8 @@ public sealed class SceneObject
     internal void InitialiseActiveInHierarchy() =>
         ActiveInHierarchy = ActiveSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
 
+    internal void AttachCopy(Component component) => Attach(component);
+
     private Component Attach(Component component)
     {
         if (IsDestroyed)

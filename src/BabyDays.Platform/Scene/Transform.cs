@@ -246,6 +246,15 @@ public class Transform : Component
         return false;
     }
 
+    /// <summary>Takes another transform's local pose (and layout, for UI), for copies of templates.</summary>
+    internal virtual void CopyLocalStateFrom(Transform source)
+    {
+        _localPosition = source._localPosition;
+        _localRotation = source._localRotation;
+        _localScale = source._localScale;
+        MarkWorldDirty();
+    }
+
     protected virtual Vector3 ComputeLocalPosition() => _localPosition;
 
     protected virtual void ApplyLocalPosition(Vector3 value) => _localPosition = value;
