@@ -33,6 +33,8 @@ public abstract class Behaviour : Component
 
     internal BehaviourHooks Hooks { get; }
 
+    internal int RunningCoroutines { get; set; }
+
     internal long Sequence { get; set; }
 
     internal bool Awoken { get; set; }
@@ -59,12 +61,26 @@ public abstract class Behaviour : Component
         PendingStart = false;
         Listed = false;
         InLists = false;
+        RunningCoroutines = 0;
     }
 
     protected Behaviour()
     {
         Hooks = BehaviourHooks.For(GetType());
     }
+
+    /// <summary>Starts a timed routine; it runs up to its first wait at once.</summary>
+    public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => Scene.Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? coroutine)
+    {
+        if (coroutine is not null)
+        {
+            Scene.Coroutines.Stop(coroutine);
+        }
+    }
+
+    public void StopAllCoroutines() => Scene.Coroutines.StopAll(this);
 
     protected internal virtual void Awake()
     {

@@ -14,6 +14,7 @@ public sealed class Scene
     public Scene()
     {
         Lifecycle = new SceneLifecycle(this);
+        Coroutines = new CoroutineScheduler(Time);
     }
 
     public GameTime Time { get; } = new();
@@ -38,6 +39,8 @@ public sealed class Scene
     public bool IsLoading => Lifecycle.IsLoading;
 
     internal SceneLifecycle Lifecycle { get; }
+
+    internal CoroutineScheduler Coroutines { get; }
 
     public SceneObject CreateObject(string name, Transform? parent = null) => Create(name, parent, isUi: false);
 
@@ -91,6 +94,7 @@ public sealed class Scene
             RunFixedStep();
         }
         Lifecycle.RunUpdates();
+        Coroutines.AdvanceAll();
         for (int i = 0; i < _systems.Count; i++)
         {
             _systems[i].Update(Time);

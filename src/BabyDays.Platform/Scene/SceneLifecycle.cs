@@ -86,6 +86,7 @@ internal sealed class SceneLifecycle(Scene scene)
             else
             {
                 Deactivate(behaviour);
+                scene.Coroutines.StopAll(behaviour);
             }
         }
         ReturnScratch(flipped);
@@ -171,6 +172,7 @@ internal sealed class SceneLifecycle(Scene scene)
         foreach (Behaviour behaviour in behaviours)
         {
             Deactivate(behaviour);
+            scene.Coroutines.StopAll(behaviour);
         }
         foreach (Behaviour behaviour in behaviours)
         {
@@ -199,6 +201,7 @@ internal sealed class SceneLifecycle(Scene scene)
         if (component is Behaviour behaviour)
         {
             Deactivate(behaviour);
+            scene.Coroutines.StopAll(behaviour);
             if (behaviour.Awoken)
             {
                 scene.Invoke(behaviour, LifecycleHook.OnDestroy);
