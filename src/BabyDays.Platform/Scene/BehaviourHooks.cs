@@ -21,7 +21,7 @@ internal sealed class BehaviourHooks
 
     private BehaviourHooks(Type type)
     {
-        Order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
+        Order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.ExecutionOrder ?? 0;
         HasFixedUpdate = Overrides(type, nameof(Behaviour.FixedUpdate));
         HasUpdate = Overrides(type, nameof(Behaviour.Update));
         HasLateUpdate = Overrides(type, nameof(Behaviour.LateUpdate));

@@ -1,0 +1,6 @@
+namespace VarnelSDKSlim;
+
+public interface ISingelton
+{
+    bool IsSingletonLogsEnabled { get; set; }
+}
