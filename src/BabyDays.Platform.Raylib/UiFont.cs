@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -54,7 +55,7 @@ internal sealed unsafe class UiFont : IDisposable
         }
     }
 
-    public void Draw(byte[] utf8, System.Numerics.Vector2 topLeft, float size, Raylib_cs.Color color)
+    public void Draw(byte[] utf8, Vector2 topLeft, float size, Raylib_cs.Color color)
     {
         fixed (byte* text = utf8)
         {

@@ -30,14 +30,11 @@ public sealed class FirstScene
         Color.FromHex("#FFD966"), Color.FromHex("#C3A6FF"),
     ];
 
-    private FirstScene(Camera camera, Text title, Button playButton)
+    private FirstScene(Text title, Button playButton)
     {
-        Camera = camera;
         Title = title;
         PlayButton = playButton;
     }
-
-    public Camera Camera { get; }
 
     public Text Title { get; }
 
@@ -51,24 +48,23 @@ public sealed class FirstScene
         scene.RenderSettings.FogColor = SkyColor;
         scene.RenderSettings.FogStartDistance = 7f;
         scene.RenderSettings.FogEndDistance = 22f;
-        Camera camera = AddCamera(scene);
+        AddCamera(scene);
         AddLight(scene);
         AddRoom(scene);
         AddCrib(scene, new Vector3(-0.7f, 0f, -2.1f));
         AddToys(scene);
         (Text title, Button play) = AddInterface(scene);
         PointerEventSystem.AddTo(scene);
-        return new FirstScene(camera, title, play);
+        return new FirstScene(title, play);
     }
 
-    private static Camera AddCamera(Scene scene)
+    private static void AddCamera(Scene scene)
     {
         Camera camera = scene.CreateObject("Room Camera").AddComponent<Camera>();
         camera.BackgroundColor = SkyColor;
         camera.FieldOfView = 58f;
         camera.Transform.Position = new Vector3(2.3f, 2.5f, 3.9f);
         camera.Transform.LookAt(new Vector3(-0.5f, 0.75f, -1.3f));
-        return camera;
     }
 
     private static void AddLight(Scene scene)

@@ -19,7 +19,15 @@ public static class Program
             return 0;
         }
         var application = new DesktopApplication(options.Development, options.DataDir ?? DesktopApplication.DefaultDataFolder());
-        Directory.CreateDirectory(application.DataFolder);
+        try
+        {
+            Directory.CreateDirectory(application.DataFolder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"BabyDays: cannot use the data folder '{application.DataFolder}': {failure.Message}");
+            return 1;
+        }
         return Run(options, application);
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace BabyDays.Platform.Rendering;
 
 /// <summary>A directional light: parallel rays along its transform's forward direction.</summary>
@@ -8,5 +10,5 @@ public sealed class Light : Behaviour
     public float Intensity { get; set; } = 1f;
 
     /// <summary>The way the light travels, in world space.</summary>
-    public System.Numerics.Vector3 Direction => Transform.Forward;
+    public Vector3 Direction => Transform.Forward;
 }

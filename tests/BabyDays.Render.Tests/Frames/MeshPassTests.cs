@@ -48,6 +48,25 @@ public class MeshPassTests(RenderThread render)
         }
     }
 
+    [Fact]
+    public void DrawsACodeBuiltMeshAnewAfterItsGeometryChanges()
+    {
+        var runner = new SceneRunner(screenWidth: Size, screenHeight: Size);
+        Scene scene = runner.Scene;
+        scene.RenderSettings.AmbientColor = Color.White;
+        AddCamera(scene);
+        Mesh quad = FacingQuad();
+        Add(scene, "Quad", quad, new Vector3(0f, 0f, -5f), new Vector3(2f), Color.White);
+        runner.Step();
+
+        Color before = render.Run(() => Offscreen.Render(render.Drawer, scene)).At(Size / 2, Size / 2);
+        quad.SetGeometry([new(2f, 2f, 0f), new(3f, 2f, 0f), new(3f, 3f, 0f)], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [], [0, 1, 2]);
+        Color after = render.Run(() => Offscreen.Render(render.Drawer, scene)).At(Size / 2, Size / 2);
+
+        AssertColour(Color.White, before, "quad at the centre");
+        AssertColour(Background, after, "centre once the quad has moved away");
+    }
+
     [Theory]
     [InlineData(-1f, 1f)]   // light travels away from the camera: faces turned to the camera are lit
     [InlineData(1f, 0.2f)]  // light comes from behind the box: ambient only
