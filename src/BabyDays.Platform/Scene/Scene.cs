@@ -1,4 +1,5 @@
 using BabyDays.Platform.Input;
+using BabyDays.Platform.Rendering;
 
 namespace BabyDays.Platform;
 
@@ -25,6 +26,9 @@ public sealed class Scene
 
     /// <summary>Size of the drawable area in pixels; the host keeps it current.</summary>
     public ScreenInfo Screen { get; } = new();
+
+    /// <summary>Ambient light and fog for everything this scene draws.</summary>
+    public RenderSettings RenderSettings { get; } = new();
 
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 

@@ -110,9 +110,10 @@ public sealed class SceneObject
         {
             return own;
         }
-        foreach (Transform child in Transform.Children)
+        // Index loops: the per-frame queries of the renderer and event system must not allocate enumerators.
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            T? found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            T? found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -129,9 +130,9 @@ public sealed class SceneObject
             return;
         }
         GetComponents(results);
-        foreach (Transform child in Transform.Children)
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+            Transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 

@@ -1,5 +1,0 @@
-namespace BabyDays.Platform.Raylib;
-
-internal static class RaylibAssembly
-{
-}

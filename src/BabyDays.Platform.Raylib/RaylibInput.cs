@@ -1,0 +1,37 @@
+using System.Numerics;
+using BabyDays.Platform.Host;
+using BabyDays.Platform.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace BabyDays.Platform.Raylib;
+
+/// <summary>The mouse as the finger, the keyboard as keys, the window size as the screen.</summary>
+public sealed class RaylibInput : IInputSource
+{
+    public void Read(ref InputSample sample)
+    {
+        int height = GetScreenHeight();
+        Vector2 mouse = GetMousePosition();
+        sample.ScreenWidth = GetScreenWidth();
+        sample.ScreenHeight = height;
+        sample.Dpi = 96f * GetWindowScaleDPI().X;
+        sample.PointerPosition = new Vector2(mouse.X, height - mouse.Y);
+        // A click shorter than a frame still counts: it shows as down now and up next frame.
+        sample.PointerDown = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
+        sample.KeysHeld = ReadKeys();
+    }
+
+    private static KeySet ReadKeys()
+    {
+        KeySet keys = default;
+        foreach ((Key key, KeyboardKey native) in KeyMap.Pairs)
+        {
+            if (IsKeyDown(native))
+            {
+                keys.Add(key);
+            }
+        }
+        return keys;
+    }
+}

@@ -1,0 +1,79 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace BabyDays.Platform.Raylib;
+
+/// <summary>
+/// The native window and its GL context. Every GL call must come from the thread that opened it;
+/// <see cref="EnsureOwnerThread"/> turns a stray call into a clear error instead of blank pixels.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private readonly int _ownerThread;
+    private bool _closed;
+
+    private RaylibWindow(int ownerThread)
+    {
+        _ownerThread = ownerThread;
+    }
+
+    /// <summary>Opens the window, or throws <see cref="InvalidOperationException"/> when there is no display to open it on.</summary>
+    public static RaylibWindow Open(WindowOptions options)
+    {
+        // Without a display the native window code crashes the process instead of failing.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new InvalidOperationException("No display to open the window on: DISPLAY is not set. Run inside a desktop session, or under a virtual display with 'xvfb-run -a'.");
+        }
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(FlagsFor(options));
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException($"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
+        }
+        SetWindowMinSize(180, 320);
+        // Escape belongs to the game, not to a silent exit.
+        SetExitKey(KeyboardKey.Null);
+        return new RaylibWindow(Environment.CurrentManagedThreadId);
+    }
+
+    public bool CloseRequested => WindowShouldClose();
+
+    public void EnsureOwnerThread()
+    {
+        if (Environment.CurrentManagedThreadId != _ownerThread)
+        {
+            throw new InvalidOperationException("GL calls must come from the thread that opened the window.");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_closed)
+        {
+            return;
+        }
+        EnsureOwnerThread();
+        _closed = true;
+        CloseWindow();
+    }
+
+    private static ConfigFlags FlagsFor(WindowOptions options)
+    {
+        ConfigFlags flags = 0;
+        if (options.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+        if (options.Antialias)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        if (options.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+        return flags;
+    }
+}

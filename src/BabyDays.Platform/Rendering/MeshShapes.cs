@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace BabyDays.Platform.Rendering;
+
+/// <summary>Shapes built in code, for primitives the backend library does not make itself.</summary>
+public static class MeshShapes
+{
+    /// <summary>
+    /// A capsule along Y, centred: two hemispheres of <paramref name="radius"/> joined by a
+    /// cylinder, <paramref name="height"/> from pole to pole.
+    /// </summary>
+    public static Mesh Capsule(float radius = 0.5f, float height = 2f, int slices = 24, int capStacks = 8)
+    {
+        float halfBody = MathF.Max(0f, height * 0.5f - radius);
+        int ringCount = 2 * (capStacks + 1);
+        int ringSize = slices + 1;
+        var vertices = new Vector3[ringCount * ringSize];
+        var normals = new Vector3[vertices.Length];
+        var uvs = new Vector2[vertices.Length];
+        for (int ring = 0; ring < ringCount; ring++)
+        {
+            // The lower cap runs from the south pole up to its equator, the upper one from its equator to the north pole.
+            bool upper = ring > capStacks;
+            int step = upper ? ring - capStacks - 1 : ring;
+            float latitude = (upper ? 0f : -MathF.PI / 2f) + step * (MathF.PI / 2f) / capStacks;
+            float centreY = upper ? halfBody : -halfBody;
+            for (int slice = 0; slice < ringSize; slice++)
+            {
+                float longitude = slice * 2f * MathF.PI / slices;
+                var normal = new Vector3(MathF.Cos(latitude) * MathF.Cos(longitude), MathF.Sin(latitude), MathF.Cos(latitude) * MathF.Sin(longitude));
+                int index = ring * ringSize + slice;
+                vertices[index] = new Vector3(0f, centreY, 0f) + normal * radius;
+                normals[index] = normal;
+                uvs[index] = new Vector2(slice / (float)slices, (vertices[index].Y + height * 0.5f) / height);
+            }
+        }
+        var mesh = new Mesh("Capsule");
+        mesh.SetGeometry(vertices, normals, uvs, StripIndices(ringCount, slices));
+        return mesh;
+    }
+
+    /// <summary>Triangles between consecutive rings, leaving out the slivers that collapse at the poles.</summary>
+    private static int[] StripIndices(int ringCount, int slices)
+    {
+        int ringSize = slices + 1;
+        var indices = new List<int>((ringCount - 1) * slices * 6);
+        for (int ring = 0; ring < ringCount - 1; ring++)
+        {
+            for (int slice = 0; slice < slices; slice++)
+            {
+                int a0 = ring * ringSize + slice;
+                int a1 = a0 + 1;
+                int b0 = a0 + ringSize;
+                int b1 = b0 + 1;
+                if (ring < ringCount - 2)
+                {
+                    indices.AddRange([a0, b0, b1]);
+                }
+                if (ring > 0)
+                {
+                    indices.AddRange([a0, b1, a1]);
+                }
+            }
+        }
+        return [.. indices];
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace BabyDays;
+
+/// <summary>The command line, checked: anything unknown or malformed is refused with a message.</summary>
+internal sealed record LaunchOptions
+{
+    public const string Usage = """
+        usage: BabyDays [options]
+          --dev               development build: developer tools on
+          --data-dir DIR      keep the game's data in DIR
+          --seed N            seed for the game's random choices
+          --autoplay          a bot plays the days
+          --frames N          run N frames, then exit
+          --screenshot FILE   save the last frame as a PNG (with --frames; 60 frames if not given)
+          --help              show this help
+        """;
+
+    public const int DefaultScreenshotFrames = 60;
+
+    public bool Development { get; private init; }
+
+    public string? DataDir { get; private init; }
+
+    public int? Seed { get; private init; }
+
+    public bool Autoplay { get; private init; }
+
+    public int? Frames { get; private init; }
+
+    public string? ScreenshotPath { get; private init; }
+
+    public bool ShowHelp { get; private init; }
+
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string? value = i + 1 < args.Count ? args[i + 1] : null;
+            LaunchOptions? next = flag switch
+            {
+                "--dev" => options with { Development = true },
+                "--autoplay" => options with { Autoplay = true },
+                "--help" or "-h" => options with { ShowHelp = true },
+                "--data-dir" when IsValue(value) => options with { DataDir = value },
+                "--screenshot" when IsValue(value) => options with { ScreenshotPath = value },
+                "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) => options with { Seed = seed },
+                "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 => options with { Frames = frames },
+                _ => null,
+            };
+            if (next is null)
+            {
+                error = ErrorFor(flag, value);
+                return false;
+            }
+            if (flag is "--data-dir" or "--screenshot" or "--seed" or "--frames")
+            {
+                i++;
+            }
+            options = next;
+        }
+        if (options.ScreenshotPath is not null && options.Frames is null)
+        {
+            options = options with { Frames = DefaultScreenshotFrames };
+        }
+        return true;
+    }
+
+    private static bool IsValue(string? value) => !string.IsNullOrEmpty(value) && !value.StartsWith("--", StringComparison.Ordinal);
+
+    private static string ErrorFor(string flag, string? value) => flag switch
+    {
+        "--data-dir" or "--screenshot" => $"{flag} needs a path",
+        "--seed" => $"--seed needs a whole number, not '{value}'",
+        "--frames" => $"--frames needs a whole number above 0, not '{value}'",
+        _ => $"unknown option '{flag}'",
+    };
+}

@@ -1,0 +1,42 @@
+namespace BabyDays.Render.Tests.Desktop;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void ReadsEveryOption()
+    {
+        string[] args = ["--dev", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/s.png", "--autoplay"];
+
+        Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
+
+        Assert.Equal(
+            (true, "/tmp/d", (int?)-7, (int?)90, "/tmp/s.png", true),
+            (options.Development, options.DataDir, options.Seed, options.Frames, options.ScreenshotPath, options.Autoplay));
+    }
+
+    [Fact]
+    public void AScreenshotWithoutAFrameCountTakesTheDefault()
+    {
+        Assert.True(LaunchOptions.TryParse(["--screenshot", "a.png"], out LaunchOptions options, out _));
+
+        Assert.Equal(LaunchOptions.DefaultScreenshotFrames, options.Frames);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("unknown option 'frames'", "frames", "3")]
+    [InlineData("--frames needs a whole number above 0, not '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number above 0, not ''", "--frames")]
+    [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
+    [InlineData("--data-dir needs a path", "--data-dir", "--dev")]
+    [InlineData("--screenshot needs a path", "--screenshot")]
+    public void RefusesWhatItDoesNotKnow(string message, params string[] args)
+    {
+        Assert.False(LaunchOptions.TryParse(args, out _, out string error));
+
+        Assert.Equal(message, error);
+    }
+
+    [Fact]
+    public void AnUnknownOptionExitsWithCodeTwo() => Assert.Equal(2, Program.Main(["--bogus"]));
+}
