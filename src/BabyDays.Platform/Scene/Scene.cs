@@ -1,4 +1,5 @@
 using BabyDays.Platform.Input;
+using BabyDays.Platform.Tweening;
 
 namespace BabyDays.Platform;
 
@@ -14,6 +15,8 @@ public sealed class Scene
     public Scene()
     {
         Lifecycle = new SceneLifecycle(this);
+        Tweens = new TweenManager();
+        AddSystem(Tweens);
     }
 
     public GameTime Time { get; } = new();
@@ -21,6 +24,8 @@ public sealed class Scene
     public PointerInput Pointer { get; } = new();
 
     public KeyboardInput Keyboard { get; } = new();
+
+    public TweenManager Tweens { get; }
 
     /// <summary>Size of the drawable area in pixels; the host keeps it current.</summary>
     public ScreenInfo Screen { get; } = new();
