@@ -89,19 +89,22 @@ public class SequenceTests
     [Fact]
     public void A_restarting_sequence_begins_each_loop_from_the_first_start_values()
     {
-        var box = new Box();
-        _rig.Tweens.Sequence()
-            .AppendCallback(_rig.Note("loop"))
-            .Append(_rig.Linear(box, 1f, 0.5f).SetRelative())
-            .Append(_rig.Linear(box, 1f, 0.5f).SetRelative())
+        var rig = new TweenRig(0.3f);
+        var first = new Box();
+        var second = new Box();
+        rig.Tweens.Sequence()
+            .AppendCallback(rig.Note("loop"))
+            .Append(rig.Linear(first, 1f, 0.5f).SetRelative())
+            .Append(rig.Linear(second, 1f, 0.5f))
             .SetLoops(2);
 
-        _rig.Step(5);
-        Assert.Equal(0.5f, box.Value);
-        _rig.Step(3);
+        rig.Step(4);
+        Assert.Equal(0.4f, first.Value, 4);
+        Assert.Equal(0f, second.Value);
+        Assert.Equal(["loop", "loop"], rig.Log);
+        rig.Step(3);
 
-        Assert.Equal(2f, box.Value);
-        Assert.Equal(["loop", "loop"], _rig.Log);
+        Assert.Equal((1f, 1f), (first.Value, second.Value));
     }
 
     [Fact]

@@ -92,19 +92,30 @@ public class TweenControlTests
         Assert.False(_rig.Tweens.IsTweening(2));
     }
 
-    [Fact]
-    public void A_tween_killing_itself_from_a_callback_runs_nothing_after_it()
+    [Theory]
+    [InlineData("update")]
+    [InlineData("step")]
+    public void A_tween_killing_itself_from_a_callback_runs_nothing_after_it(string killer)
     {
         var box = new Box();
         Tween? tween = null;
+        void Log(string name)
+        {
+            _rig.Log.Add(name);
+            if (name == killer && box.Value == 1f)
+            {
+                tween!.Kill();
+            }
+        }
         tween = _rig.Linear(box, 1f).SetLoops(3)
-            .OnStepComplete(() => { _rig.Log.Add("step"); tween!.Kill(); })
-            .OnUpdate(_rig.Note("update"))
-            .OnComplete(_rig.Note("done"));
+            .OnUpdate(() => Log("update"))
+            .OnStepComplete(() => Log("step"))
+            .OnComplete(() => Log("done"));
 
         _rig.Step(8);
 
-        Assert.Equal(["update", "update", "update", "update", "step"], _rig.Log);
+        Assert.Equal(killer == "update" ? 4 : 5, _rig.Log.Count);
+        Assert.Equal(killer, _rig.Log[^1]);
         Assert.Equal(1f, box.Value);
     }
 
