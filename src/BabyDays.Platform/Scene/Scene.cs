@@ -25,6 +25,7 @@ public sealed class Scene
 
     public KeyboardInput Keyboard { get; } = new();
 
+    /// <summary>The scene's tweens, advanced after the behaviours of each phase.</summary>
     public TweenManager Tweens { get; }
 
     /// <summary>Size of the drawable area in pixels; the host keeps it current.</summary>

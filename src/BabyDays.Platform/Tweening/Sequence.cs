@@ -48,9 +48,9 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
+    public Sequence AppendCallback(Action? callback) => InsertCallback(Duration, callback);
 
-    public Sequence InsertCallback(float atSeconds, Action callback)
+    public Sequence InsertCallback(float atSeconds, Action? callback)
     {
         EnsureEditable();
         _lastPlacedAt = Math.Max(0f, atSeconds);
@@ -166,7 +166,7 @@ public sealed class Sequence : Tween
         {
             SequenceItem item = _items[forward ? n : _items.Count - 1 - n];
             bool carryOn = item.Tween is null
-                ? silent || !Passes(item.Start, from, to, forward) || Call(item.Callback!, version)
+                ? silent || !Passes(item.Start, from, to, forward) || Call(item.Callback, version)
                 : Drive(item, to, silent || !forward, version);
             if (!carryOn)
             {
@@ -180,9 +180,9 @@ public sealed class Sequence : Tween
         ? (at > from || (at == from && _includeStart)) && at <= to
         : at < from && at >= to;
 
-    private bool Call(Action callback, int version)
+    private bool Call(Action? callback, int version)
     {
-        callback();
+        callback?.Invoke();
         return Version == version;
     }
 

@@ -31,6 +31,7 @@ public abstract class Tween
     private float _local;
     private float _sequencePosition;
     private bool _playing = true;
+    private bool _completing;
 
     // Bumped by every jump and by kill; a callback that changed it ends the move that called it.
     private int _version;
@@ -95,7 +96,9 @@ public abstract class Tween
 
     internal bool IsTargetDestroyed => _targetComponent is { IsDestroyed: true };
 
-    internal bool HasId(int id) => _hasId && _id == id;
+    private protected int Version => _version;
+
+    private float LoopTime => LoopType == LoopType.Yoyo && (_loop & 1) == 1 ? _duration - _local : _local;
 
     /// <summary>Kills the tween; with <paramref name="complete"/> it first jumps to the end and runs its completion callbacks.</summary>
     public void Kill(bool complete = false)
@@ -118,21 +121,23 @@ public abstract class Tween
     /// </summary>
     public void Complete()
     {
-        if (IsKilled || IsNested)
+        // Completing again from one of its own callbacks would never end.
+        if (IsKilled || IsNested || IsComplete || _completing)
         {
             return;
         }
+        _completing = true;
         int version = ++_version;
         _delayElapsed = _delay;
-        if (!HasStarted && !Startup(version, notify: true))
+        if (HasStarted || Startup(version, notify: true))
         {
-            return;
+            if (_loops < 0)
+            {
+                _lastLoop = _loop;
+            }
+            MoveForward(float.PositiveInfinity, version);
         }
-        if (_loops < 0)
-        {
-            _lastLoop = _loop;
-        }
-        MoveForward(float.PositiveInfinity, version);
+        _completing = false;
     }
 
     public void Pause()
@@ -176,6 +181,8 @@ public abstract class Tween
         }
         MoveToPosition(Math.Clamp(position, 0f, FullDuration), silent: false, version);
     }
+
+    internal bool HasId(int id) => _hasId && _id == id;
 
     internal void ConfigureEase(Ease ease, AnimationCurve? curve)
     {
@@ -294,8 +301,6 @@ public abstract class Tween
         Manager.Unregister(this);
         OnKilled();
     }
-
-    private protected int Version => _version;
 
     private protected void SetDuration(float seconds)
     {
@@ -430,8 +435,6 @@ public abstract class Tween
         callback?.Invoke();
         return _version == version;
     }
-
-    private float LoopTime => LoopType == LoopType.Yoyo && (_loop & 1) == 1 ? _duration - _local : _local;
 
     private void UpdateLastLoop() => _lastLoop = _duration <= 0f ? 0 : _loops < 0 ? int.MaxValue : _loops - 1;
 }

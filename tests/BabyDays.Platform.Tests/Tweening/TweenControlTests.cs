@@ -153,6 +153,23 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void Completing_all_from_inside_a_callback_completes_the_caller_too_exactly_once()
+    {
+        var caller = new Box();
+        var other = new Box();
+        _rig.Linear(caller, 1f).SetLoops(-1)
+            .OnUpdate(() => _rig.Tweens.CompleteAll())
+            .OnComplete(() => { _rig.Tweens.CompleteAll(); _rig.Log.Add("caller done"); });
+        _rig.Linear(other, 1f).SetDelay(2f).OnComplete(_rig.Note("other done"));
+
+        _rig.Step(3);
+
+        Assert.Equal(["other done", "caller done"], _rig.Log);
+        Assert.Equal((1f, 1f), (caller.Value, other.Value));
+        Assert.Equal(0, _rig.Tweens.ActiveCount);
+    }
+
+    [Fact]
     public void A_tween_whose_target_was_destroyed_is_killed_without_writing()
     {
         SceneObject toy = _rig.Scene.CreateObject("Toy");
