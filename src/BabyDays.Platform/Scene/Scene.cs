@@ -1,5 +1,6 @@
 using BabyDays.Platform.Input;
 using BabyDays.Platform.Rendering;
+using BabyDays.Platform.Tweening;
 
 namespace BabyDays.Platform;
 
@@ -16,6 +17,8 @@ public sealed class Scene
     {
         Lifecycle = new SceneLifecycle(this);
         Coroutines = new CoroutineScheduler(Time);
+        Tweens = new TweenManager();
+        AddSystem(Tweens);
     }
 
     public GameTime Time { get; } = new();
@@ -23,6 +26,9 @@ public sealed class Scene
     public PointerInput Pointer { get; } = new();
 
     public KeyboardInput Keyboard { get; } = new();
+
+    /// <summary>The scene's tweens, advanced after the behaviours of each phase.</summary>
+    public TweenManager Tweens { get; }
 
     /// <summary>Size of the drawable area in pixels; the host keeps it current.</summary>
     public ScreenInfo Screen { get; } = new();

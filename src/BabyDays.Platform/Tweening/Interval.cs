@@ -1,0 +1,13 @@
+namespace BabyDays.Platform.Tweening;
+
+/// <summary>A tween that only takes time: the body of a delayed call.</summary>
+internal sealed class Interval(TweenManager manager, float duration) : Tween(manager, duration, Ease.Linear)
+{
+    private protected override void OnStartup()
+    {
+    }
+
+    private protected override void Render(float loopTime, int loop, bool silent)
+    {
+    }
+}

@@ -1,0 +1,4 @@
+namespace BabyDays.Platform.Tweening;
+
+/// <summary>One key of an <see cref="AnimationCurve"/>: value at a time, with slopes on either side.</summary>
+public readonly record struct Keyframe(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);
