@@ -1,4 +1,5 @@
 using BabyDays.Platform.Input;
+using BabyDays.Platform.Physics;
 
 namespace BabyDays.Platform;
 
@@ -14,6 +15,8 @@ public sealed class Scene
     public Scene()
     {
         Lifecycle = new SceneLifecycle(this);
+        Physics = new PhysicsWorld(this);
+        AddSystem(Physics);
     }
 
     public GameTime Time { get; } = new();
@@ -24,6 +27,8 @@ public sealed class Scene
 
     /// <summary>Size of the drawable area in pixels; the host keeps it current.</summary>
     public ScreenInfo Screen { get; } = new();
+
+    public PhysicsWorld Physics { get; }
 
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
