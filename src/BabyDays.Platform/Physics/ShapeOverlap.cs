@@ -5,17 +5,13 @@ namespace BabyDays.Platform.Physics;
 /// <summary>
 /// Penetration between two world shapes: the direction to move the first out of the second and how far.
 /// Spheres and capsules are both "segment plus radius", so three tests cover every pair:
-/// capsule–capsule by closest points of the segments, capsule–box by closest points (box face axes
-/// when the core segment is inside the box), and box–box by the separating-axis test over all 15 axes.
+/// capsule–capsule by closest points of the segments, capsule–box by the exact nearest point of the
+/// segment (box face axes when the core reaches inside the box), and box–box by the separating-axis
+/// test over all 15 axes (face axes before edge axes).
 /// </summary>
 internal static class ShapeOverlap
 {
     private const float Epsilon = 1e-6f;
-
-    /// <summary>An edge–edge axis must beat the best face axis by this factor, so flat contacts stay flat.</summary>
-    private const float EdgeAxisPreference = 0.95f;
-
-    private const int ClosestPointIterations = 8;
 
     public static bool TryGetPenetration(in ColliderShape a, in ColliderShape b, out Vector3 normal, out float depth)
     {
@@ -68,29 +64,92 @@ internal static class ShapeOverlap
         Vector3 end = box.ToBoxFrame(capsule.SegmentB);
         Vector3 half = box.HalfExtents;
         float radius = capsule.Radius;
-        if (!SegmentCrossesBox(start, end, half))
+        Vector3 onSegment = start + (end - start) * ParameterNearestBox(start, end - start, half);
+        Vector3 delta = onSegment - Vector3.Clamp(onSegment, -half, half);
+        float distanceSquared = delta.LengthSquared();
+        if (distanceSquared >= radius * radius)
         {
-            ClosestPointsSegmentBox(start, end, half, out Vector3 onSegment, out Vector3 onBox);
-            Vector3 delta = onSegment - onBox;
-            float distanceSquared = delta.LengthSquared();
-            if (distanceSquared >= radius * radius)
-            {
-                normal = default;
-                depth = 0f;
-                return false;
-            }
-            float distance = MathF.Sqrt(distanceSquared);
-            if (distance > Epsilon)
-            {
-                normal = box.FromBoxAxes(delta / distance);
-                depth = radius - distance;
-                return true;
-            }
+            normal = default;
+            depth = 0f;
+            return false;
+        }
+        float distance = MathF.Sqrt(distanceSquared);
+        if (distance > Epsilon)
+        {
+            normal = box.FromBoxAxes(delta / distance);
+            depth = radius - distance;
+            return true;
         }
         // The core is inside the box: push out through the nearest face.
         PushOutThroughFace(start, end, radius, half, out Vector3 boxNormal, out depth);
         normal = box.FromBoxAxes(boxNormal);
         return true;
+    }
+
+    /// <summary>
+    /// Where along a segment it comes nearest a box centred at the origin, exactly: the squared distance
+    /// is one quadratic between the points where the segment crosses a face plane, so each piece is
+    /// minimised on its own. A piece that lies inside the box comes out at distance zero.
+    /// </summary>
+    private static float ParameterNearestBox(Vector3 start, Vector3 direction, Vector3 half)
+    {
+        Span<float> cuts = stackalloc float[8];
+        int count = 0;
+        cuts[count++] = 0f;
+        cuts[count++] = 1f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            if (MathF.Abs(direction[axis]) < Epsilon)
+            {
+                continue;
+            }
+            AddCut(cuts, ref count, (-half[axis] - start[axis]) / direction[axis]);
+            AddCut(cuts, ref count, (half[axis] - start[axis]) / direction[axis]);
+        }
+        cuts = cuts[..count];
+        cuts.Sort();
+        float best = 0f;
+        float bestDistance = float.PositiveInfinity;
+        for (int i = 0; i + 1 < cuts.Length; i++)
+        {
+            float t = NearestOnPiece(start, direction, half, cuts[i], cuts[i + 1]);
+            Vector3 point = start + direction * t;
+            float distance = Vector3.DistanceSquared(point, Vector3.Clamp(point, -half, half));
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = t;
+            }
+        }
+        return best;
+    }
+
+    private static void AddCut(Span<float> cuts, ref int count, float t)
+    {
+        if (t > 0f && t < 1f)
+        {
+            cuts[count++] = t;
+        }
+    }
+
+    /// <summary>Minimum of the squared distance on [from, to], where the same axes stay outside the box throughout.</summary>
+    private static float NearestOnPiece(Vector3 start, Vector3 direction, Vector3 half, float from, float to)
+    {
+        float middle = (from + to) * 0.5f;
+        Vector3 probe = start + direction * middle;
+        float numerator = 0f;
+        float denominator = 0f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float face = probe[axis] < -half[axis] ? -half[axis] : probe[axis] > half[axis] ? half[axis] : float.NaN;
+            if (!float.IsNaN(face))
+            {
+                numerator += direction[axis] * (face - start[axis]);
+                denominator += direction[axis] * direction[axis];
+            }
+        }
+        // No axis outside (the piece is inside the box) or none changing: the middle is as near as any.
+        return denominator > Epsilon ? Math.Clamp(numerator / denominator, from, to) : middle;
     }
 
     private static void PushOutThroughFace(Vector3 start, Vector3 end, float radius, Vector3 half, out Vector3 normal, out float depth)
@@ -123,8 +182,8 @@ internal static class ShapeOverlap
         normal = Vector3.UnitY;
         for (int i = 0; i < 3; i++)
         {
-            if (!TestAxis(a, b, a.Axis(i), offset, 1f, ref normal, ref depth) ||
-                !TestAxis(a, b, b.Axis(i), offset, 1f, ref normal, ref depth))
+            if (!TestAxis(a, b, a.Axis(i), offset, ref normal, ref depth) ||
+                !TestAxis(a, b, b.Axis(i), offset, ref normal, ref depth))
             {
                 return false;
             }
@@ -135,8 +194,8 @@ internal static class ShapeOverlap
             {
                 Vector3 axis = Vector3.Cross(a.Axis(i), b.Axis(j));
                 float lengthSquared = axis.LengthSquared();
-                // Parallel edges give no axis; the face axes already cover them.
-                if (lengthSquared > Epsilon && !TestAxis(a, b, axis / MathF.Sqrt(lengthSquared), offset, EdgeAxisPreference, ref normal, ref depth))
+                // Parallel edges give no axis; the face axes already cover them. Face axes go first, so a tie keeps the face.
+                if (lengthSquared > Epsilon && !TestAxis(a, b, axis / MathF.Sqrt(lengthSquared), offset, ref normal, ref depth))
                 {
                     return false;
                 }
@@ -146,7 +205,7 @@ internal static class ShapeOverlap
     }
 
     /// <summary>False when <paramref name="axis"/> separates the boxes; otherwise keeps the smallest overlap so far.</summary>
-    private static bool TestAxis(in ColliderShape a, in ColliderShape b, Vector3 axis, Vector3 offset, float preference, ref Vector3 normal, ref float depth)
+    private static bool TestAxis(in ColliderShape a, in ColliderShape b, Vector3 axis, Vector3 offset, ref Vector3 normal, ref float depth)
     {
         float distance = Vector3.Dot(offset, axis);
         float overlap = ProjectedRadius(a, axis) + ProjectedRadius(b, axis) - MathF.Abs(distance);
@@ -154,7 +213,7 @@ internal static class ShapeOverlap
         {
             return false;
         }
-        if (overlap < depth * preference)
+        if (overlap < depth)
         {
             depth = overlap;
             normal = distance >= 0f ? axis : -axis;
@@ -216,62 +275,6 @@ internal static class ShapeOverlap
         }
         onFirst = p1 + d1 * s;
         onSecond = p2 + d2 * t;
-    }
-
-    /// <summary>
-    /// Closest points of a segment and a box centred at the origin, by alternating projection between
-    /// the two convex sets. Exact for a point; a few rounds settle a capsule to well under a millimetre.
-    /// </summary>
-    private static void ClosestPointsSegmentBox(Vector3 start, Vector3 end, Vector3 half, out Vector3 onSegment, out Vector3 onBox)
-    {
-        Vector3 direction = end - start;
-        float lengthSquared = direction.LengthSquared();
-        float t = ParameterOfClosest(start, direction, lengthSquared, Vector3.Zero);
-        for (int i = 0; i < ClosestPointIterations; i++)
-        {
-            Vector3 clamped = Vector3.Clamp(start + direction * t, -half, half);
-            float next = ParameterOfClosest(start, direction, lengthSquared, clamped);
-            if (MathF.Abs(next - t) < Epsilon)
-            {
-                break;
-            }
-            t = next;
-        }
-        onSegment = start + direction * t;
-        onBox = Vector3.Clamp(onSegment, -half, half);
-    }
-
-    private static float ParameterOfClosest(Vector3 start, Vector3 direction, float lengthSquared, Vector3 point) =>
-        lengthSquared > Epsilon ? Math.Clamp(Vector3.Dot(point - start, direction) / lengthSquared, 0f, 1f) : 0f;
-
-    /// <summary>Whether a segment touches a box centred at the origin (slab test on the segment's parameter).</summary>
-    private static bool SegmentCrossesBox(Vector3 start, Vector3 end, Vector3 half)
-    {
-        Vector3 direction = end - start;
-        float enter = 0f;
-        float leave = 1f;
-        for (int axis = 0; axis < 3; axis++)
-        {
-            float origin = start[axis];
-            float step = direction[axis];
-            if (MathF.Abs(step) < Epsilon)
-            {
-                if (MathF.Abs(origin) > half[axis])
-                {
-                    return false;
-                }
-                continue;
-            }
-            float t1 = (-half[axis] - origin) / step;
-            float t2 = (half[axis] - origin) / step;
-            enter = MathF.Max(enter, MathF.Min(t1, t2));
-            leave = MathF.Min(leave, MathF.Max(t1, t2));
-            if (enter > leave)
-            {
-                return false;
-            }
-        }
-        return true;
     }
 
     public static Vector3 UnitAxis(int axis, float sign) => axis switch
