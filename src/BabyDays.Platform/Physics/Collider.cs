@@ -40,7 +40,7 @@ public abstract class Collider : Behaviour
                 IReadOnlyList<Component> components = current.SceneObject.Components;
                 for (int i = 0; i < components.Count; i++)
                 {
-                    if (components[i] is Rigidbody { IsActiveAndEnabled: true } body)
+                    if (components[i] is Rigidbody { InWorld: true } body)
                     {
                         return body;
                     }

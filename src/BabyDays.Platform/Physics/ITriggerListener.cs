@@ -16,7 +16,10 @@ public interface ITriggerListener
     {
     }
 
-    /// <summary>The overlap ended, or one of the two colliders was disabled, deactivated or destroyed.</summary>
+    /// <summary>
+    /// The overlap ended, or one of the two colliders was disabled, deactivated or destroyed; in that case
+    /// the exit comes with the next physics step, and behaviours on a deactivated object do not hear it.
+    /// </summary>
     void OnTriggerExit(Collider other)
     {
     }

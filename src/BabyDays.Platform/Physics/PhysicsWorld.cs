@@ -81,13 +81,17 @@ public sealed class PhysicsWorld : ISceneSystem
         {
             return false;
         }
-        RefreshShapes();
         bool found = false;
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider collider = _colliders[i];
-            if (Accepts(collider, layerMask, hitTriggers) &&
-                ShapeRaycast.Cast(collider.Shape, ray, found ? hit.Distance : maxDistance, out float distance, out Vector3 normal) &&
+            if (!Accepts(collider, layerMask, hitTriggers))
+            {
+                continue;
+            }
+            // Objects move between steps (tweens, drags): queries see where they are now.
+            collider.RefreshShape();
+            if (ShapeRaycast.Cast(collider.Shape, ray, found ? hit.Distance : maxDistance, out float distance, out Vector3 normal) &&
                 (!found || distance < hit.Distance))
             {
                 hit = new RaycastHit(collider, ray.GetPoint(distance), normal, distance);
@@ -105,12 +109,15 @@ public sealed class PhysicsWorld : ISceneSystem
         {
             return 0;
         }
-        RefreshShapes();
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider collider = _colliders[i];
-            if (Accepts(collider, layerMask, hitTriggers) &&
-                ShapeRaycast.Cast(collider.Shape, ray, maxDistance, out float distance, out Vector3 normal))
+            if (!Accepts(collider, layerMask, hitTriggers))
+            {
+                continue;
+            }
+            collider.RefreshShape();
+            if (ShapeRaycast.Cast(collider.Shape, ray, maxDistance, out float distance, out Vector3 normal))
             {
                 results.Add(new RaycastHit(collider, ray.GetPoint(distance), normal, distance));
             }
@@ -161,14 +168,6 @@ public sealed class PhysicsWorld : ISceneSystem
             collider.Body = collider.AttachedRigidbody;
             collider.Body?.Colliders.Add(collider);
             collider.RefreshShape();
-        }
-    }
-
-    private void RefreshShapes()
-    {
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            _colliders[i].RefreshShape();
         }
     }
 

@@ -63,6 +63,9 @@ public sealed class Rigidbody : Behaviour
 
     internal bool IsDynamic => !IsKinematic;
 
+    /// <summary>Registered with the world: enabled, on an active object, and its OnEnable has run.</summary>
+    internal bool InWorld { get; private set; }
+
     /// <summary>
     /// Force and acceleration act over the next step; impulse and velocity change act at once. Ignored
     /// by kinematic bodies.
@@ -104,9 +107,17 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Puts the body at <paramref name="position"/> at the start of the next physics step.</summary>
     public void MovePosition(Vector3 position) => _pendingPosition = position;
 
-    protected internal sealed override void OnEnable() => Scene.Physics.Register(this);
+    protected internal sealed override void OnEnable()
+    {
+        InWorld = true;
+        Scene.Physics.Register(this);
+    }
 
-    protected internal sealed override void OnDisable() => Scene.Physics.Unregister(this);
+    protected internal sealed override void OnDisable()
+    {
+        InWorld = false;
+        Scene.Physics.Unregister(this);
+    }
 
     /// <summary>One step of semi-implicit Euler: velocity from forces first, then position from the new velocity.</summary>
     internal void Integrate(float deltaTime, Vector3 gravity)
@@ -140,7 +151,7 @@ public sealed class Rigidbody : Behaviour
         else
         {
             Quaternion turn = Quaternion.CreateFromAxisAngle(_angularVelocity / angularSpeed, angularSpeed * deltaTime);
-            Transform.Rotation = Quaternion.Normalize(turn * Transform.Rotation);
+            Transform.Rotation = turn * Transform.Rotation;
         }
     }
 

@@ -180,6 +180,19 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_disabled_rigidbody_stops_and_its_collider_turns_static()
+    {
+        Rigidbody shelf = PhysicsScene.AddBody(_physics.Box("Shelf", new Vector3(0f, 1f, 0f), new Vector3(2f, 0.2f, 2f)));
+        Rigidbody ball = PhysicsScene.AddBody(_physics.Sphere("Ball", new Vector3(0f, 2f, 0f)));
+
+        shelf.Enabled = false;
+        _physics.Steps(60);
+
+        Assert.Equal(1f, shelf.Transform.Position.Y);
+        Assert.Equal(1.6f, ball.Transform.Position.Y, 3);
+    }
+
+    [Fact]
     public void Moving_the_transform_between_steps_is_where_the_next_step_starts()
     {
         Rigidbody body = PhysicsScene.AddBody(_physics.Sphere("Piece", Vector3.Zero));

@@ -117,6 +117,7 @@ public class TriggerTests
     [InlineData(true, "", false, "k", true)]
     [InlineData(true, "", false, "d", true)]
     [InlineData(true, "k", false, "", true)]
+    [InlineData(true, "", true, "k", true)]
     [InlineData(true, "k", true, "k", true)]
     [InlineData(false, "", false, "d", false)]
     public void A_pair_reports_when_one_side_is_a_trigger_and_one_side_has_a_rigidbody(bool firstTrigger, string firstBody, bool secondTrigger, string secondBody, bool reported)
