@@ -15,7 +15,7 @@ public abstract class Collider : Behaviour
 
     public bool IsTrigger { get; set; }
 
-    /// <summary>0 = ice, 1 = rubber on rubber. The two colliders of a contact are averaged.</summary>
+    /// <summary>0 slides like ice, 1 grips hard. The two colliders of a contact are averaged.</summary>
     public float Friction { get; set; } = 0.6f;
 
     /// <summary>0 = no bounce, 1 = keeps all its speed. The two colliders of a contact are averaged.</summary>

@@ -25,7 +25,7 @@ public sealed class PhysicsWorld : ISceneSystem
     private readonly List<ColliderPair> _triggerCandidates = [];
     private readonly TriggerTracker _triggers;
 
-    public PhysicsWorld(Scene scene)
+    internal PhysicsWorld(Scene scene)
     {
         _scene = scene;
         _triggers = new TriggerTracker(this);

@@ -7,12 +7,7 @@ namespace BabyDays.Platform.Tests.Physics;
 /// <summary>A headless scene where one frame is exactly one physics step, with builders for the usual shapes.</summary>
 internal sealed class PhysicsScene
 {
-    public PhysicsScene()
-    {
-        Runner = new SceneRunner { FrameSeconds = GameTime.DefaultFixedDeltaTime };
-    }
-
-    public SceneRunner Runner { get; }
+    public SceneRunner Runner { get; } = new() { FrameSeconds = GameTime.DefaultFixedDeltaTime };
 
     public Platform.Scene Scene => Runner.Scene;
 

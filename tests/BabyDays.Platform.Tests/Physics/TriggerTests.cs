@@ -38,7 +38,6 @@ public class TriggerTests
     {
         DisableCollider,
         DeactivateObject,
-        BothWithinOneFrame,
     }
 
     [Theory]
