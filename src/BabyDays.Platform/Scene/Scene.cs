@@ -1,4 +1,5 @@
 using BabyDays.Platform.Input;
+using BabyDays.Platform.Physics;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 
@@ -17,6 +18,8 @@ public sealed class Scene
     {
         Lifecycle = new SceneLifecycle(this);
         Coroutines = new CoroutineScheduler(Time);
+        Physics = new PhysicsWorld(this);
+        AddSystem(Physics);
         Tweens = new TweenManager();
         AddSystem(Tweens);
     }
@@ -35,6 +38,9 @@ public sealed class Scene
 
     /// <summary>Ambient light and fog for everything this scene draws.</summary>
     public RenderSettings RenderSettings { get; } = new();
+
+    /// <summary>Colliders, rigid bodies and triggers, stepped at the fixed step.</summary>
+    public PhysicsWorld Physics { get; }
 
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 

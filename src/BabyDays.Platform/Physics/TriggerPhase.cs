@@ -1,0 +1,8 @@
+namespace BabyDays.Platform.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
