@@ -1,6 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
+using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 
 namespace BabyDays;
@@ -167,7 +168,15 @@ public sealed class FirstScene
         button.PressedColor = Color.FromHex("#E9739A");
         Text label = AddText(play, "Label", "Play", 100f, Color.White);
         label.RectTransform.Stretch();
+        button.OnClick.AddListener(() => Punch(button.Transform));
         return (title, button);
+    }
+
+    /// <summary>A press answers with a springy pop; a quick second press restarts it from rest.</summary>
+    private static void Punch(Transform button)
+    {
+        button.Scene.Tweens.CompleteTarget(button);
+        button.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.35f, 7, 0.66f);
     }
 
     private static Text AddText(SceneObject parent, string name, string content, float size, Color color)
