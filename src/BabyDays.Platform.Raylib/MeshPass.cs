@@ -2,6 +2,8 @@ using System.Numerics;
 using BabyDays.Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Mesh = BabyDays.Platform.Rendering.Mesh;
+using RenderTexture = BabyDays.Platform.Rendering.RenderTexture;
 using RlMaterial = Raylib_cs.Material;
 
 namespace BabyDays.Platform.Raylib;
@@ -15,14 +17,36 @@ internal sealed unsafe class MeshPass : IDisposable
 {
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes = new();
+    private readonly GpuTextures _textures = new();
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Light> _lights = [];
+    private readonly List<Camera> _cameras = [];
     private RlMaterial _material;
+    private RenderTexture? _drawingInto;
 
     public MeshPass()
     {
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+    }
+
+    /// <summary>
+    /// Frees what destroyed renderers held and draws the cameras that have a target texture into it,
+    /// copying pictures back where asked. Call before anything else of the frame: it leaves the
+    /// frame's own framebuffer bound with a viewport of the scene's screen.
+    /// </summary>
+    public void PrepareFrame(Scene scene)
+    {
+        _meshes.ReleaseDestroyed();
+        _cameras.Clear();
+        scene.FindObjectsOfType(_cameras);
+        foreach (Camera camera in _cameras)
+        {
+            if (camera.IsActiveAndEnabled && camera.TargetTexture is { } texture)
+            {
+                DrawInto(scene, camera, texture);
+            }
+        }
     }
 
     /// <summary>Draws into <paramref name="viewport"/>, given in GL pixels (origin bottom-left) of a target <paramref name="targetWidth"/>×<paramref name="targetHeight"/>.</summary>
@@ -57,17 +81,82 @@ internal sealed unsafe class MeshPass : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _textures.Dispose();
         // This unloads the lit shader too, as the material's own.
         UnloadMaterial(_material);
     }
 
+    private void DrawInto(Scene scene, Camera camera, RenderTexture texture)
+    {
+        RenderTexture2D target = _textures.Target(texture);
+        Rlgl.DrawRenderBatchActive();
+        uint outer = Rlgl.GetActiveFramebuffer();
+        Rlgl.EnableFramebuffer(target.Id);
+        Rlgl.Viewport(0, 0, texture.Width, texture.Height);
+        Raylib_cs.Color background = RaylibColors.ToNative(camera.BackgroundColor);
+        Rlgl.ClearColor(background.R, background.G, background.B, background.A);
+        Rlgl.ClearScreenBuffers();
+        _drawingInto = texture;
+        Draw(scene, camera, new PixelRect(0, 0, texture.Width, texture.Height), texture.Width, texture.Height);
+        _drawingInto = null;
+        if (outer == 0)
+        {
+            Rlgl.DisableFramebuffer();
+        }
+        else
+        {
+            Rlgl.EnableFramebuffer(outer);
+        }
+        Rlgl.Viewport(0, 0, scene.Screen.Width, scene.Screen.Height);
+        if (texture.ReadbackRequested)
+        {
+            ReadBack(texture, target);
+        }
+    }
+
     private void DrawRenderer(MeshRenderer renderer)
     {
-        if (!renderer.IsActiveAndEnabled || renderer.Mesh is null || !_meshes.TryGet(renderer.Mesh, out GpuMeshes.GpuMesh gpu))
+        Mesh? mesh = renderer.Mesh;
+        if (!renderer.IsActiveAndEnabled || mesh is null || !_meshes.TryGet(renderer, mesh, out GpuMeshes.GpuMesh gpu))
         {
             return;
         }
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.ToNative(renderer.SharedMaterial.Color);
+        Rendering.Material material = renderer.SharedMaterial;
+        MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        albedo->Color = RaylibColors.ToNative(material.Color);
+        // A texture cannot be sampled while it is being drawn into.
+        albedo->Texture = material.MainTexture is null || material.MainTexture == _drawingInto ? GpuTextures.White : _textures.Get(material.MainTexture);
+        _shader.SetUvTransform(UvTransform(material));
         DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(gpu.Base * renderer.Transform.LocalToWorldMatrix));
+    }
+
+    /// <summary>
+    /// Tiling and offset, with the row order folded in: managed textures go up top row first, so v
+    /// runs down their GPU copy; render textures are drawn bottom row first and need no flip.
+    /// </summary>
+    private static Vector4 UvTransform(Rendering.Material material)
+    {
+        Vector2 scale = material.TextureScale;
+        Vector2 offset = material.TextureOffset;
+        return material.MainTexture is RenderTexture
+            ? new Vector4(scale.X, scale.Y, offset.X, offset.Y)
+            : new Vector4(scale.X, -scale.Y, offset.X, 1f - offset.Y);
+    }
+
+    private static void ReadBack(RenderTexture texture, RenderTexture2D target)
+    {
+        Image image = LoadImageFromTexture(target.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            }
+            texture.CompleteReadback(new ReadOnlySpan<Color32>(image.Data, texture.Width * texture.Height));
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
     }
 }

@@ -4,8 +4,8 @@ using static Raylib_cs.Raylib;
 namespace BabyDays.Platform.Raylib;
 
 /// <summary>
-/// Draws a whole frame into the current target, which must be the scene's screen size: letterbox
-/// bars, the main camera's picture, then the canvases on top.
+/// Draws a whole frame into the current target, which must be the scene's screen size: the
+/// cameras that draw into textures, then letterbox bars, the main camera's picture and the canvases on top.
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
@@ -24,6 +24,7 @@ public sealed class SceneDrawer : IDisposable
 
     public void Draw(Scene scene)
     {
+        _meshes.PrepareFrame(scene);
         ClearBackground(RaylibColors.ToNative(LetterboxColor));
         Camera? camera = Camera.FindMain(scene);
         if (camera is not null)

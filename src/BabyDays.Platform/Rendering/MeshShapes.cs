@@ -39,6 +39,22 @@ public static class MeshShapes
         return mesh;
     }
 
+    /// <summary>
+    /// A square of <paramref name="size"/> in XZ facing +Y, centred. Seen from above with -Z up, the
+    /// texture stands upright: u runs along +X and v along -Z.
+    /// </summary>
+    public static Mesh Plane(float size = 10f)
+    {
+        float half = size * 0.5f;
+        var mesh = new Mesh("Plane");
+        mesh.SetGeometry(
+            [new(-half, 0f, half), new(half, 0f, half), new(half, 0f, -half), new(-half, 0f, -half)],
+            [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+            [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)],
+            [0, 1, 2, 0, 2, 3]);
+        return mesh;
+    }
+
     /// <summary>Triangles between consecutive rings, leaving out the slivers that collapse at the poles.</summary>
     private static int[] StripIndices(int ringCount, int slices)
     {

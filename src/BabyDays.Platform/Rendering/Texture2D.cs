@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace BabyDays.Platform.Rendering;
+
+/// <summary>
+/// RGBA pixels kept in managed memory and uploaded by the backend when <see cref="Version"/> changes.
+/// Rows run top-down: pixel (0, 0) is the top-left corner, as in image files. Texture coordinates run
+/// the other way, v up: (0, 0) is the bottom-left corner of the picture and (1, 1) the top-right.
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    private readonly Color32[] _pixels;
+
+    /// <summary>A texture filled with <paramref name="fill"/>, white when not given.</summary>
+    public Texture2D(int width, int height, Color32? fill = null, string name = "Texture")
+        : base(width, height, name)
+    {
+        _pixels = new Color32[width * height];
+        _pixels.AsSpan().Fill(fill ?? new Color32(255, 255, 255));
+    }
+
+    /// <summary>Bumped by every write, so the backend knows to upload again; many writes in one frame cost one upload.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>All pixels, row by row from the top.</summary>
+    public ReadOnlySpan<Color32> Pixels => _pixels;
+
+    public Color32 GetPixel(int x, int y) => _pixels[IndexOf(x, y)];
+
+    public void SetPixel(int x, int y, Color32 color)
+    {
+        _pixels[IndexOf(x, y)] = color;
+        Version++;
+    }
+
+    /// <summary>A copy of all pixels, row by row from the top.</summary>
+    public Color32[] GetPixels() => [.. _pixels];
+
+    public void GetPixels(Span<Color32> destination) => _pixels.CopyTo(destination);
+
+    /// <summary>Replaces every pixel; <paramref name="pixels"/> must hold exactly Width × Height, top row first.</summary>
+    public void SetPixels(ReadOnlySpan<Color32> pixels)
+    {
+        if (pixels.Length != _pixels.Length)
+        {
+            throw new ArgumentException($"{pixels.Length} pixels for a {Width}×{Height} texture", nameof(pixels));
+        }
+        pixels.CopyTo(_pixels);
+        Version++;
+    }
+
+    public void Fill(Color32 color)
+    {
+        _pixels.AsSpan().Fill(color);
+        Version++;
+    }
+
+    /// <summary>The pixel a texture coordinate falls on, wrapping outside 0..1 as drawing does.</summary>
+    public (int X, int Y) PixelAt(Vector2 uv)
+    {
+        int x = (int)MathF.Floor(Wrap(uv.X) * Width);
+        int y = (int)MathF.Floor((1f - Wrap(uv.Y)) * Height);
+        return (Math.Min(x, Width - 1), Math.Min(y, Height - 1));
+    }
+
+    /// <summary>Writable pixels for bulk fills; counts as one write.</summary>
+    internal Span<Color32> Edit()
+    {
+        Version++;
+        return _pixels;
+    }
+
+    private int IndexOf(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"pixel ({x}, {y}) is outside the {Width}×{Height} texture");
+        }
+        return y * Width + x;
+    }
+
+    private static float Wrap(float value) => value - MathF.Floor(value);
+}
