@@ -12,6 +12,9 @@ public sealed class CameraDirector : Behaviour
 {
     public const int DirectorExecutionOrder = 1000;
 
+    /// <summary>Frame times summed in floats fall a hair short of the whole; that much counts as done.</summary>
+    private const float TimeTolerance = 1e-5f;
+
     private Camera? _camera;
     private CameraPose _blendFrom;
     private float _blendElapsed;
@@ -61,7 +64,7 @@ public sealed class CameraDirector : Behaviour
         {
             _blendElapsed += IgnoreTimeScale ? Scene.Time.UnscaledDeltaTime : Scene.Time.DeltaTime;
         }
-        if (IsBlending && _blendElapsed >= _blendDuration)
+        if (IsBlending && _blendElapsed >= _blendDuration - TimeTolerance)
         {
             IsBlending = false;
             Apply(live.Pose);

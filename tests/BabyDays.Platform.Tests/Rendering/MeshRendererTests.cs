@@ -1,3 +1,4 @@
+using System.Numerics;
 using BabyDays.Platform.Rendering;
 
 namespace BabyDays.Platform.Tests.Rendering;
@@ -21,5 +22,19 @@ public class MeshRendererTests
         Assert.Same(pink, second.SharedMaterial);
         Assert.Equal(Color.Black, second.Material.Color);
         Assert.Same(first.Material, first.SharedMaterial);
+    }
+
+    [Fact]
+    public void AClonedMaterialKeepsItsTextureAndTilingButChangesAlone()
+    {
+        var texture = new Texture2D(2, 2);
+        var shared = new Material(Color.White) { MainTexture = texture, TextureScale = new Vector2(2f, 3f), TextureOffset = new Vector2(0.5f, 0f) };
+
+        Material copy = shared.Clone();
+        copy.TextureOffset = Vector2.Zero;
+
+        Assert.Same(texture, copy.MainTexture);
+        Assert.Equal(new Vector2(2f, 3f), copy.TextureScale);
+        Assert.Equal(new Vector2(0.5f, 0f), shared.TextureOffset);
     }
 }

@@ -10,6 +10,9 @@ public sealed class Animator : Behaviour
 {
     public const int AnimatorExecutionOrder = -1000;
 
+    /// <summary>Frame times summed in floats fall a hair short of the whole; that much counts as done.</summary>
+    private const float TimeTolerance = 1e-5f;
+
     private AnimatorController? _controller;
     private bool[] _values = [];
     private AnimatorState? _previous;
@@ -71,7 +74,7 @@ public sealed class Animator : Behaviour
         {
             _previousTime += delta;
             _fadeElapsed += delta;
-            if (_fadeElapsed >= _fadeDuration)
+            if (_fadeElapsed >= _fadeDuration - TimeTolerance)
             {
                 _previous = null;
             }
@@ -142,7 +145,7 @@ public sealed class Animator : Behaviour
         {
             return false;
         }
-        if (transition.ExitTime is float exitTime && CurrentStateTime / CurrentState!.Length < exitTime)
+        if (transition.ExitTime is float exitTime && CurrentStateTime < exitTime * CurrentState!.Length - TimeTolerance)
         {
             return false;
         }
