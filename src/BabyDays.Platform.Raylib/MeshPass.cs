@@ -32,8 +32,8 @@ internal sealed unsafe class MeshPass : IDisposable
 
     /// <summary>
     /// Frees what destroyed renderers held and draws the cameras that have a target texture into it,
-    /// copying pictures back where asked. Call before anything else of the frame: it leaves the
-    /// frame's own framebuffer bound with a viewport of the scene's screen.
+    /// copying pictures back where asked. Call before the frame's own target is bound: it leaves the
+    /// window's framebuffer bound (raylib cannot say which was bound before) with a viewport of the scene's screen.
     /// </summary>
     public void PrepareFrame(Scene scene)
     {
@@ -90,7 +90,6 @@ internal sealed unsafe class MeshPass : IDisposable
     {
         RenderTexture2D target = _textures.Target(texture);
         Rlgl.DrawRenderBatchActive();
-        uint outer = Rlgl.GetActiveFramebuffer();
         Rlgl.EnableFramebuffer(target.Id);
         Rlgl.Viewport(0, 0, texture.Width, texture.Height);
         Raylib_cs.Color background = RaylibColors.ToNative(camera.BackgroundColor);
@@ -99,14 +98,7 @@ internal sealed unsafe class MeshPass : IDisposable
         _drawingInto = texture;
         Draw(scene, camera, new PixelRect(0, 0, texture.Width, texture.Height), texture.Width, texture.Height);
         _drawingInto = null;
-        if (outer == 0)
-        {
-            Rlgl.DisableFramebuffer();
-        }
-        else
-        {
-            Rlgl.EnableFramebuffer(outer);
-        }
+        Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, scene.Screen.Width, scene.Screen.Height);
         if (texture.ReadbackRequested)
         {

@@ -1,11 +1,14 @@
 using BabyDays.Platform.Rendering;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Camera = BabyDays.Platform.Rendering.Camera;
+using Color = BabyDays.Platform.Color;
 
 namespace BabyDays.Platform.Raylib;
 
 /// <summary>
-/// Draws a whole frame into the current target, which must be the scene's screen size: the
-/// cameras that draw into textures, then letterbox bars, the main camera's picture and the canvases on top.
+/// Draws a whole frame of the scene's screen size: the cameras that draw into textures first, then
+/// letterbox bars, the main camera's picture and the canvases on top.
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
@@ -22,9 +25,33 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>The bars around a picture whose shape differs from the window's.</summary>
     public Color LetterboxColor { get; set; } = Color.FromHex("#E9E3EF");
 
+    /// <summary>Into the window, between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene)
     {
         _meshes.PrepareFrame(scene);
+        DrawFrame(scene);
+    }
+
+    /// <summary>
+    /// Into <paramref name="target"/> instead of the window. Texture cameras need a target of
+    /// their own first, so this binds the frame's target itself rather than run inside a caller's texture mode.
+    /// </summary>
+    public void Draw(Scene scene, RenderTexture2D target)
+    {
+        _meshes.PrepareFrame(scene);
+        BeginTextureMode(target);
+        DrawFrame(scene);
+        EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _font.Dispose();
+    }
+
+    private void DrawFrame(Scene scene)
+    {
         ClearBackground(RaylibColors.ToNative(LetterboxColor));
         Camera? camera = Camera.FindMain(scene);
         if (camera is not null)
@@ -36,11 +63,5 @@ public sealed class SceneDrawer : IDisposable
             _meshes.Draw(scene, camera, viewport, width, height);
         }
         _ui.Draw(scene);
-    }
-
-    public void Dispose()
-    {
-        _meshes.Dispose();
-        _font.Dispose();
     }
 }

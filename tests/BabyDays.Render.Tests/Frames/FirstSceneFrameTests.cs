@@ -74,12 +74,7 @@ public class FirstSceneFrameTests(RenderThread render)
         Assert.Equal(0, allocated);
     }
 
-    private void DrawInto(Raylib_cs.RenderTexture2D target, Scene scene)
-    {
-        Raylib_cs.Raylib.BeginTextureMode(target);
-        render.Drawer.Draw(scene);
-        Raylib_cs.Raylib.EndTextureMode();
-    }
+    private void DrawInto(Raylib_cs.RenderTexture2D target, Scene scene) => render.Drawer.Draw(scene, target);
 
     internal static (FirstScene First, SceneRunner Runner) Build(int width, int height)
     {

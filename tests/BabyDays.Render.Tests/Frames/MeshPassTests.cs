@@ -103,14 +103,7 @@ public class MeshPassTests(RenderThread render)
         camera.Transform.Position = Eye;
     }
 
-    /// <summary>A unit square built in code, wound to face +Z, toward a camera looking down -Z.</summary>
-    private static Mesh FacingQuad()
-    {
-        var mesh = new Mesh("Quad");
-        Vector3[] corners = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)];
-        mesh.SetGeometry(corners, [.. Enumerable.Repeat(Vector3.UnitZ, 4)], [], [0, 1, 2, 0, 2, 3]);
-        return mesh;
-    }
+    private static Mesh FacingQuad() => MeshScene.FacingQuad();
 
     /// <summary>Places a part relative to the camera.</summary>
     private static void Add(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
@@ -123,6 +116,5 @@ public class MeshPassTests(RenderThread render)
         renderer.Material.Color = color;
     }
 
-    private static void AssertColour(Color expected, Color actual, string where) =>
-        Assert.True(Pixels.Distance(expected, actual) < 3f / 255f, $"{where}: expected {expected}, saw {actual}");
+    private static void AssertColour(Color expected, Color actual, string where) => MeshScene.AssertColour(expected, actual, where);
 }

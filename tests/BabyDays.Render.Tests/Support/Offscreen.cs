@@ -15,9 +15,7 @@ internal static unsafe class Offscreen
         RenderTexture2D target = LoadRenderTexture(width, height);
         try
         {
-            BeginTextureMode(target);
-            drawer.Draw(scene);
-            EndTextureMode();
+            drawer.Draw(scene, target);
             Image image = LoadImageFromTexture(target.Texture);
             // Textures read back bottom row first.
             ImageFlipVertical(ref image);
