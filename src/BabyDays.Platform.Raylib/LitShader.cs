@@ -33,7 +33,7 @@ internal sealed class LitShader
         }
         """;
 
-    private const string FragmentSource = """
+    private static readonly string FragmentSource = $$"""
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
@@ -46,12 +46,12 @@ internal sealed class LitShader
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
         uniform int directionalCount;
-        uniform vec3 directionalDirections[4];
-        uniform vec3 directionalColors[4];
+        uniform vec3 directionalDirections[{{Light.MaxDirectional}}];
+        uniform vec3 directionalColors[{{Light.MaxDirectional}}];
         uniform int pointCount;
-        uniform vec3 pointPositions[8];
-        uniform vec3 pointColors[8];
-        uniform float pointRanges[8];
+        uniform vec3 pointPositions[{{Light.MaxPoint}}];
+        uniform vec3 pointColors[{{Light.MaxPoint}}];
+        uniform float pointRanges[{{Light.MaxPoint}}];
         uniform vec3 eyePosition;
         uniform int fogMode;
         uniform vec3 fogColor;
