@@ -100,6 +100,15 @@ public sealed class Scene
 
     public void DestroyImmediate(Component component) => Lifecycle.DestroyNow(component);
 
+    /// <summary>Destroys every object at once, running their disable and destroy hooks, as closing the scene does.</summary>
+    public void Unload()
+    {
+        while (_roots.Count > 0)
+        {
+            DestroyImmediate(_roots[^1]);
+        }
+    }
+
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Tick(float unscaledDelta, double realtimeSinceStartup)
     {
