@@ -6,7 +6,7 @@ namespace BabyDays.Platform.Prefs;
 /// A file that cannot be read is moved aside to a dated backup and a fresh store is started.
 /// Use from one thread.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed class SqlitePreferenceStore : PreferenceStoreBase, IDisposable
 {
     public const string FileName = "prefs.db";
 
@@ -28,37 +28,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Where an unreadable file was moved when this store opened; null when it opened cleanly.</summary>
     public string? RecoveryBackupPath { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => Read(key).AsInt(defaultValue);
-
-    public float GetFloat(string key, float defaultValue = 0f) => Read(key).AsFloat(defaultValue);
-
-    public string GetString(string key, string defaultValue = "") => Read(key).AsString(defaultValue);
-
-    public void SetInt(string key, int value) => Write(key, PreferenceValue.FromInt(value));
-
-    public void SetFloat(string key, float value) => Write(key, PreferenceValue.FromFloat(value));
-
-    public void SetString(string key, string value) => Write(key, PreferenceValue.FromString(value));
-
-    public bool HasKey(string key)
-    {
-        PreferenceLimits.CheckKey(key);
-        return _database.Exists(key);
-    }
-
-    public void DeleteKey(string key)
-    {
-        PreferenceLimits.CheckKey(key);
-        _database.Delete(key);
-    }
-
-    public void DeleteAll() => _database.DeleteAll();
-
-    public void Save()
-    {
-    }
-
     public void Dispose() => _database.Dispose();
+
+    private protected override PreferenceValue ReadValue(string key) => _database.Read(key);
+
+    private protected override void WriteValue(string key, PreferenceValue value) => _database.Write(key, value);
+
+    private protected override bool Contains(string key) => _database.Exists(key);
+
+    private protected override void Remove(string key) => _database.Delete(key);
+
+    private protected override void RemoveAll() => _database.DeleteAll();
 
     private PreferenceDatabase OpenOrRecover(Action<string> warning, TimeProvider clock)
     {
@@ -73,18 +53,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 $"The file was moved to {RecoveryBackupPath} and a fresh store was started.");
             return PreferenceDatabase.Open(FilePath);
         }
-    }
-
-    private PreferenceValue Read(string key)
-    {
-        PreferenceLimits.CheckKey(key);
-        return _database.Read(key);
-    }
-
-    private void Write(string key, PreferenceValue value)
-    {
-        PreferenceLimits.CheckKey(key);
-        _database.Write(key, value);
     }
 
     private static void WriteToStandardError(string message) => Console.Error.WriteLine($"warning: {message}");
