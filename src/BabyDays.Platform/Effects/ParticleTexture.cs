@@ -6,6 +6,9 @@ public enum ParticleTexture
     /// <summary>A round blob fading to its edge: sparkles, clouds, tears.</summary>
     SoftCircle,
 
+    /// <summary>A solid round dot with a crisp edge: drops, dotted lines.</summary>
+    Disc,
+
     /// <summary>A five-pointed star with a soft rim.</summary>
     Star,
 
