@@ -71,10 +71,10 @@ public static class Ribbon
         from.Width + (to.Width - from.Width) * t,
         Color.LerpUnclamped(from.Color, to.Color, t));
 
-    /// <summary>Unit vector across the path and square to the view; a path seen end-on falls back to any perpendicular.</summary>
+    /// <summary>Unit vector to the left of the path as the eye sees it; a path seen end-on falls back to any perpendicular.</summary>
     private static Vector3 Side(Vector3 direction, Vector3 toEye)
     {
-        Vector3 side = Vector3.Cross(direction, toEye);
+        Vector3 side = Vector3.Cross(toEye, direction);
         if (side.LengthSquared() < 1e-12f)
         {
             side = Vector3.Cross(direction, Vector3.UnitY);
