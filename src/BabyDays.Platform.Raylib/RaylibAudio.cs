@@ -53,6 +53,9 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     internal bool IsSounding(AudioVoice voice) =>
         voice.Id < _voices.Count && _voices[voice.Id].Clip is not null && IsSoundPlaying(_voices[voice.Id].Alias);
 
+    /// <summary>How often the device was told to start this voice's sound from the top; for tests.</summary>
+    internal int PlaysOf(AudioVoice voice) => voice.Id < _voices.Count ? _voices[voice.Id].Plays : 0;
+
     public void Dispose()
     {
         if (!IsAudioDeviceReady())
@@ -93,7 +96,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         SetLevels(voice, ref native);
         if (native.StartCount != voice.StartCount)
         {
-            PlaySound(native.Alias);
+            Start(ref native);
             native.StartCount = voice.StartCount;
             native.Active = true;
             native.Paused = false;
@@ -110,8 +113,16 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
         else if (voice.State == AudioVoiceState.Playing && voice.Loop && !IsSoundPlaying(native.Alias))
         {
-            PlaySound(native.Alias);
+            Start(ref native);
         }
+    }
+
+    private static void Start(ref NativeVoice native)
+    {
+        PlaySound(native.Alias);
+        native.Active = true;
+        native.Paused = false;
+        native.Plays++;
     }
 
     private void Bind(AudioClip clip, ref NativeVoice native)
@@ -170,5 +181,6 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         public bool Paused;
         public float Volume;
         public float Pitch;
+        public int Plays;
     }
 }

@@ -106,7 +106,7 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnEnable()
     {
         Scene.Audio.Register(this);
-        _autoPlayPending = PlayOnAwake;
+        _autoPlayPending = true;
     }
 
     protected internal override void OnDisable()
