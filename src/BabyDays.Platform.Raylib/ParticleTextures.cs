@@ -36,7 +36,7 @@ internal sealed unsafe class ParticleTextures : IDisposable
     }
 
     /// <summary>Coverage of a shape at a point of the square -1..1 (y down, as images are stored).</summary>
-    internal static float Coverage(ParticleTexture kind, Vector2 point)
+    private static float Coverage(ParticleTexture kind, Vector2 point)
     {
         float radius = point.Length();
         // One texel of the 64-texel square, for edges that are crisp but not jagged.

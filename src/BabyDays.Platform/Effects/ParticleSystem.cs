@@ -171,13 +171,7 @@ public sealed class ParticleSystem : Behaviour
     }
 
     /// <summary>Makes <paramref name="count"/> particles at once, whether or not the system plays.</summary>
-    public void Emit(int count)
-    {
-        Vector3 gravity = SimulationGravity();
-        for (int i = 0; i < count && EmitOne(0f, gravity); i++)
-        {
-        }
-    }
+    public void Emit(int count) => EmitMany(count, 0f, SimulationGravity());
 
     /// <summary>A particle position in world space.</summary>
     public Vector3 ToWorld(Vector3 simulationPosition) =>
