@@ -10,7 +10,9 @@ namespace BabyDays.Render.Tests.Audio;
 /// The backend against a real device: ALSA's null device, chosen by a test HOME whose .asoundrc names
 /// it, on a machine without a sound card. The null device takes samples as fast as they come, so a
 /// sound may end the moment it starts; the tests count starts rather than listen for playing.
+/// In the render collection so that changing HOME cannot race a window being opened.
 /// </summary>
+[Collection(RenderCollection.Name)]
 public sealed class RaylibAudioTests : IDisposable
 {
     private readonly string _home = Path.Combine(Path.GetTempPath(), $"babydays-audio-{Guid.NewGuid():N}");
