@@ -11,6 +11,7 @@ internal sealed record LaunchOptions
           --data-dir DIR      keep the game's data in DIR
           --seed N            seed for the game's random choices
           --autoplay          a bot plays the days
+          --scene NAME        open the scene NAME (first, effects)
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG (with --frames; 60 frames if not given)
           --help              show this help
@@ -25,6 +26,8 @@ internal sealed record LaunchOptions
     public int? Seed { get; private init; }
 
     public bool Autoplay { get; private init; }
+
+    public string SceneName { get; private init; } = SceneCatalog.Default;
 
     public int? Frames { get; private init; }
 
@@ -47,6 +50,7 @@ internal sealed record LaunchOptions
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--data-dir" when IsValue(value) => options with { DataDir = value },
                 "--screenshot" when IsValue(value) => options with { ScreenshotPath = value },
+                "--scene" when value is not null && SceneCatalog.Contains(value) => options with { SceneName = value },
                 "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) => options with { Seed = seed },
                 "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 => options with { Frames = frames },
                 _ => null,
@@ -56,7 +60,7 @@ internal sealed record LaunchOptions
                 error = ErrorFor(flag, value);
                 return false;
             }
-            if (flag is "--data-dir" or "--screenshot" or "--seed" or "--frames")
+            if (flag is "--data-dir" or "--screenshot" or "--scene" or "--seed" or "--frames")
             {
                 i++;
             }
@@ -74,6 +78,7 @@ internal sealed record LaunchOptions
     private static string ErrorFor(string flag, string? value) => flag switch
     {
         "--data-dir" or "--screenshot" => $"{flag} needs a path",
+        "--scene" => $"--scene needs one of {string.Join(", ", SceneCatalog.Names)}, not '{value}'",
         "--seed" => $"--seed needs a whole number, not '{value}'",
         "--frames" => $"--frames needs a whole number above 0, not '{value}'",
         _ => $"unknown option '{flag}'",

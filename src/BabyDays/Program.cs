@@ -50,7 +50,7 @@ public static class Program
             var scene = new Scene { ContainHookExceptions = true };
             scene.HookFailed += (behaviour, hook, failure) => Console.Error.WriteLine($"BabyDays: {hook} of {behaviour} failed: {failure}");
             scene.Time.TargetFrameRate = 60;
-            scene.Load(s => FirstScene.Build(s));
+            scene.Load(s => SceneCatalog.Build(s, options.SceneName));
             if (!host.Run(scene, options.Frames, options.ScreenshotPath, () => application.QuitRequested))
             {
                 Console.Error.WriteLine($"BabyDays: could not save the screenshot to '{options.ScreenshotPath}'");

@@ -23,7 +23,18 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("first")]
+    [InlineData("effects", "--scene", "effects")]
+    public void OpensTheNamedSceneOrTheFirstOne(string expected, params string[] args)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
+
+        Assert.Equal(expected, options.SceneName);
+    }
+
+    [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("--scene needs one of first, effects, not 'lobby'", "--scene", "lobby")]
     [InlineData("unknown option 'frames'", "frames", "3")]
     [InlineData("--frames needs a whole number above 0, not '0'", "--frames", "0")]
     [InlineData("--frames needs a whole number above 0, not ''", "--frames")]
