@@ -9,9 +9,9 @@ using RlMaterial = Raylib_cs.Material;
 namespace BabyDays.Platform.Raylib;
 
 /// <summary>
-/// Draws every active mesh renderer through a camera into its viewport. The engine's matrices
-/// are row-vector (System.Numerics); raylib reads the same memory as column-vector, so every
-/// matrix handed over is transposed.
+/// Draws every active mesh renderer through a camera into its viewport, and the cameras that have
+/// target textures into those. The engine's matrices are row-vector (System.Numerics); raylib reads
+/// the same memory as column-vector, so every matrix handed over is transposed.
 /// </summary>
 internal sealed unsafe class MeshPass : IDisposable
 {
@@ -52,15 +52,8 @@ internal sealed unsafe class MeshPass : IDisposable
     /// <summary>Draws into <paramref name="viewport"/>, given in GL pixels (origin bottom-left) of a target <paramref name="targetWidth"/>×<paramref name="targetHeight"/>.</summary>
     public void Draw(Scene scene, Camera camera, PixelRect viewport, int targetWidth, int targetHeight)
     {
-        Rlgl.DrawRenderBatchActive();
-        Matrix4x4 savedProjection = Rlgl.GetMatrixProjection();
-        Matrix4x4 savedModelView = Rlgl.GetMatrixModelview();
-        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        float aspect = viewport.Width / (float)Math.Max(1, viewport.Height);
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        CameraView view = CameraView.Begin(camera, viewport, targetWidth, targetHeight);
         Rlgl.EnableDepthTest();
-
         _lights.Clear();
         scene.FindObjectsOfType(_lights);
         _shader.SetFrame(scene.RenderSettings, _lights, camera.Transform.Position);
@@ -70,12 +63,8 @@ internal sealed unsafe class MeshPass : IDisposable
         {
             DrawRenderer(renderer);
         }
-
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
-        Rlgl.SetMatrixProjection(savedProjection);
-        Rlgl.SetMatrixModelView(savedModelView);
+        view.End();
     }
 
     public void Dispose()

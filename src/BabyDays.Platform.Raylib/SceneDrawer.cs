@@ -13,6 +13,7 @@ namespace BabyDays.Platform.Raylib;
 public sealed class SceneDrawer : IDisposable
 {
     private readonly MeshPass _meshes = new();
+    private readonly EffectsPass _effects = new();
     private readonly UiFont _font;
     private readonly UiPass _ui;
 
@@ -47,6 +48,7 @@ public sealed class SceneDrawer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _effects.Dispose();
         _font.Dispose();
     }
 
@@ -61,6 +63,7 @@ public sealed class SceneDrawer : IDisposable
             PixelRect viewport = PixelRect.From(camera.GetViewport(scene.Screen));
             DrawRectangle(viewport.X, height - viewport.Y - viewport.Height, viewport.Width, viewport.Height, RaylibColors.ToNative(camera.BackgroundColor));
             _meshes.Draw(scene, camera, viewport, width, height);
+            _effects.Draw(scene, camera, viewport, width, height);
         }
         _ui.Draw(scene);
     }

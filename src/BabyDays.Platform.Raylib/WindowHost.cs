@@ -46,6 +46,7 @@ public sealed class WindowHost : IDisposable
     public bool Run(Scene scene, int? frameCount = null, string? screenshotPath = null, Func<bool>? shouldQuit = null)
     {
         var driver = new FrameDriver(scene, Input, Renderer, Clock);
+        scene.Audio.Backend ??= _audio;
         for (int frame = 0; frameCount is null || frame < frameCount; frame++)
         {
             if (_window.CloseRequested || (shouldQuit?.Invoke() ?? false))

@@ -11,9 +11,9 @@ internal sealed record LaunchOptions
           --data-dir DIR      keep the game's data in DIR
           --seed N            seed for the game's random choices
           --autoplay          a bot plays the days
+          --scene NAME        open the scene NAME (first, effects, lighting)
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG (with --frames; 60 frames if not given)
-          --scene NAME        open another scene: nursery (the game), lighting (a rendering show-case)
           --help              show this help
         """;
 
@@ -27,11 +27,11 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; private init; }
 
+    public string SceneName { get; private init; } = SceneCatalog.Default;
+
     public int? Frames { get; private init; }
 
     public string? ScreenshotPath { get; private init; }
-
-    public string SceneName { get; private init; } = SceneCatalog.Default;
 
     public bool ShowHelp { get; private init; }
 
@@ -50,7 +50,7 @@ internal sealed record LaunchOptions
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--data-dir" when IsValue(value) => options with { DataDir = value },
                 "--screenshot" when IsValue(value) => options with { ScreenshotPath = value },
-                "--scene" when value is not null && SceneCatalog.Builders.ContainsKey(value) => options with { SceneName = value },
+                "--scene" when value is not null && SceneCatalog.Contains(value) => options with { SceneName = value },
                 "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) => options with { Seed = seed },
                 "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 => options with { Frames = frames },
                 _ => null,
@@ -60,7 +60,7 @@ internal sealed record LaunchOptions
                 error = ErrorFor(flag, value);
                 return false;
             }
-            if (flag is "--data-dir" or "--screenshot" or "--seed" or "--frames" or "--scene")
+            if (flag is "--data-dir" or "--screenshot" or "--scene" or "--seed" or "--frames")
             {
                 i++;
             }
@@ -78,9 +78,9 @@ internal sealed record LaunchOptions
     private static string ErrorFor(string flag, string? value) => flag switch
     {
         "--data-dir" or "--screenshot" => $"{flag} needs a path",
+        "--scene" => $"--scene needs one of {string.Join(", ", SceneCatalog.Names)}, not '{value}'",
         "--seed" => $"--seed needs a whole number, not '{value}'",
         "--frames" => $"--frames needs a whole number above 0, not '{value}'",
-        "--scene" => $"--scene needs one of {string.Join(", ", SceneCatalog.Builders.Keys)}, not '{value}'",
         _ => $"unknown option '{flag}'",
     };
 }

@@ -1,4 +1,6 @@
 using BabyDays.Platform;
+using BabyDays.Platform.Host;
+using BabyDays.Platform.Prefs;
 using BabyDays.Platform.Raylib;
 
 namespace BabyDays;
@@ -18,7 +20,7 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
-        var application = new DesktopApplication(options.Development, options.DataDir ?? DesktopApplication.DefaultDataFolder());
+        var application = new HostApplication(options.Development, options.DataDir ?? PreferenceFolders.DefaultDataFolder());
         try
         {
             Directory.CreateDirectory(application.DataFolder);
@@ -31,7 +33,7 @@ public static class Program
         return Run(options, application);
     }
 
-    private static int Run(LaunchOptions options, DesktopApplication application)
+    private static int Run(LaunchOptions options, HostApplication application)
     {
         WindowHost host;
         try
@@ -48,7 +50,7 @@ public static class Program
             var scene = new Scene { ContainHookExceptions = true };
             scene.HookFailed += (behaviour, hook, failure) => Console.Error.WriteLine($"BabyDays: {hook} of {behaviour} failed: {failure}");
             scene.Time.TargetFrameRate = 60;
-            scene.Load(SceneCatalog.Builders[options.SceneName]);
+            scene.Load(s => SceneCatalog.Build(s, options.SceneName));
             if (!host.Run(scene, options.Frames, options.ScreenshotPath, () => application.QuitRequested))
             {
                 Console.Error.WriteLine($"BabyDays: could not save the screenshot to '{options.ScreenshotPath}'");

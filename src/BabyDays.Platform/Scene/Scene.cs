@@ -1,3 +1,5 @@
+using BabyDays.Platform.Audio;
+using BabyDays.Platform.Effects;
 using BabyDays.Platform.Input;
 using BabyDays.Platform.Physics;
 using BabyDays.Platform.Rendering;
@@ -22,6 +24,10 @@ public sealed class Scene
         AddSystem(Physics);
         Tweens = new TweenManager();
         AddSystem(Tweens);
+        Effects = new EffectsWorld();
+        AddSystem(Effects);
+        Audio = new AudioSystem();
+        AddSystem(Audio);
     }
 
     public GameTime Time { get; } = new();
@@ -41,6 +47,12 @@ public sealed class Scene
 
     /// <summary>Colliders, rigid bodies and triggers, stepped at the fixed step.</summary>
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Particle systems, lines and trails, advanced after LateUpdate.</summary>
+    public EffectsWorld Effects { get; }
+
+    /// <summary>Audio sources and their voices; silent until a backend is attached.</summary>
+    public AudioSystem Audio { get; }
 
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
@@ -99,6 +111,15 @@ public sealed class Scene
     public void DestroyImmediate(SceneObject sceneObject) => Lifecycle.DestroyNow(sceneObject);
 
     public void DestroyImmediate(Component component) => Lifecycle.DestroyNow(component);
+
+    /// <summary>Destroys every object at once, running their disable and destroy hooks, as closing the scene does.</summary>
+    public void Unload()
+    {
+        while (_roots.Count > 0)
+        {
+            DestroyImmediate(_roots[^1]);
+        }
+    }
 
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Tick(float unscaledDelta, double realtimeSinceStartup)

@@ -73,25 +73,8 @@ internal sealed partial class VirtualDisplay : IDisposable
             .Select(folder => Path.Combine(folder, program))
             .FirstOrDefault(File.Exists);
 
-    /// <summary>The window library reads the native environment, which .NET's own copy does not update.</summary>
-    private static void SetDisplay(string? name)
-    {
-        Environment.SetEnvironmentVariable("DISPLAY", name);
-        if (name is null)
-        {
-            UnsetEnv("DISPLAY");
-        }
-        else
-        {
-            SetEnv("DISPLAY", name, 1);
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetEnv(string name, string value, int overwrite);
-
-    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int UnsetEnv(string name);
+    /// <summary>The window library reads the native environment.</summary>
+    private static void SetDisplay(string? name) => NativeEnvironment.Set("DISPLAY", name);
 
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int pid, int signal);

@@ -23,10 +23,10 @@ public abstract class Singleton<T> : SingletonBase<T>, ISingelton where T : Beha
             {
                 return s_Instance!;
             }
-            s_Instance = ActiveScene.Current.FindObjectOfType<T>(includeInactive: true);
+            s_Instance = GameContext.Current.Scene.FindObjectOfType<T>(includeInactive: true);
             if (s_Instance is null)
             {
-                SceneObject holder = ActiveScene.Current.CreateObject("[Singleton] " + typeof(T).FullName);
+                SceneObject holder = GameContext.Current.Scene.CreateObject("[Singleton] " + typeof(T).FullName);
                 s_Instance = (T)holder.AddComponent(typeof(T));
             }
             return s_Instance!;
@@ -84,5 +84,5 @@ public abstract class Singleton<T> : SingletonBase<T>, ISingelton where T : Beha
 
     /// <summary>An instance from a torn-down or replaced scene counts as missing.</summary>
     private static bool IsLive(T? i_Instance) =>
-        i_Instance is not null && !i_Instance.IsDestroyed && ActiveScene.IsSet && i_Instance.Scene == ActiveScene.Current;
+        i_Instance is not null && !i_Instance.IsDestroyed && GameContext.IsSet && i_Instance.Scene == GameContext.Current.Scene;
 }

@@ -1,0 +1,15 @@
+namespace BabyDays.Game;
+
+public sealed class GameRunnerOptions
+{
+    /// <summary>Where the preference store lives; null = a fresh temporary folder owned by the runner.</summary>
+    public string? DataDir { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public bool IsDevelopmentBuild { get; init; } = true;
+
+    public int ScreenWidth { get; init; } = 1080;
+
+    public int ScreenHeight { get; init; } = 1920;
+}

@@ -1,0 +1,10 @@
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+public class ShortcutsActions : ShortcutsActionsBase
+{
+    private ShortcutsActions()
+    {
+    }
+}

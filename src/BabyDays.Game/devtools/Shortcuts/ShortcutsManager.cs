@@ -1,0 +1,7 @@
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+public class ShortcutsManager : ShortcutsManagerBase
+{
+}

@@ -1,0 +1,18 @@
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>Every tunable of the game, one group per concern.</summary>
+public class GameConfig : GameConfigBase<GameConfig>
+{
+    public DebugVariablesEditor Debug = new();
+    public InputVariablesEditor Input = new();
+    public MiniGameVariablesEditor MiniGames = new();
+    public GamePlayVariablesEditor GamePlay = new();
+    public LevelsVariablesEditor Levels = new();
+    public HUDVariablesEditor HUD = new();
+    public MenuVariablesEditor Menus = new();
+    public PlayerVariablesEditor Player = new();
+    public CameraVariablesEditor Camera = new();
+    public HapticsVariablesEditor Haptics = new();
+}

@@ -1,0 +1,14 @@
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+public class HUDVariablesEditor : HUDVariablesEditorBase
+{
+    public DefaultTween HintFadeIn = new();
+    public DefaultTween HintFadeOut = new();
+    public DefaultTween TransitionFadeIn = new();
+    public float DelayToFadeOut = 0.3f;
+    public DefaultTween TransitionFadeOut = new();
+    public DefaultTween MinigameScreenFadeIn = new();
+    public DefaultTween MinigameScreenFadeOut = new();
+}

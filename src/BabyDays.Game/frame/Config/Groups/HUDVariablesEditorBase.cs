@@ -1,0 +1,13 @@
+using BabyDays.Game;
+
+namespace VarnelSDKSlim;
+
+public class HUDVariablesEditorBase
+{
+    public bool IsUseCollectables = true;
+    public CollectableDataDict CollectableData = new();
+
+    public class CollectableDataDict : SerializedDictionary<eCollectableType, CollectableData>
+    {
+    }
+}

@@ -1,0 +1,9 @@
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+public class MenuVariablesEditor : MenuVariablesEditorBase
+{
+    public float ScreenFadeInDuration = 0.25f;
+    public float ScreenFadeOutDuration = 0.15f;
+}

@@ -1,0 +1,14 @@
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>Settings shared by the minigames; each minigame's own group joins this one with that minigame.</summary>
+public class MiniGameVariablesEditor
+{
+    public float DelayedNextStage = 0.6f;
+    public MiniGameCommonDict MiniGameCommon = new();
+
+    public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace BabyDays.Game;
+
+public enum eButtonScaleAnim
+{
+    ScaleInOut = 0,
+    Punch = 1,
+}

@@ -1,0 +1,35 @@
+using BabyDays.Game;
+
+namespace VarnelSDKSlim;
+
+/// <summary>
+/// The registry of core services. The remaining services (ads, analytics, remote settings, haptics,
+/// the rate-us holder, the splash screen) join it as they are built.
+/// </summary>
+public class ManagersBase : Singleton<Managers>
+{
+    public bool IsHapticEnabled;
+    public StorageManager Storage = null!;
+    public GameManager GameManager = null!;
+
+    /// <summary>Fills each empty reference with the first manager of its type under the registry.</summary>
+    public void SetRefs()
+    {
+        Storage ??= GetComponentInChildren<StorageManager>(includeInactive: true)!;
+        GameManager ??= GetComponentInChildren<GameManager>(includeInactive: true)!;
+    }
+
+    public void SimulateLevelCompleted() => ShortcutsManager.Instance.TriggerShortcut(ShortcutsActions.LevelComplete);
+
+    public void SimulateLevelFailedWithRevive() => ShortcutsManager.Instance.TriggerShortcut(ShortcutsActions.LevelFailedWithRevive);
+
+    public void SimulateLevelFailed() => ShortcutsManager.Instance.TriggerShortcut(ShortcutsActions.LevelFailed);
+
+    protected override void OnAwakeEvent()
+    {
+        base.OnAwakeEvent();
+        // The scene is authored in code as it loads, so the authoring-time fill happens here.
+        SetRefs();
+        GameLog.IsEnabled = false;
+    }
+}

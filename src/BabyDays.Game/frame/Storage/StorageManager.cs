@@ -1,0 +1,45 @@
+using BabyDays.Platform;
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>The game's stored values on top of the SDK's: the room's progress and spare values.</summary>
+[ExecutionOrder(eExecutionOrder.StorageManager)]
+public class StorageManager : StorageManagerBase
+{
+    private const string ExtendedVariablePersistentKey = "ExtendedVariablePersistent";
+    private const string RoomLevelKey = "RoomLevel";
+    private const string RoomLevelExperienceKey = "RoomLevelExperience";
+
+    /// <summary>Raised after every change of the coin collectable; a list of its own, apart from the base's.</summary>
+    public static new event CoinsAmountChangedEvent OnCoinsAmountChanged = delegate { };
+
+    public int ExtendedVariableNonPersistent;
+
+    public int ExtendedVariablePersistent
+    {
+        get => GameContext.Current.Prefs.GetInt(ExtendedVariablePersistentKey, 0);
+        set => GameContext.Current.Prefs.SetInt(ExtendedVariablePersistentKey, value);
+    }
+
+    public int RoomLevel
+    {
+        get => GameContext.Current.Prefs.GetInt(RoomLevelKey, 0);
+        set => GameContext.Current.Prefs.SetInt(RoomLevelKey, value);
+    }
+
+    public float RoomLevelExperience
+    {
+        get => GameContext.Current.Prefs.GetFloat(RoomLevelExperienceKey, 0f);
+        set => GameContext.Current.Prefs.SetFloat(RoomLevelExperienceKey, value);
+    }
+
+    public override void SetCollectable(eCollectableType i_CollectableType, int i_Amount)
+    {
+        base.SetCollectable(i_CollectableType, i_Amount);
+        if (i_CollectableType == eCollectableType.Coin)
+        {
+            OnCoinsAmountChanged(i_Amount);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace VarnelSDKSlim;
+
+/// <summary>The kinds of vibration the haptics service can play.</summary>
+public enum HapticTypes
+{
+    Selection = 0,
+    Success = 1,
+    Warning = 2,
+    Failure = 3,
+    LightImpact = 4,
+    MediumImpact = 5,
+    HeavyImpact = 6,
+}

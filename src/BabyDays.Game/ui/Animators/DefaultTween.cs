@@ -1,0 +1,10 @@
+using BabyDays.Platform.Tweening;
+
+namespace BabyDays.Game;
+
+/// <summary>Duration and ease of one authored tween.</summary>
+public class DefaultTween
+{
+    public float Duration = 0.3f;
+    public Ease Easing = Ease.OutQuad;
+}

@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace BabyDays.Game;
+
+public class DefaultTweenSize : DefaultTween
+{
+    public Vector3 Size = Vector3.One;
+}

@@ -1,0 +1,6 @@
+namespace BabyDays.Game;
+
+public class DefaultTweenWithDelay : DefaultTween
+{
+    public float Delay;
+}

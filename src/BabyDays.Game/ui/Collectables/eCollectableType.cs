@@ -1,0 +1,6 @@
+namespace BabyDays.Game;
+
+public enum eCollectableType
+{
+    Coin = 0,
+}

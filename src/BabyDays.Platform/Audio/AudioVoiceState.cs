@@ -1,0 +1,8 @@
+namespace BabyDays.Platform.Audio;
+
+public enum AudioVoiceState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using BabyDays.Platform.Prefs;
+using Microsoft.Data.Sqlite;
+
+namespace BabyDays.Platform.Tests.Prefs;
+
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    private static readonly DateTimeOffset Now = new(2026, 12, 22, 19, 30, 0, TimeSpan.Zero);
+
+    private readonly TempFolder _folder = new();
+    private readonly List<string> _warnings = [];
+
+    public static TheoryData<string> UnreadableFiles => ["garbage", "wrong schema", "damaged pages"];
+
+    [Fact]
+    public void ValuesSurviveReopenInAFolderThatDidNotExist()
+    {
+        string dataFolder = Path.Combine(_folder.Path, "share", "baby-days");
+        using (var first = Open(dataFolder))
+        {
+            first.SetInt("HighScoreLevel", 12);
+            first.SetFloat("RoomLevelExperience", 0.75f);
+            first.SetString("RateUsLevelsBlackList", "3,9");
+            first.SetInt("Deleted", 1);
+            first.DeleteKey("Deleted");
+        }
+
+        using var second = Open(dataFolder);
+
+        Assert.Equal(12, second.GetInt("HighScoreLevel"));
+        Assert.Equal(0.75f, second.GetFloat("RoomLevelExperience"));
+        Assert.Equal("3,9", second.GetString("RateUsLevelsBlackList"));
+        Assert.False(second.HasKey("Deleted"));
+        Assert.Null(second.RecoveryBackupPath);
+        Assert.Empty(_warnings);
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void UnreadableFileIsMovedAsideWithAWarningAndAFreshStoreStarts(string kind)
+    {
+        byte[] original = MakeUnreadableFile(kind);
+
+        using (var prefs = Open(_folder.Path))
+        {
+            string backup = _folder["prefs.db.corrupt-20261222-193000"];
+            Assert.Equal(backup, prefs.RecoveryBackupPath);
+            Assert.Equal(original, File.ReadAllBytes(backup));
+            string warning = Assert.Single(_warnings);
+            Assert.Contains(prefs.FilePath, warning);
+            Assert.Contains(backup, warning);
+
+            Assert.False(prefs.HasKey("HighScoreLevel"));
+            prefs.SetInt("HighScoreLevel", 2);
+        }
+
+        using var reopened = Open(_folder.Path);
+        Assert.Equal(2, reopened.GetInt("HighScoreLevel"));
+        Assert.Null(reopened.RecoveryBackupPath);
+        Assert.Single(_warnings);
+    }
+
+    [Fact]
+    public void SecondRecoveryInTheSameSecondKeepsTheFirstBackup()
+    {
+        File.WriteAllBytes(_folder["prefs.db"], Garbage(seed: 1));
+        Open(_folder.Path).Dispose();
+        File.WriteAllBytes(_folder["prefs.db"], Garbage(seed: 2));
+
+        using var prefs = Open(_folder.Path);
+
+        Assert.Equal(_folder["prefs.db.corrupt-20261222-193000-2"], prefs.RecoveryBackupPath);
+        Assert.Equal(Garbage(seed: 1), File.ReadAllBytes(_folder["prefs.db.corrupt-20261222-193000"]));
+        Assert.Equal(Garbage(seed: 2), File.ReadAllBytes(prefs.RecoveryBackupPath!));
+    }
+
+    [Fact]
+    public async Task ValueSetJustBeforeTheProcessIsKilledIsThereOnReopen()
+    {
+        using (var child = StartChild(_folder.Path, "CoinsAmount", 4321))
+        {
+            try
+            {
+                string? line = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+                if (line != "ready")
+                {
+                    Assert.Fail($"child said '{line}': {await child.StandardError.ReadToEndAsync()}");
+                }
+            }
+            finally
+            {
+                child.Kill();
+                await child.WaitForExitAsync();
+            }
+
+            // Killed by the signal, so the store never got to close cleanly.
+            if (!OperatingSystem.IsWindows())
+            {
+                Assert.Equal(128 + 9, child.ExitCode);
+            }
+        }
+
+        using var prefs = Open(_folder.Path);
+        Assert.Equal(4321, prefs.GetInt("CoinsAmount"));
+        Assert.Empty(_warnings);
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private SqlitePreferenceStore Open(string dataFolder) =>
+        new(dataFolder, _warnings.Add, new FixedClock(Now));
+
+    private byte[] MakeUnreadableFile(string kind)
+    {
+        string path = _folder["prefs.db"];
+        switch (kind)
+        {
+            case "garbage":
+                File.WriteAllBytes(path, Garbage(seed: 7));
+                break;
+            case "wrong schema":
+                using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+                {
+                    other.Open();
+                    using var create = other.CreateCommand();
+                    create.CommandText = "CREATE TABLE prefs (name TEXT, data BLOB)";
+                    create.ExecuteNonQuery();
+                }
+
+                break;
+            default:
+                using (var prefs = Open(_folder.Path))
+                {
+                    for (int i = 0; i < 200; i++)
+                    {
+                        prefs.SetString($"key{i}", new string('v', 100));
+                    }
+                }
+
+                // Page 1 holds the schema; scribble over the table's pages behind it.
+                using (var file = File.OpenWrite(path))
+                {
+                    file.Position = 4096;
+                    file.Write(Garbage(seed: 3));
+                }
+
+                break;
+        }
+
+        return File.ReadAllBytes(path);
+    }
+
+    private static byte[] Garbage(int seed)
+    {
+        var bytes = new byte[8192];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
+    private static Process StartChild(string dataFolder, string key, int value)
+    {
+        string childDll = Path.Combine(AppContext.BaseDirectory, "BabyDays.PrefsChild.dll");
+        var start = new ProcessStartInfo(DotnetMuxer())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (string arg in new[] { childDll, dataFolder, key, value.ToString(CultureInfo.InvariantCulture) })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        return Process.Start(start)!;
+    }
+
+    // The muxer beside the runtime running these tests, so the child runs on the same runtime.
+    private static string DotnetMuxer()
+    {
+        string root = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
+        string muxer = Path.Combine(root, OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet");
+        return File.Exists(muxer) ? muxer : "dotnet";
+    }
+
+    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+}
