@@ -1,1 +1,20 @@
-BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+using BabyDays.Benchmarks;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+
+// --pictures DIR saves the frame benchmark's two pictures for a look and compares them.
+if (args is ["--pictures", string folder])
+{
+    try
+    {
+        return FramePictures.Save(folder);
+    }
+    catch (InvalidOperationException error)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 2;
+    }
+}
+IEnumerable<Summary> summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// A benchmark that could not run (the frame benchmarks without a display) fails the whole run.
+return summaries.Any(summary => summary.Reports.Any(report => !report.Success)) ? 1 : 0;
