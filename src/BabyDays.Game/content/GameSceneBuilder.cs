@@ -17,5 +17,7 @@ public static class GameSceneBuilder
 
     private static void AddManagers(Scene i_Scene)
     {
+        i_Scene.CreateObject(nameof(InputManager)).AddComponent<InputManager>();
+        i_Scene.CreateObject(nameof(RemoteSettingsManager)).AddComponent<RemoteSettingsManager>();
     }
 }
