@@ -81,6 +81,7 @@ public sealed class GameRunner : IDisposable
         Runner = new SceneRunner(screenWidth: m_Options.ScreenWidth, screenHeight: m_Options.ScreenHeight);
         m_Prefs = new SqlitePreferenceStore(m_DataDir);
         Links = new RecordingUrlOpener();
+        GameConfig.SetInstance(m_Options.Config ?? new GameConfig());
         m_Context = new GameContext(Runner.Scene, m_Prefs, new HostApplication(m_Options.IsDevelopmentBuild, m_DataDir), Links, m_Options.Seed);
         GameSceneBuilder.Build(m_Context);
     }

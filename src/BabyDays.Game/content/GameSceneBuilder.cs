@@ -12,7 +12,6 @@ public static class GameSceneBuilder
     public static void Build(GameContext i_Context)
     {
         GameContext.Set(i_Context);
-        InstallDefaultGameConfigWhenNoLoader();
         i_Context.Scene.Load(scene => AddManagers(scene));
     }
 
@@ -21,8 +20,10 @@ public static class GameSceneBuilder
         SceneObject managers = i_Scene.CreateObject("Managers");
         AddManager<StorageManager>(managers);
         AddManager<PoolManager>(managers);
+        AddManager<InputManager>(managers);
         AddManager<GameManager>(managers);
         managers.AddComponent<Managers>();
+        AddManager<RemoteSettingsManager>(managers);
         AddManager<ShortcutsManager>(managers);
     }
 
@@ -30,12 +31,4 @@ public static class GameSceneBuilder
     private static T AddManager<T>(SceneObject i_Root) where T : Component, new() =>
         i_Root.Scene.CreateObject(typeof(T).Name, i_Root.Transform).AddComponent<T>();
 
-    /// <summary>Until the configuration is read from its file, a run starts from the data model's defaults.</summary>
-    private static void InstallDefaultGameConfigWhenNoLoader()
-    {
-        if (GameConfig.Loader is null)
-        {
-            GameConfig.SetInstance(new GameConfig());
-        }
-    }
 }

@@ -30,6 +30,7 @@ public class ManagersBase : Singleton<Managers>
         base.OnAwakeEvent();
         // The scene is authored in code as it loads, so the authoring-time fill happens here.
         SetRefs();
-        GameLog.IsEnabled = false;
+        // Shipped builds print nothing; a development build keeps its diagnostics.
+        GameLog.IsEnabled = GameContext.Current.Application.IsDevelopmentBuild;
     }
 }
