@@ -12,6 +12,7 @@ public static class GameSceneBuilder
     public static void Build(GameContext i_Context)
     {
         GameContext.Set(i_Context);
+        GameConfigLoader.InstallForRun();
         i_Context.Scene.Load(scene => AddManagers(scene));
     }
 
