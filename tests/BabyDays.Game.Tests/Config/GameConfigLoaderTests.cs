@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
 using BabyDays.Platform;
 
 namespace BabyDays.Game.Tests.Config;
@@ -16,6 +19,17 @@ public class GameConfigLoaderTests
         Assert.Equal(new Vector2Int(3, 6), config.Levels.MiniGamesPerDayRange);
         Assert.Equal(eCollectableType.Coin, config.HUD.CollectableData[eCollectableType.Coin].Type);
         Assert.StartsWith("https://", config.Menus.GDPR.PrivacyPolicyURL, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_shipped_file_writes_a_value_for_every_field()
+    {
+        using JsonDocument document = JsonDocument.Parse(s_Shipped, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        var missing = new List<string>();
+
+        CollectMissing(GameConfigLoader.LoadPackaged(), document.RootElement, "$", missing);
+
+        Assert.Empty(missing);
     }
 
     [Theory]
@@ -60,5 +74,44 @@ public class GameConfigLoaderTests
         var failure = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(broken));
 
         Assert.Equal("GameConfig.json: $.MiniGames.MiniGameCommon: every eMiniGames value needs an entry, missing Feeding", failure.Message);
+    }
+
+    // Walks the loaded groups beside the file: every public field of every group must be written.
+    private static void CollectMissing(object i_Value, JsonElement i_Element, string i_Path, List<string> o_Missing)
+    {
+        switch (i_Value)
+        {
+            case IDictionary table:
+                foreach (DictionaryEntry entry in table)
+                {
+                    CollectMissing(entry.Value!, i_Element.GetProperty(entry.Key.ToString()!), $"{i_Path}.{entry.Key}", o_Missing);
+                }
+                return;
+            case IList list:
+                for (int i = 0; i < list.Count; i++)
+                {
+                    CollectMissing(list[i]!, i_Element[i], $"{i_Path}[{i}]", o_Missing);
+                }
+                return;
+        }
+        if (i_Element.ValueKind != JsonValueKind.Object)
+        {
+            return;
+        }
+        foreach (FieldInfo field in i_Value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.FieldType == typeof(SceneObject))
+            {
+                continue;
+            }
+            if (i_Element.TryGetProperty(field.Name, out JsonElement child))
+            {
+                CollectMissing(field.GetValue(i_Value)!, child, $"{i_Path}.{field.Name}", o_Missing);
+            }
+            else
+            {
+                o_Missing.Add($"{i_Path}.{field.Name}");
+            }
+        }
     }
 }
