@@ -5,7 +5,7 @@ namespace BabyDays.Game;
 
 /// <summary>
 /// The limits of the values in one group of the file. Each check takes the field itself
-/// (`levels.DelayToUpgrade`) and names it in its message by the last part of that expression,
+/// (`i_Levels.DelayToUpgrade`) and names it in its message by the last part of that expression,
 /// which is the field's name in the file too.
 /// </summary>
 internal readonly record struct ConfigChecks(string Path)
