@@ -34,6 +34,8 @@ public sealed class GameRunner : IDisposable
 
     public RecordingUrlOpener Links { get; private set; } = null!;
 
+    public RecordingHapticsDevice Haptics { get; private set; } = null!;
+
     public string DataDir => m_DataDir;
 
     public static GameRunner Start(GameRunnerOptions? i_Options = null) => new(i_Options ?? new GameRunnerOptions());
@@ -81,9 +83,10 @@ public sealed class GameRunner : IDisposable
         Runner = new SceneRunner(screenWidth: m_Options.ScreenWidth, screenHeight: m_Options.ScreenHeight);
         m_Prefs = new SqlitePreferenceStore(m_DataDir);
         Links = new RecordingUrlOpener();
-        GameConfig.SetInstance(m_Options.Config ?? new GameConfig());
+        Haptics = new RecordingHapticsDevice();
+        HapticManager.Device = Haptics;
         m_Context = new GameContext(Runner.Scene, m_Prefs, new HostApplication(m_Options.IsDevelopmentBuild, m_DataDir), Links, m_Options.Seed);
-        GameSceneBuilder.Build(m_Context);
+        GameSceneBuilder.Build(m_Context, m_Options.Config);
     }
 
     private void Close()

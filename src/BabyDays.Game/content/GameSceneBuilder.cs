@@ -9,9 +9,11 @@ namespace BabyDays.Game;
 /// </summary>
 public static class GameSceneBuilder
 {
-    public static void Build(GameContext i_Context)
+    /// <param name="i_Config">A configuration to run with instead of the packaged one (tests).</param>
+    public static void Build(GameContext i_Context, GameConfig? i_Config = null)
     {
         GameContext.Set(i_Context);
+        GameConfigLoader.InstallForRun(i_Config);
         i_Context.Scene.Load(scene => AddManagers(scene));
     }
 
@@ -24,6 +26,7 @@ public static class GameSceneBuilder
         AddManager<GameManager>(managers);
         managers.AddComponent<Managers>();
         AddManager<RemoteSettingsManager>(managers);
+        AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
     }
 

@@ -17,4 +17,6 @@ public static class GameLog
             Sink(i_Message);
         }
     }
+
+    public static void Warning(string i_Message) => Log($"warning: {i_Message}");
 }

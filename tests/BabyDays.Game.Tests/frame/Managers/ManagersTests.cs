@@ -19,6 +19,8 @@ public class ManagersTests
         Assert.Equal("Managers", registry.Name);
         Assert.Same(StorageManager.Instance, registry.Storage);
         Assert.Same(GameManager.Instance, registry.GameManager);
+        Assert.Same(RemoteSettingsManager.Instance, registry.RemoteSettings);
+        Assert.Same(HapticManager.Instance, registry.HapticManager);
         Assert.Equal(registry.Transform, registry.Storage.Transform.Parent);
     }
 

@@ -1,0 +1,7 @@
+namespace VarnelSDKSlim;
+
+/// <summary>The vibration motor the haptics service plays through.</summary>
+public interface IHapticsDevice
+{
+    void Play(HapticTypes i_Haptic);
+}
