@@ -5,7 +5,7 @@ namespace BabyDays.Platform.Raylib;
 
 /// <summary>
 /// Draws a whole frame into the current target, which must be the scene's screen size: letterbox
-/// bars, the main camera's picture, then the canvases on top.
+/// bars, the main camera's picture with the world-space canvases in it, then the screen canvases on top.
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
@@ -33,13 +33,15 @@ public sealed class SceneDrawer : IDisposable
             PixelRect viewport = PixelRect.From(camera.GetViewport(scene.Screen));
             DrawRectangle(viewport.X, height - viewport.Y - viewport.Height, viewport.Width, viewport.Height, RaylibColors.ToNative(camera.BackgroundColor));
             _meshes.Draw(scene, camera, viewport, width, height);
+            _ui.DrawWorld(scene, camera, viewport, width, height);
         }
-        _ui.Draw(scene);
+        _ui.DrawScreen(scene);
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
+        _ui.Dispose();
         _font.Dispose();
     }
 }

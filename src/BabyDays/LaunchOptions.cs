@@ -13,6 +13,7 @@ internal sealed record LaunchOptions
           --autoplay          a bot plays the days
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG (with --frames; 60 frames if not given)
+          --scene NAME        open 'first' (the default) or 'widgets', a sampler of the interface toolkit
           --help              show this help
         """;
 
@@ -29,6 +30,8 @@ internal sealed record LaunchOptions
     public int? Frames { get; private init; }
 
     public string? ScreenshotPath { get; private init; }
+
+    public LaunchScene Scene { get; private init; } = LaunchScene.First;
 
     public bool ShowHelp { get; private init; }
 
@@ -49,6 +52,7 @@ internal sealed record LaunchOptions
                 "--screenshot" when IsValue(value) => options with { ScreenshotPath = value },
                 "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) => options with { Seed = seed },
                 "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 => options with { Frames = frames },
+                "--scene" when TryParseScene(value, out LaunchScene scene) => options with { Scene = scene },
                 _ => null,
             };
             if (next is null)
@@ -56,7 +60,7 @@ internal sealed record LaunchOptions
                 error = ErrorFor(flag, value);
                 return false;
             }
-            if (flag is "--data-dir" or "--screenshot" or "--seed" or "--frames")
+            if (TakesValue(flag))
             {
                 i++;
             }
@@ -69,6 +73,19 @@ internal sealed record LaunchOptions
         return true;
     }
 
+    private static bool TakesValue(string flag) => flag is "--data-dir" or "--screenshot" or "--seed" or "--frames" or "--scene";
+
+    private static bool TryParseScene(string? value, out LaunchScene scene)
+    {
+        scene = value switch
+        {
+            "first" => LaunchScene.First,
+            "widgets" => LaunchScene.Widgets,
+            _ => (LaunchScene)(-1),
+        };
+        return Enum.IsDefined(scene);
+    }
+
     private static bool IsValue(string? value) => !string.IsNullOrEmpty(value) && !value.StartsWith("--", StringComparison.Ordinal);
 
     private static string ErrorFor(string flag, string? value) => flag switch
@@ -76,6 +93,7 @@ internal sealed record LaunchOptions
         "--data-dir" or "--screenshot" => $"{flag} needs a path",
         "--seed" => $"--seed needs a whole number, not '{value}'",
         "--frames" => $"--frames needs a whole number above 0, not '{value}'",
+        "--scene" => $"--scene needs 'first' or 'widgets', not '{value}'",
         _ => $"unknown option '{flag}'",
     };
 }

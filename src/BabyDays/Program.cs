@@ -31,6 +31,18 @@ public static class Program
         return Run(options, application);
     }
 
+    private static void Build(LaunchScene choice, Scene scene)
+    {
+        if (choice == LaunchScene.Widgets)
+        {
+            WidgetsScene.Build(scene);
+        }
+        else
+        {
+            FirstScene.Build(scene);
+        }
+    }
+
     private static int Run(LaunchOptions options, DesktopApplication application)
     {
         WindowHost host;
@@ -48,7 +60,7 @@ public static class Program
             var scene = new Scene { ContainHookExceptions = true };
             scene.HookFailed += (behaviour, hook, failure) => Console.Error.WriteLine($"BabyDays: {hook} of {behaviour} failed: {failure}");
             scene.Time.TargetFrameRate = 60;
-            scene.Load(s => FirstScene.Build(s));
+            scene.Load(s => Build(options.Scene, s));
             if (!host.Run(scene, options.Frames, options.ScreenshotPath, () => application.QuitRequested))
             {
                 Console.Error.WriteLine($"BabyDays: could not save the screenshot to '{options.ScreenshotPath}'");

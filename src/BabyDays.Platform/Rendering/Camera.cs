@@ -33,6 +33,21 @@ public sealed class Camera : Behaviour
             ? view
             : Matrix4x4.Identity;
 
+    /// <summary>
+    /// Where a world point shows on the scene's screen, in pixels from the bottom-left, with its
+    /// distance in front of the camera as Z (negative behind it, where X and Y mirror).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        Vector3 view = Vector3.Transform(worldPoint, ViewMatrix);
+        float depth = -view.Z;
+        ScreenFit viewport = GetViewport(Scene.Screen);
+        float halfHeight = MathF.Tan(FieldOfView * MathF.PI / 360f) * depth;
+        float halfWidth = halfHeight * viewport.Size.X / viewport.Size.Y;
+        var normalized = new Vector2(view.X / halfWidth, view.Y / halfHeight);
+        return new Vector3(viewport.Offset + (normalized + Vector2.One) * 0.5f * viewport.Size, depth);
+    }
+
     /// <summary>The part of the screen this camera draws into.</summary>
     public ScreenFit GetViewport(ScreenInfo screen) =>
         ScreenFit.Fit(AspectRatio > 0f ? new Vector2(AspectRatio, 1f) : Vector2.Zero, new Vector2(screen.Width, screen.Height));
