@@ -67,7 +67,8 @@ public sealed class Text : Graphic
         }
         if (characters.Length > _characters.Length)
         {
-            _characters = new char[Math.Max(characters.Length, _characters.Length * 2)];
+            // Room for any int at once, so a counter never grows the buffer twice.
+            _characters = new char[Math.Max(Math.Max(characters.Length, 16), _characters.Length * 2)];
         }
         characters.CopyTo(_characters);
         _length = characters.Length;

@@ -5,13 +5,15 @@ public class LaunchOptionsTests
     [Fact]
     public void ReadsEveryOption()
     {
-        string[] args = ["--dev", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/s.png", "--autoplay"];
+        string[] args = ["--dev", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/s.png", "--autoplay", "--scene", "widgets"];
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
         Assert.Equal(
-            (true, "/tmp/d", (int?)-7, (int?)90, "/tmp/s.png", true),
-            (options.Development, options.DataDir, options.Seed, options.Frames, options.ScreenshotPath, options.Autoplay));
+            (true, "/tmp/d", (int?)-7, (int?)90, "/tmp/s.png", true, LaunchScene.Widgets),
+            (options.Development, options.DataDir, options.Seed, options.Frames, options.ScreenshotPath, options.Autoplay, options.Scene));
+        Assert.True(LaunchOptions.TryParse([], out LaunchOptions defaults, out _));
+        Assert.Equal(LaunchScene.First, defaults.Scene);
     }
 
     [Fact]
@@ -30,6 +32,8 @@ public class LaunchOptionsTests
     [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
     [InlineData("--data-dir needs a path", "--data-dir", "--dev")]
     [InlineData("--screenshot needs a path", "--screenshot")]
+    [InlineData("--scene needs 'first' or 'widgets', not 'menu'", "--scene", "menu")]
+    [InlineData("--scene needs 'first' or 'widgets', not ''", "--scene")]
     public void RefusesWhatItDoesNotKnow(string message, params string[] args)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out string error));
