@@ -148,8 +148,10 @@ public sealed class WidgetsScene
 
     private static void AddTextSamples(SceneObject panel)
     {
-        Text wrapped = AddText(panel, "Wrapped", "Outlined text wraps inside its box, word by word.\nA new line starts here.", 56f, Color.White, new Vector2(0f, 1f), new Vector2(370f, -830f), new Vector2(620f, 240f));
-        wrapped.OutlineColor = AccentColor;
+        Image card = AddImage(panel, "Text Card", ImageShape.RoundedRectangle, SkyColor, new Vector2(0f, 1f), new Vector2(370f, -830f), new Vector2(660f, 250f));
+        card.CornerRadius = 36f;
+        Text wrapped = AddText(card.SceneObject, "Wrapped", "Outlined text wraps inside its box, word by word.\nA new line starts here.", 54f, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 230f));
+        wrapped.OutlineColor = InkColor;
         wrapped.OutlineWidth = 4f;
         wrapped.Alignment = TextAnchor.MiddleLeft;
         Image heart = AddImage(panel, "Heart", ImageShape.Rectangle, Color.White, new Vector2(0f, 1f), new Vector2(850f, -830f), new Vector2(200f, 200f));
@@ -204,7 +206,7 @@ public sealed class WidgetsScene
     /// <summary>A heart on a clear background, brighter towards the top.</summary>
     private static SpriteTexture Heart()
     {
-        const int Size = 64;
+        const int Size = 128;
         var texture = new SpriteTexture(Size, Size);
         texture.Paint((x, y) =>
         {
@@ -212,7 +214,9 @@ public sealed class WidgetsScene
             float v = (y + 0.5f) / Size * 2.6f - 1.2f;
             float a = u * u + v * v - 1f;
             bool inside = a * a * a - u * u * v * v * v <= 0f;
-            return inside ? Color.LerpUnclamped(AccentColor, Color.FromHex("#FFD1DF"), (y / (float)Size) * 0.8f) : Color.Clear;
+            Color pink = Color.LerpUnclamped(AccentColor, Color.FromHex("#FFD1DF"), (y / (float)Size) * 0.8f);
+            // The clear pixels keep the pink, so filtering at the edge does not darken it.
+            return inside ? pink : pink.WithAlpha(0f);
         });
         return texture;
     }

@@ -109,9 +109,9 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     }
 
     /// <summary>Shows the colour of the current state again, after something it depends on changed.</summary>
-    internal void RefreshState() => ApplyTint(CurrentColor());
+    protected internal void RefreshState() => ApplyTint(CurrentColor());
 
-    /// <summary>Tints the target graphic; subclasses may show a state's colour of their own choosing.</summary>
+    /// <summary>Tints the target graphic; subclasses may show a colour of their own choosing until the state next changes.</summary>
     protected void ApplyTint(Color tint)
     {
         if (TargetGraphic is { } graphic)

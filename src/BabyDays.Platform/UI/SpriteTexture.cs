@@ -2,7 +2,9 @@ namespace BabyDays.Platform.UI;
 
 /// <summary>
 /// RGBA pixels kept in managed memory, bottom row first, for sprites. Every change bumps
-/// <see cref="Version"/>, so a renderer knows when to upload the pixels again.
+/// <see cref="Version"/>, so a renderer knows when to upload the pixels again. Sprites are drawn
+/// filtered and without premultiplied alpha: give clear pixels the colour of their neighbours,
+/// or edges pick up the clear pixels' colour.
 /// </summary>
 public sealed class SpriteTexture
 {
@@ -27,12 +29,6 @@ public sealed class SpriteTexture
 
     /// <summary>Four bytes a pixel, rows from the bottom up.</summary>
     public ReadOnlySpan<byte> Pixels => _rgba;
-
-    public Color GetPixel(int x, int y)
-    {
-        int i = IndexOf(x, y);
-        return new Color(_rgba[i] / 255f, _rgba[i + 1] / 255f, _rgba[i + 2] / 255f, _rgba[i + 3] / 255f);
-    }
 
     public void SetPixel(int x, int y, Color color)
     {

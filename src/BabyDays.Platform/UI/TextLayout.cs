@@ -20,10 +20,7 @@ public sealed class TextLayout
     /// <summary>The lines shown, top to bottom.</summary>
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(_lines);
 
-    /// <summary>Each line's height, the font size.</summary>
-    public float LineHeight => _fontSize;
-
-    /// <summary>The top-left corner of a line, placed in the rectangle by the alignment.</summary>
+    /// <summary>The top-left corner of a line, placed in the rectangle by the alignment; lines are one font size apart.</summary>
     public Vector2 LineOrigin(int index, Vector2 min, Vector2 max, TextAnchor alignment)
     {
         int column = (int)alignment % 3;

@@ -4,19 +4,18 @@ namespace BabyDays.Platform.UI;
 public sealed class UiMesh
 {
     private UiVertex[] _vertices = new UiVertex[256];
+    private int _count;
 
-    public int VertexCount { get; private set; }
+    public ReadOnlySpan<UiVertex> Vertices => _vertices.AsSpan(0, _count);
 
-    public ReadOnlySpan<UiVertex> Vertices => _vertices.AsSpan(0, VertexCount);
-
-    public void Clear() => VertexCount = 0;
+    public void Clear() => _count = 0;
 
     internal void Add(UiVertex vertex)
     {
-        if (VertexCount == _vertices.Length)
+        if (_count == _vertices.Length)
         {
             Array.Resize(ref _vertices, _vertices.Length * 2);
         }
-        _vertices[VertexCount++] = vertex;
+        _vertices[_count++] = vertex;
     }
 }
