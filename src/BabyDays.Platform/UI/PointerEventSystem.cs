@@ -7,8 +7,8 @@ namespace BabyDays.Platform.UI;
 /// <summary>
 /// Sends the pointer to the UI. Each frame it finds the top-most raycast target under the pointer
 /// (screen-space canvases by sort order and hierarchy, above world-space canvases, nearest first)
-/// and delivers hover, press, drag, release and click to the nearest objects above that target
-/// that handle them. A drag that begins on another object than the press took cancels the click.
+/// and delivers hover, press, drag, release and click to the nearest object, from that target up
+/// through its parents, that handles each. A drag taken by another object than the press cancels the click.
 /// </summary>
 public sealed class PointerEventSystem(Scene scene) : ISceneSystem
 {
