@@ -23,7 +23,16 @@ public sealed class GameRunner : IDisposable
         m_Options = i_Options;
         m_OwnsDataDir = i_Options.DataDir is null;
         m_DataDir = i_Options.DataDir ?? Directory.CreateTempSubdirectory("baby-days-run-").FullName;
-        Open();
+        try
+        {
+            Open();
+        }
+        catch
+        {
+            // A run that cannot start (a broken configuration, say) still closes its store and folder.
+            Dispose();
+            throw;
+        }
     }
 
     public SceneRunner Runner { get; private set; } = null!;
@@ -91,8 +100,11 @@ public sealed class GameRunner : IDisposable
 
     private void Close()
     {
-        Scene.Unload();
-        GameContext.Clear(m_Context);
-        m_Prefs.Dispose();
+        Runner?.Scene.Unload();
+        if (m_Context is not null)
+        {
+            GameContext.Clear(m_Context);
+        }
+        m_Prefs?.Dispose();
     }
 }
