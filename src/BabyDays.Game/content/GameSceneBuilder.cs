@@ -26,6 +26,9 @@ public static class GameSceneBuilder
         AddManager<GameManager>(managers);
         managers.AddComponent<Managers>();
         AddManager<RemoteSettingsManager>(managers);
+        DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
+        DayFlowSceneBuilder.AddComfortMeter(i_Scene);
+        AddManager<ComfortMeter>(managers);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
     }
