@@ -47,6 +47,7 @@ public class LevelManager : Singleton<LevelManager>
     private SceneObject m_Outside = null!;
     private eMiniGames m_ActiveMiniGame = eMiniGames.ChangeDiaper;
     private int m_MiniGameIndex;
+    private bool m_IsStageChangePending;
 
     public eMiniGames ActiveMiniGame => m_ActiveMiniGame;
 
@@ -58,9 +59,18 @@ public class LevelManager : Singleton<LevelManager>
 
     public int GetMiniGameCount() => m_SelectedMinigames.Count;
 
-    /// <summary>A minigame reports, once, that it is done; the next one follows after the stage delay.</summary>
+    /// <summary>
+    /// A minigame reports that it is done; the next one follows after the stage delay. A second
+    /// report before the change, or one after the day's end, is ignored: each would otherwise
+    /// skip a minigame or complete the level again, losing a stored level.
+    /// </summary>
     public void NextStage(bool i_IsComfortUpdate)
     {
+        if (m_IsStageChangePending || m_MiniGameIndex >= m_SelectedMinigames.Count)
+        {
+            return;
+        }
+        m_IsStageChangePending = true;
         if (i_IsComfortUpdate)
         {
             ComfortMeter.Instance.UpdateComfort(1f);
@@ -113,12 +123,15 @@ public class LevelManager : Singleton<LevelManager>
         initBaby();
         m_MiniGameIndex = 0;
         m_ActiveMiniGame = m_SelectedMinigames[0];
+        // The reset that brought this day killed any stage change still waiting.
+        m_IsStageChangePending = false;
     }
 
     private void onLevelStarted() => startActiveMiniGame();
 
     private void delayedStageChange()
     {
+        m_IsStageChangePending = false;
         MiniGames[m_ActiveMiniGame].CompleteMiniGame();
         OnMiniGameCompleted(m_ActiveMiniGame);
         m_MiniGameIndex += 1;

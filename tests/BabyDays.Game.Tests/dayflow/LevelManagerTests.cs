@@ -51,6 +51,27 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void A_repeated_report_neither_skips_a_minigame_nor_completes_the_level_twice()
+    {
+        using var run = new DayRun();
+        run.LoadDay(1);
+        run.StartDay();
+
+        run.Level.NextStage(true);
+        run.Level.NextStage(true);
+        run.Game.StepSeconds(DayRun.StageDelay + 0.05);
+        Assert.Equal(eMiniGames.DiaperThrow, run.Level.ActiveMiniGame);
+        run.FinishMiniGame();
+        run.FinishMiniGame();
+        run.FinishMiniGame();
+
+        Assert.Equal([eMiniGames.ChangeDiaper, eMiniGames.DiaperThrow, eMiniGames.Feeding], run.Log.Started);
+        Assert.Single(run.Log.Events, "LevelCompleted");
+        Assert.Equal(2, StorageManager.Instance.CurrentLevel);
+        Assert.Equal(1f, ComfortMeter.Instance.GainedComfort());
+    }
+
+    [Fact]
     public void Random_days_keep_to_the_range_never_repeat_and_keep_the_walk_off_both_ends()
     {
         GameConfig config = GameConfigLoader.LoadPackaged();
