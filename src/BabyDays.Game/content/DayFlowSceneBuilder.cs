@@ -40,7 +40,7 @@ public static class DayFlowSceneBuilder
     /// </summary>
     public static void AddComfortMeter(Scene i_Scene)
     {
-        Canvas canvas = i_Scene.CreateUIObject("HUD Canvas").AddComponent<Canvas>();
+        Canvas canvas = i_Scene.CreateUIObject("Comfort Canvas").AddComponent<Canvas>();
         SceneObject panel = i_Scene.CreateUIObject(ComfortMeter.CanvasName, canvas.Transform);
         panel.RectTransform.Stretch();
         panel.AddComponent<CanvasGroup>();
