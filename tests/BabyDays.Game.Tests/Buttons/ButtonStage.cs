@@ -12,7 +12,11 @@ internal static class ButtonStage
     public static readonly Color IconColor = new(1f, 0.5f, 0.25f);
     public static readonly Color LabelColor = new(0.2f, 0.4f, 0.6f);
 
-    public static T AddButton<T>(GameRunner i_Game) where T : ExtendedButton, new()
+    public const string ModuleName = "Badge";
+    public static readonly Color ModuleColor = new(0.5f, 1f, 0.5f);
+
+    /// <param name="i_WithModule">Adds a colour-multiply module graphic, <see cref="ModuleName"/>.</param>
+    public static T AddButton<T>(GameRunner i_Game, bool i_WithModule = false) where T : ExtendedButton, new()
     {
         T button = null!;
         i_Game.Scene.Load(scene =>
@@ -27,6 +31,14 @@ internal static class ButtonStage
             Text text = label.AddComponent<Text>();
             text.Color = LabelColor;
             text.RaycastTarget = false;
+            if (i_WithModule)
+            {
+                SceneObject badge = AddRect(scene, ModuleName, buttonObject, new Vector2(40f, 40f));
+                Image badgeImage = badge.AddComponent<Image>();
+                badgeImage.Color = ModuleColor;
+                badgeImage.RaycastTarget = false;
+                badge.AddComponent<ExtendedButtonModuleBehaviour>();
+            }
             button = buttonObject.AddComponent<T>();
         });
         return button;

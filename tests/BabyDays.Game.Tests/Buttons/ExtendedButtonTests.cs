@@ -104,6 +104,22 @@ public class ExtendedButtonTests
     }
 
     [Fact]
+    public void A_colour_multiply_module_takes_the_buttons_disabled_colour_once()
+    {
+        using var game = GameRunner.Start();
+        ExtendedButton button = ButtonStage.AddButton<ExtendedButton>(game, i_WithModule: true);
+        button.Colors = button.Colors with { Disabled = new Color(0.5f, 0.5f, 0.5f, 0.5f) };
+        button.Setup(null, null, null, null, null, null, null);
+        Image badge = game.Scene.Find(ButtonStage.ModuleName)!.GetComponent<Image>()!;
+
+        button.UpdateModuleData(button.m_Modules.Single());
+        button.SetInteractable(false);
+
+        Assert.Equal(ButtonStage.ModuleColor * button.Colors.Disabled, badge.Color);
+        Assert.DoesNotContain(badge, button.m_Images);
+    }
+
+    [Fact]
     public void Setup_installs_the_handlers_once_until_a_reset_and_switching_the_button_off_resets_it()
     {
         using var game = GameRunner.Start();
