@@ -24,7 +24,9 @@ public static class GameSceneBuilder
         AddManager<PoolManager>(managers);
         AddManager<InputManager>(managers);
         AddManager<GameManager>(managers);
-        managers.AddComponent<Managers>();
+        SoundSceneBuilder.Add(managers);
+        // Haptics are switched on for the whole game; the player's own setting still applies.
+        managers.AddComponent<Managers>().IsHapticEnabled = true;
         AddManager<RemoteSettingsManager>(managers);
         DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);

@@ -4,4 +4,7 @@ namespace VarnelSDKSlim;
 public interface IHapticsDevice
 {
     void Play(HapticTypes i_Haptic);
+
+    /// <summary>A plain vibration, with no pattern.</summary>
+    void Vibrate();
 }

@@ -7,5 +7,9 @@ public sealed class RecordingHapticsDevice : IHapticsDevice
 
     public IReadOnlyList<HapticTypes> Played => m_Played;
 
+    public int PlainVibrations { get; private set; }
+
     public void Play(HapticTypes i_Haptic) => m_Played.Add(i_Haptic);
+
+    public void Vibrate() => PlainVibrations++;
 }
