@@ -5,40 +5,35 @@ using Raylib_cs;
 namespace BabyDays.Platform.Raylib;
 
 /// <summary>
-/// Points rlgl at a camera's picture for a 3D pass and puts the 2D state back afterwards. The engine's
-/// matrices are row-vector; raylib reads the same memory as column-vector, hence the transposes.
+/// Points GL at a camera's picture: its viewport, perspective and view, with depth testing, until
+/// disposed, when the batch is flushed and the 2D state of the frame comes back. Engine matrices are
+/// row-vector; raylib reads the same memory as column-vector, hence the transposes.
 /// </summary>
-internal readonly struct CameraView
+internal readonly struct CameraView : IDisposable
 {
     private readonly Matrix4x4 _savedProjection;
     private readonly Matrix4x4 _savedModelView;
     private readonly int _targetWidth;
     private readonly int _targetHeight;
 
-    private CameraView(Matrix4x4 projection, Matrix4x4 modelView, int targetWidth, int targetHeight)
-    {
-        _savedProjection = projection;
-        _savedModelView = modelView;
-        _targetWidth = targetWidth;
-        _targetHeight = targetHeight;
-    }
-
-    /// <summary>Flushes what was drawn so far, then sets the viewport and the camera's projection and view.</summary>
-    public static CameraView Begin(Camera camera, PixelRect viewport, int targetWidth, int targetHeight)
+    public CameraView(Camera camera, PixelRect viewport, int targetWidth, int targetHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        var saved = new CameraView(Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview(), targetWidth, targetHeight);
+        _savedProjection = Rlgl.GetMatrixProjection();
+        _savedModelView = Rlgl.GetMatrixModelview();
+        _targetWidth = targetWidth;
+        _targetHeight = targetHeight;
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         float aspect = viewport.Width / (float)Math.Max(1, viewport.Height);
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
-        return saved;
+        Rlgl.EnableDepthTest();
     }
 
-    /// <summary>Draws what is batched with the camera's matrices, then restores the whole-target 2D state.</summary>
-    public void End()
+    public void Dispose()
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
         Rlgl.SetMatrixProjection(_savedProjection);
         Rlgl.SetMatrixModelView(_savedModelView);

@@ -39,22 +39,21 @@ internal sealed class EffectsPass : IDisposable
         {
             return;
         }
-        CameraView view = CameraView.Begin(camera, viewport, targetWidth, targetHeight);
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        _eye = camera.Transform.Position;
-        _right = camera.Transform.Right;
-        _up = camera.Transform.Up;
-        _forward = camera.Transform.Forward;
-        DrawLines(effects.Lines);
-        DrawTrails(effects.Trails);
-        DrawParticles(effects.ParticleSystems);
-        view.End();
+        using (new CameraView(camera, viewport, targetWidth, targetHeight))
+        {
+            Rlgl.DisableDepthMask();
+            Rlgl.DisableBackfaceCulling();
+            _eye = camera.Transform.Position;
+            _right = camera.Transform.Right;
+            _up = camera.Transform.Up;
+            _forward = camera.Transform.Forward;
+            DrawLines(effects.Lines);
+            DrawTrails(effects.Trails);
+            DrawParticles(effects.ParticleSystems);
+        }
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.DisableDepthTest();
     }
 
     public void Dispose() => _textures.Dispose();

@@ -52,8 +52,7 @@ internal sealed unsafe class MeshPass : IDisposable
     /// <summary>Draws into <paramref name="viewport"/>, given in GL pixels (origin bottom-left) of a target <paramref name="targetWidth"/>×<paramref name="targetHeight"/>.</summary>
     public void Draw(Scene scene, Camera camera, PixelRect viewport, int targetWidth, int targetHeight)
     {
-        CameraView view = CameraView.Begin(camera, viewport, targetWidth, targetHeight);
-        Rlgl.EnableDepthTest();
+        using var view = new CameraView(camera, viewport, targetWidth, targetHeight);
         _lights.Clear();
         scene.FindObjectsOfType(_lights);
         _shader.SetFrame(scene.RenderSettings, _lights, camera.Transform.Position);
@@ -63,8 +62,6 @@ internal sealed unsafe class MeshPass : IDisposable
         {
             DrawRenderer(renderer);
         }
-        Rlgl.DisableDepthTest();
-        view.End();
     }
 
     public void Dispose()

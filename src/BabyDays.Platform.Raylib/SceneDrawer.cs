@@ -8,7 +8,8 @@ namespace BabyDays.Platform.Raylib;
 
 /// <summary>
 /// Draws a whole frame of the scene's screen size: the cameras that draw into textures first, then
-/// letterbox bars, the main camera's picture and the canvases on top.
+/// letterbox bars, the main camera's picture with its effects and world-space canvases, then the
+/// screen canvases on top.
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
@@ -49,6 +50,7 @@ public sealed class SceneDrawer : IDisposable
     {
         _meshes.Dispose();
         _effects.Dispose();
+        _ui.Dispose();
         _font.Dispose();
     }
 
@@ -64,7 +66,8 @@ public sealed class SceneDrawer : IDisposable
             DrawRectangle(viewport.X, height - viewport.Y - viewport.Height, viewport.Width, viewport.Height, RaylibColors.ToNative(camera.BackgroundColor));
             _meshes.Draw(scene, camera, viewport, width, height);
             _effects.Draw(scene, camera, viewport, width, height);
+            _ui.DrawWorld(scene, camera, viewport, width, height);
         }
-        _ui.Draw(scene);
+        _ui.DrawScreen(scene);
     }
 }

@@ -1,121 +1,181 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Image = BabyDays.Platform.UI.Image;
-using Rectangle = Raylib_cs.Rectangle;
 
 namespace BabyDays.Platform.Raylib;
 
 /// <summary>
-/// Draws the screen canvases from the lowest sort order up, each scaled by its fit and clipped to
-/// it, so nothing spills into the letterbox bars.
+/// Draws canvases. Every graphic is drawn in its own rectangle space through its full matrix, so
+/// rotated, scaled and mirrored UI shows as it is posed. Screen-space canvases go on top of the
+/// frame, lowest sort order first, each clipped to its letterboxed area. World-space canvases are
+/// drawn through the main camera in 3D, after the meshes: depth-tested against them without
+/// writing depth, from the farthest canvas to the nearest. Faces are not culled, so a canvas seen
+/// from behind shows mirrored, as a flipped sprite should.
 /// </summary>
-internal sealed class UiPass(UiFont font)
+internal sealed class UiPass(UiFont font) : IDisposable
 {
+    private const int OutlineDirections = 8;
+    private const int WideOutlineDirections = 16;
+
+    /// <summary>Rendering text space runs +Y down; a graphic's rectangle space runs +Y up.</summary>
+    private static readonly Matrix4x4 FlipY = Matrix4x4.CreateScale(1f, -1f, 1f);
+
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _graphics = [];
-    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = [];
+    private readonly UiMesh _mesh = new();
+    private readonly GpuSpriteTextures _textures = new();
 
-    public void Draw(Scene scene)
+    public void DrawWorld(Scene scene, Camera camera, PixelRect viewport, int targetWidth, int targetHeight)
+    {
+        Canvas.CollectWorldSpace(scene, camera, _canvases);
+        if (_canvases.Count == 0)
+        {
+            return;
+        }
+        using var view = new CameraView(camera, viewport, targetWidth, targetHeight);
+        // Behind the meshes in front of it, but the canvases stay see-through to each other.
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (Canvas canvas in _canvases)
+        {
+            DrawCanvas(canvas, Matrix4x4.Identity, pixelsPerUnit: 0f);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    public void DrawScreen(Scene scene)
     {
         int targetHeight = scene.Screen.Height;
-        Canvas.CollectSorted(scene, _canvases);
+        Canvas.CollectScreenSpace(scene, _canvases);
+        Rlgl.DisableBackfaceCulling();
         foreach (Canvas canvas in _canvases)
         {
             ScreenFit fit = canvas.Fit;
             PixelRect clip = PixelRect.From(fit);
             BeginScissorMode(clip.X, targetHeight - clip.Y - clip.Height, clip.Width, clip.Height);
-            canvas.CollectGraphics(_graphics);
-            foreach (Graphic graphic in _graphics)
-            {
-                if (graphic.IsActiveAndEnabled)
-                {
-                    DrawGraphic(graphic, ScreenRect(graphic, fit, targetHeight), fit.Scale);
-                }
-            }
+            // Canvas units to raylib's pixels (top-left origin, +Y down); depth flattened to stay inside the 2D clip range.
+            Matrix4x4 toPixels = canvas.Transform.WorldToLocalMatrix
+                * Matrix4x4.CreateScale(fit.Scale, -fit.Scale, 0f)
+                * Matrix4x4.CreateTranslation(fit.Offset.X, targetHeight - fit.Offset.Y, 0f);
+            DrawCanvas(canvas, toPixels, fit.Scale);
             EndScissorMode();
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>The graphic's bounds in raylib's top-left pixel space. A screen canvas's world units are canvas units.</summary>
-    private static Rectangle ScreenRect(Graphic graphic, ScreenFit fit, int targetHeight)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        graphic.RectTransform.GetWorldCorners(corners);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (Vector3 corner in corners)
-        {
-            min = Vector2.Min(min, new Vector2(corner.X, corner.Y));
-            max = Vector2.Max(max, new Vector2(corner.X, corner.Y));
-        }
-        Vector2 low = fit.ToScreen(min);
-        Vector2 high = fit.ToScreen(max);
-        return new Rectangle(low.X, targetHeight - high.Y, high.X - low.X, high.Y - low.Y);
-    }
+    public void Dispose() => _textures.Dispose();
 
-    private void DrawGraphic(Graphic graphic, Rectangle rect, float scale)
+    /// <param name="pixelsPerUnit">Screen pixels per canvas unit, for skipping text too small to see; 0 when unknown.</param>
+    private void DrawCanvas(Canvas canvas, Matrix4x4 worldToTarget, float pixelsPerUnit)
     {
-        Raylib_cs.Color color = RaylibColors.ToNative(graphic.Color);
-        switch (graphic)
+        canvas.CollectGraphics(_graphics);
+        foreach (Graphic graphic in _graphics)
         {
-            case Image image:
-                DrawImage(image, rect, scale, color);
-                break;
-            case Text text:
-                DrawText(text, rect, scale, color);
-                break;
-        }
-    }
-
-    private static void DrawImage(Image image, Rectangle rect, float scale, Raylib_cs.Color color)
-    {
-        float halfShort = MathF.Min(rect.Width, rect.Height) * 0.5f;
-        switch (image.Shape)
-        {
-            case ImageShape.RoundedRectangle when halfShort > 0f:
-                float radius = MathF.Min(image.CornerRadius * scale * image.Transform.LossyScale.Y, halfShort);
-                DrawRectangleRounded(rect, radius / halfShort, 0, color);
-                break;
-            case ImageShape.Circle:
-                DrawEllipse((int)MathF.Round(rect.X + rect.Width * 0.5f), (int)MathF.Round(rect.Y + rect.Height * 0.5f), rect.Width * 0.5f, rect.Height * 0.5f, color);
-                break;
-            default:
-                DrawRectangleRec(rect, color);
-                break;
+            if (!graphic.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            CanvasGroupState groups = CanvasGroup.StateAt(graphic.Transform);
+            if (groups.Alpha <= 0f)
+            {
+                continue;
+            }
+            Matrix4x4 toTarget = graphic.Transform.LocalToWorldMatrix * worldToTarget;
+            switch (graphic)
+            {
+                case Image image:
+                    DrawImage(image, toTarget, groups);
+                    break;
+                case Text text when pixelsPerUnit == 0f || text.FontSize * pixelsPerUnit * text.Transform.LossyScale.Y >= 1f:
+                    DrawText(text, toTarget, groups);
+                    break;
+            }
         }
     }
 
-    private void DrawText(Text text, Rectangle rect, float scale, Raylib_cs.Color color)
+    private void DrawImage(Image image, Matrix4x4 toTarget, CanvasGroupState groups)
     {
-        TextLayout layout = LayoutOf(text);
-        float size = text.FontSize * scale * text.Transform.LossyScale.Y;
-        if (size < 1f)
+        ImageMesh.Build(image, _mesh);
+        ReadOnlySpan<UiVertex> vertices = _mesh.Vertices;
+        if (vertices.IsEmpty)
         {
             return;
         }
-        int column = (int)text.Alignment % 3;
-        int row = (int)text.Alignment / 3;
-        float blockHeight = size * layout.Lines.Length;
-        float top = rect.Y + (rect.Height - blockHeight) * row * 0.5f;
-        for (int i = 0; i < layout.Lines.Length; i++)
+        Raylib_cs.Color color = RaylibColors.ToNative(image.DrawnColor(groups));
+        uint texture = image.Sprite is { } sprite ? _textures.IdOf(sprite.Texture) : Rlgl.GetTextureIdDefault();
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(toTarget));
+        // Each triangle goes in as a quad with its last corner twice, so the whole UI stays in one
+        // batch mode with text; beginning before binding keeps the texture when the mode changes.
+        Rlgl.CheckRenderBatchLimit(vertices.Length / 3 * 4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i < vertices.Length; i += 3)
         {
-            float width = layout.WidthsAtBase[i] * size / UiFont.BaseSize;
-            float left = rect.X + (rect.Width - width) * column * 0.5f;
-            font.Draw(layout.Lines[i], new Vector2(left, top + i * size), size, color);
+            Vertex(vertices[i]);
+            Vertex(vertices[i + 1]);
+            Vertex(vertices[i + 2]);
+            Vertex(vertices[i + 2]);
         }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.PopMatrix();
     }
 
-    private TextLayout LayoutOf(Text text)
+    private static void Vertex(UiVertex vertex)
     {
-        if (_layouts.TryGetValue(text, out TextLayout? layout) && ReferenceEquals(layout.Source, text.Content))
+        Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+        Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
+    }
+
+    private void DrawText(Text text, Matrix4x4 toTarget, CanvasGroupState groups)
+    {
+        TextLayout layout = text.GetLayout(font);
+        if (layout.Lines.IsEmpty)
         {
-            return layout;
+            return;
         }
-        layout = TextLayout.Build(text.Content, font);
-        _layouts.AddOrUpdate(text, layout);
-        return layout;
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(FlipY * toTarget));
+        if (text.OutlineWidth > 0f)
+        {
+            // The outline is the glyphs drawn again around the fill, nudged out in a ring of directions.
+            Raylib_cs.Color outline = RaylibColors.ToNative(text.DrawnColor(text.OutlineColor, groups));
+            int directions = text.OutlineWidth * text.Transform.LossyScale.Y > 3f ? WideOutlineDirections : OutlineDirections;
+            for (int d = 0; d < directions; d++)
+            {
+                float angle = MathF.Tau * d / directions;
+                DrawLines(text, layout, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * text.OutlineWidth, outline);
+            }
+        }
+        DrawLines(text, layout, Vector2.Zero, RaylibColors.ToNative(text.DrawnColor(groups)));
+        Rlgl.PopMatrix();
+    }
+
+    private void DrawLines(Text text, TextLayout layout, Vector2 offset, Raylib_cs.Color color)
+    {
+        (Vector2 min, Vector2 max) = text.RectTransform.Rect;
+        ReadOnlySpan<TextLine> lines = layout.Lines;
+        ReadOnlySpan<char> characters = text.Characters;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            Vector2 origin = layout.LineOrigin(i, min, max, text.Alignment) + offset;
+            float pen = origin.X;
+            foreach (char character in characters.Slice(lines[i].Start, lines[i].Length))
+            {
+                if (character > ' ')
+                {
+                    font.DrawGlyph(character, new Vector2(pen, -origin.Y), text.FontSize, color);
+                }
+                pen += font.Advance(character) * text.FontSize;
+            }
+        }
     }
 }

@@ -164,8 +164,7 @@ public sealed class FirstScene
         image.Shape = ImageShape.RoundedRectangle;
         image.CornerRadius = 95f;
         Button button = play.AddComponent<Button>();
-        button.NormalColor = PlayButtonColor;
-        button.PressedColor = Color.FromHex("#E9739A");
+        button.Colors = button.Colors with { Normal = PlayButtonColor, Pressed = Color.FromHex("#E9739A") };
         Text label = AddText(play, "Label", "Play", 100f, Color.White);
         label.RectTransform.Stretch();
         button.OnClick.AddListener(() => Punch(button.Transform));

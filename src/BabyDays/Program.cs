@@ -1,3 +1,4 @@
+using BabyDays.Game;
 using BabyDays.Platform;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.Prefs;
@@ -20,6 +21,10 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (!ConfigurationLoads())
+        {
+            return 1;
+        }
         var application = new HostApplication(options.Development, options.DataDir ?? PreferenceFolders.DefaultDataFolder());
         try
         {
@@ -31,6 +36,20 @@ public static class Program
             return 1;
         }
         return Run(options, application);
+    }
+
+    private static bool ConfigurationLoads()
+    {
+        try
+        {
+            GameConfigLoader.LoadPackaged();
+            return true;
+        }
+        catch (GameConfigException broken)
+        {
+            Console.Error.WriteLine($"BabyDays: {broken.Message}");
+            return false;
+        }
     }
 
     private static int Run(LaunchOptions options, HostApplication application)

@@ -12,6 +12,7 @@ internal static class SceneCatalog
         [Default] = scene => FirstScene.Build(scene),
         ["effects"] = scene => EffectsScene.Build(scene),
         ["lighting"] = LightingScene.Build,
+        ["widgets"] = scene => WidgetsScene.Build(scene),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

@@ -23,7 +23,16 @@ public sealed class GameRunner : IDisposable
         m_Options = i_Options;
         m_OwnsDataDir = i_Options.DataDir is null;
         m_DataDir = i_Options.DataDir ?? Directory.CreateTempSubdirectory("baby-days-run-").FullName;
-        Open();
+        try
+        {
+            Open();
+        }
+        catch
+        {
+            // A run that cannot start (a broken configuration, say) still closes its store and folder.
+            Dispose();
+            throw;
+        }
     }
 
     public SceneRunner Runner { get; private set; } = null!;
@@ -33,6 +42,8 @@ public sealed class GameRunner : IDisposable
     public IPreferenceStore Prefs => m_Prefs;
 
     public RecordingUrlOpener Links { get; private set; } = null!;
+
+    public RecordingHapticsDevice Haptics { get; private set; } = null!;
 
     public string DataDir => m_DataDir;
 
@@ -81,14 +92,19 @@ public sealed class GameRunner : IDisposable
         Runner = new SceneRunner(screenWidth: m_Options.ScreenWidth, screenHeight: m_Options.ScreenHeight);
         m_Prefs = new SqlitePreferenceStore(m_DataDir);
         Links = new RecordingUrlOpener();
+        Haptics = new RecordingHapticsDevice();
+        HapticManager.Device = Haptics;
         m_Context = new GameContext(Runner.Scene, m_Prefs, new HostApplication(m_Options.IsDevelopmentBuild, m_DataDir), Links, m_Options.Seed);
-        GameSceneBuilder.Build(m_Context);
+        GameSceneBuilder.Build(m_Context, m_Options.Config);
     }
 
     private void Close()
     {
-        Scene.Unload();
-        GameContext.Clear(m_Context);
-        m_Prefs.Dispose();
+        Runner?.Scene.Unload();
+        if (m_Context is not null)
+        {
+            GameContext.Clear(m_Context);
+        }
+        m_Prefs?.Dispose();
     }
 }

@@ -12,4 +12,7 @@ public sealed class GameRunnerOptions
     public int ScreenWidth { get; init; } = 1080;
 
     public int ScreenHeight { get; init; } = 1920;
+
+    /// <summary>The configuration the run plays with; null = the built-in defaults.</summary>
+    public GameConfig? Config { get; init; }
 }

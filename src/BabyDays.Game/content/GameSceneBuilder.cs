@@ -9,10 +9,11 @@ namespace BabyDays.Game;
 /// </summary>
 public static class GameSceneBuilder
 {
-    public static void Build(GameContext i_Context)
+    /// <param name="i_Config">A configuration to run with instead of the packaged one (tests).</param>
+    public static void Build(GameContext i_Context, GameConfig? i_Config = null)
     {
         GameContext.Set(i_Context);
-        InstallDefaultGameConfigWhenNoLoader();
+        GameConfigLoader.InstallForRun(i_Config);
         i_Context.Scene.Load(scene => AddManagers(scene));
     }
 
@@ -21,8 +22,16 @@ public static class GameSceneBuilder
         SceneObject managers = i_Scene.CreateObject("Managers");
         AddManager<StorageManager>(managers);
         AddManager<PoolManager>(managers);
+        AddManager<InputManager>(managers);
         AddManager<GameManager>(managers);
-        managers.AddComponent<Managers>();
+        SoundSceneBuilder.Add(managers);
+        // Haptics are switched on for the whole game; the player's own setting still applies.
+        managers.AddComponent<Managers>().IsHapticEnabled = true;
+        AddManager<RemoteSettingsManager>(managers);
+        DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
+        DayFlowSceneBuilder.AddComfortMeter(i_Scene);
+        AddManager<ComfortMeter>(managers);
+        AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
     }
 
@@ -30,12 +39,4 @@ public static class GameSceneBuilder
     private static T AddManager<T>(SceneObject i_Root) where T : Component, new() =>
         i_Root.Scene.CreateObject(typeof(T).Name, i_Root.Transform).AddComponent<T>();
 
-    /// <summary>Until the configuration is read from its file, a run starts from the data model's defaults.</summary>
-    private static void InstallDefaultGameConfigWhenNoLoader()
-    {
-        if (GameConfig.Loader is null)
-        {
-            GameConfig.SetInstance(new GameConfig());
-        }
-    }
 }

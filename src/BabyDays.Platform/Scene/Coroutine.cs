@@ -46,7 +46,13 @@ public sealed class Coroutine
         while (!IsDone)
         {
             IEnumerator top = _frames.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            if (IsDone)
+            {
+                // The routine stopped itself during its own step.
+                return;
+            }
+            if (!more)
             {
                 _frames.Pop();
                 IsDone = _frames.Count == 0;

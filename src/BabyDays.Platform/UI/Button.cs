@@ -1,17 +1,24 @@
 namespace BabyDays.Platform.UI;
 
 /// <summary>
-/// A pressable control. Its image shows the normal, pressed or disabled colour; a press and a
-/// release over the button while it is interactable is a click.
+/// A pressable control. It tints its target graphic with the colour block's normal, highlighted,
+/// pressed or disabled colour; a press and a release over the button while it is interactable is a
+/// click. It is interactable while its own flag and every canvas group above it allow it.
 /// </summary>
-public sealed class Button : Behaviour, IPointerHandler
+public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerHoverHandler
 {
     private bool _interactable = true;
-    private Color _normalColor = Color.White;
-    private Color _pressedColor = new(0.78f, 0.78f, 0.78f);
-    private Color _disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
+    private ColorBlock _colors = ColorBlock.Default;
+    private Graphic? _targetGraphic;
+    private bool _hovered;
 
     public UIEvent OnClick { get; } = new();
+
+    /// <summary>Raised when an interactable button takes a press.</summary>
+    public UIEvent<PointerEventData> OnDown { get; } = new();
+
+    /// <summary>Raised when a press the button took is released.</summary>
+    public UIEvent<PointerEventData> OnUp { get; } = new();
 
     public bool IsPressed { get; private set; }
 
@@ -25,76 +32,116 @@ public sealed class Button : Behaviour, IPointerHandler
             {
                 IsPressed = false;
             }
-            ApplyColor();
+            RefreshState();
         }
     }
 
-    /// <summary>The image that shows the button's state; the image on the same object unless set.</summary>
-    public Image? TargetImage { get; set; }
-
-    public Color NormalColor
+    public ColorBlock Colors
     {
-        get => _normalColor;
-        set => SetColor(ref _normalColor, value);
+        get => _colors;
+        set
+        {
+            _colors = value;
+            RefreshState();
+        }
     }
 
-    public Color PressedColor
+    /// <summary>The graphic that shows the button's state; the graphic on the same object unless set.</summary>
+    public Graphic? TargetGraphic
     {
-        get => _pressedColor;
-        set => SetColor(ref _pressedColor, value);
+        get => _targetGraphic ?? GetComponent<Graphic>();
+        set
+        {
+            if (TargetGraphic is { } previous && previous != value)
+            {
+                previous.Tint = Color.White;
+            }
+            _targetGraphic = value;
+            RefreshState();
+        }
     }
 
-    public Color DisabledColor
-    {
-        get => _disabledColor;
-        set => SetColor(ref _disabledColor, value);
-    }
+    /// <summary>Whether a press would count now: enabled, active, its own flag on and no canvas group above forbidding it.</summary>
+    public bool IsInteractable() => IsActiveAndEnabled && AllowsInteraction;
 
-    void IPointerHandler.OnPointerDown()
+    private bool AllowsInteraction => _interactable && CanvasGroup.StateAt(Transform).Interactable;
+
+    public virtual void OnPointerDown(PointerEventData eventData)
     {
-        if (!IsActiveAndEnabled || !_interactable)
+        if (!IsInteractable())
         {
             return;
         }
         IsPressed = true;
-        ApplyColor();
+        RefreshState();
+        OnDown.Invoke(eventData);
     }
 
-    void IPointerHandler.OnPointerUp()
+    public virtual void OnPointerUp(PointerEventData eventData)
     {
+        if (!IsPressed)
+        {
+            return;
+        }
         IsPressed = false;
-        ApplyColor();
+        RefreshState();
+        OnUp.Invoke(eventData);
     }
 
-    void IPointerHandler.OnPointerClick()
+    public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (IsActiveAndEnabled && _interactable)
+        if (IsInteractable())
         {
             OnClick.Invoke();
         }
     }
 
-    protected internal override void OnEnable() => ApplyColor();
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        _hovered = true;
+        RefreshState();
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        _hovered = false;
+        RefreshState();
+    }
+
+    /// <summary>Shows the colour of the current state again, after something it depends on changed.</summary>
+    protected internal void RefreshState() => ApplyTint(CurrentColor());
+
+    /// <summary>Tints the target graphic; subclasses may show a colour of their own choosing until the state next changes.</summary>
+    protected void ApplyTint(Color tint)
+    {
+        if (TargetGraphic is { } graphic)
+        {
+            graphic.Tint = tint;
+        }
+    }
+
+    protected internal override void OnEnable() => RefreshState();
+
+    // A graphic added after the button is tinted before its first frame too.
+    protected internal override void Start() => RefreshState();
 
     protected internal override void OnDisable()
     {
         IsPressed = false;
-        ApplyColor();
+        _hovered = false;
+        RefreshState();
     }
 
-    private void SetColor(ref Color field, Color value)
+    private Color CurrentColor()
     {
-        field = value;
-        ApplyColor();
-    }
-
-    private void ApplyColor()
-    {
-        Image? image = TargetImage ?? GetComponent<Image>();
-        if (image is null)
+        if (!AllowsInteraction)
         {
-            return;
+            return _colors.Disabled;
         }
-        image.Color = !_interactable ? _disabledColor : IsPressed ? _pressedColor : _normalColor;
+        if (IsPressed)
+        {
+            return _colors.Pressed;
+        }
+        return _hovered && _colors.Highlighted is { } highlighted ? highlighted : _colors.Normal;
     }
 }

@@ -21,4 +21,13 @@ public class GameRunnerTests
         Assert.False(GameContext.IsSet);
         Assert.False(Directory.Exists(dataDir));
     }
+
+    [Fact]
+    public void A_run_that_cannot_start_leaves_no_game_running()
+    {
+        Assert.ThrowsAny<Exception>(() => GameRunner.Start(new GameRunnerOptions { Config = new GameConfig { RemoteConfigUrl = "ftp://example.com/" } }));
+
+        Assert.False(GameContext.IsSet);
+        Assert.True(StorageManager.IsInstanceNull);
+    }
 }

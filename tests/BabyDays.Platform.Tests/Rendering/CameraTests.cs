@@ -164,6 +164,23 @@ public class CameraTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, 0f, -5f, 540f, 960f, 5f)]         // straight ahead: the middle of the picture
+    [InlineData(0f, 2.88675f, -5f, 540f, 1920f, 5f)]  // on the top edge of a 60° view
+    [InlineData(1f, 0f, -10f, 706.28f, 960f, 10f)]    // twice as far away, half as far off centre
+    [InlineData(0f, 1f, 5f, 540f, 627.45f, -5f)]      // behind: negative depth, mirrored
+    public void WorldToScreenPointProjectsThroughTheLetterboxedPicture(float x, float y, float z, float screenX, float screenY, float depth)
+    {
+        var scene = new Scene();
+        scene.Screen.Set(1280, 1920, 96f); // wider than the phone: 100-pixel bars left and right
+        Camera camera = scene.CreateObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, 0f);
+
+        Vector3 screen = camera.WorldToScreenPoint(new Vector3(x, y, z));
+
+        Assert.Equal(new Vector3(screenX + 100f, screenY, depth), screen, new ToleranceComparer(0.05f));
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -73,4 +73,22 @@ public class CoroutineTests
         Assert.Equal(2, _log.Count);
         Assert.Throws<InvalidOperationException>(() => _host.StartCoroutine(Steps("b", null, 1)));
     }
+
+    [Fact]
+    public void A_routine_may_stop_itself_from_inside_its_own_step()
+    {
+        Coroutine? self = null;
+        IEnumerator StopsItself()
+        {
+            yield return null;
+            _host.StopCoroutine(self);
+            _log.Add("after stop");
+        }
+
+        self = _host.StartCoroutine(StopsItself());
+        _runner.Step(3);
+
+        Assert.True(self.IsDone);
+        Assert.Equal(["after stop"], _log);
+    }
 }

@@ -13,15 +13,18 @@ internal static class UiBuilder
         return canvas;
     }
 
-    public static T Add<T>(Component parent, string name, Vector2 centre, Vector2 size) where T : Graphic, new()
+    public static T Add<T>(Component parent, string name, Vector2 centre, Vector2 size) where T : Graphic, new() =>
+        Box(parent, name, centre, size).AddComponent<T>();
+
+    /// <summary>An empty box; on a canvas the centre is in canvas units, under another box it is an offset from that box's centre.</summary>
+    public static SceneObject Box(Component parent, string name, Vector2 centre, Vector2 size)
     {
         SceneObject box = parent.Scene.CreateUIObject(name, parent.Transform);
         RectTransform rect = box.RectTransform;
         bool onCanvas = parent.GetComponent<Canvas>() is not null;
-        // On a canvas the centre is in canvas units; under another box it is an offset from that box's centre.
         rect.AnchorMin = rect.AnchorMax = onCanvas ? Vector2.Zero : new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = centre;
         rect.SizeDelta = size;
-        return box.AddComponent<T>();
+        return box;
     }
 }

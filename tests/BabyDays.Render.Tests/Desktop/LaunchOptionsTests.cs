@@ -5,13 +5,13 @@ public class LaunchOptionsTests
     [Fact]
     public void ReadsEveryOption()
     {
-        string[] args = ["--dev", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/s.png", "--autoplay"];
+        string[] args = ["--dev", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/s.png", "--autoplay", "--scene", "widgets"];
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
         Assert.Equal(
-            (true, "/tmp/d", (int?)-7, (int?)90, "/tmp/s.png", true),
-            (options.Development, options.DataDir, options.Seed, options.Frames, options.ScreenshotPath, options.Autoplay));
+            (true, "/tmp/d", (int?)-7, (int?)90, "/tmp/s.png", true, "widgets"),
+            (options.Development, options.DataDir, options.Seed, options.Frames, options.ScreenshotPath, options.Autoplay, options.SceneName));
     }
 
     [Fact]
@@ -26,6 +26,7 @@ public class LaunchOptionsTests
     [InlineData("first")]
     [InlineData("effects", "--scene", "effects")]
     [InlineData("lighting", "--scene", "lighting")]
+    [InlineData("widgets", "--scene", "widgets")]
     public void OpensTheNamedSceneOrTheFirstOne(string expected, params string[] args)
     {
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
@@ -35,13 +36,14 @@ public class LaunchOptionsTests
 
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
-    [InlineData("--scene needs one of first, effects, lighting, not 'lobby'", "--scene", "lobby")]
+    [InlineData("--scene needs one of first, effects, lighting, widgets, not 'lobby'", "--scene", "lobby")]
     [InlineData("unknown option 'frames'", "frames", "3")]
     [InlineData("--frames needs a whole number above 0, not '0'", "--frames", "0")]
     [InlineData("--frames needs a whole number above 0, not ''", "--frames")]
     [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
     [InlineData("--data-dir needs a path", "--data-dir", "--dev")]
     [InlineData("--screenshot needs a path", "--screenshot")]
+    [InlineData("--scene needs one of first, effects, lighting, widgets, not ''", "--scene")]
     public void RefusesWhatItDoesNotKnow(string message, params string[] args)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out string error));

@@ -17,7 +17,7 @@ public class ShortcutsManagerBase : Singleton<ShortcutsManager>
     private Action? m_OnSimulateResetGame;
 
     // Until the configuration's own debug-mode switch lands, the same rule read from its fields.
-    private static bool IsDebugMode => GameContext.Current.Application.IsDevelopmentBuild && GameConfig.Instance.Debug.m_DebugMode;
+    private static bool IsDebugMode => GameConfig.Instance.Debug.DebugMode;
 
     /// <summary>The state machine hands over its seven developer operations.</summary>
     public void SetGameManagerShortcutsEvents(

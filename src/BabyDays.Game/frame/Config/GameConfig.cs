@@ -3,7 +3,7 @@ using VarnelSDKSlim;
 namespace BabyDays.Game;
 
 /// <summary>Every tunable of the game, one group per concern.</summary>
-public class GameConfig : GameConfigBase<GameConfig>
+public class GameConfig : GameConfigBase
 {
     public DebugVariablesEditor Debug = new();
     public InputVariablesEditor Input = new();

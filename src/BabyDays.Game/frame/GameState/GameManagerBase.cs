@@ -13,10 +13,6 @@ public class GameManagerBase : Singleton<GameManager>
 {
     public const int DefaultFrameRate = 60;
 
-    // Shared with the remote value of the same key, stored the same way.
-    private const string MaxContinueAmountKey = "MaxContinueAmount";
-    private const int DefaultMaxContinueAmount = 1;
-
     public delegate void GameEvent();
 
     public delegate void LevelEvent();
@@ -44,11 +40,11 @@ public class GameManagerBase : Singleton<GameManager>
     public eGameState GameState = eGameState.Idle;
     public int CurrContinueAmount;
 
-    /// <summary>Revives allowed per level.</summary>
+    /// <summary>Revives allowed per level: the remote value, stored under its key.</summary>
     public int MaxContinueAmount
     {
-        get => GameContext.Current.Prefs.GetInt(MaxContinueAmountKey, DefaultMaxContinueAmount);
-        set => GameContext.Current.Prefs.SetInt(MaxContinueAmountKey, value);
+        get => Managers.Instance.RemoteSettings.FirebaseRemoteConfig.MaxContinueAmount.Value;
+        set => Managers.Instance.RemoteSettings.FirebaseRemoteConfig.MaxContinueAmount.Value = value;
     }
 
     public static void SetDefaultFPS() => GameContext.Current.Scene.Time.TargetFrameRate = DefaultFrameRate;
@@ -191,6 +187,7 @@ public class GameManagerBase : Singleton<GameManager>
     {
         base.OnAwakeEvent();
         SetDefaultFPS();
+        GameConfig.Instance.Debug.InitOnGameManagerAwakeEvent();
         if (!StorageManager.IsInstanceNull)
         {
             StorageManager.Instance.GameOverSessionAttempts = 0;

@@ -3,20 +3,24 @@ using BabyDays.Game;
 namespace VarnelSDKSlim;
 
 /// <summary>
-/// The registry of core services. The remaining services (ads, analytics, remote settings, haptics,
-/// the rate-us holder, the splash screen) join it as they are built.
+/// The registry of core services. The remaining services (ads, analytics, the rate-us holder,
+/// the splash screen) join it as they are built.
 /// </summary>
 public class ManagersBase : Singleton<Managers>
 {
     public bool IsHapticEnabled;
+    public RemoteSettingsManager RemoteSettings = null!;
     public StorageManager Storage = null!;
     public GameManager GameManager = null!;
+    public HapticManager HapticManager = null!;
 
     /// <summary>Fills each empty reference with the first manager of its type under the registry.</summary>
     public void SetRefs()
     {
+        RemoteSettings ??= GetComponentInChildren<RemoteSettingsManager>(includeInactive: true)!;
         Storage ??= GetComponentInChildren<StorageManager>(includeInactive: true)!;
         GameManager ??= GetComponentInChildren<GameManager>(includeInactive: true)!;
+        HapticManager ??= GetComponentInChildren<HapticManager>(includeInactive: true)!;
     }
 
     public void SimulateLevelCompleted() => ShortcutsManager.Instance.TriggerShortcut(ShortcutsActions.LevelComplete);
@@ -30,6 +34,7 @@ public class ManagersBase : Singleton<Managers>
         base.OnAwakeEvent();
         // The scene is authored in code as it loads, so the authoring-time fill happens here.
         SetRefs();
-        GameLog.IsEnabled = false;
+        // Shipped builds print nothing; a development build keeps its diagnostics.
+        GameLog.IsEnabled = GameContext.Current.Application.IsDevelopmentBuild;
     }
 }

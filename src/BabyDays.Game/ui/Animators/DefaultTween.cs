@@ -5,6 +5,6 @@ namespace BabyDays.Game;
 /// <summary>Duration and ease of one authored tween.</summary>
 public class DefaultTween
 {
-    public float Duration = 0.3f;
-    public Ease Easing = Ease.OutQuad;
+    public float Duration;
+    public Ease Easing;
 }

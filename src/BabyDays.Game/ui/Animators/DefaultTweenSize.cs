@@ -4,5 +4,5 @@ namespace BabyDays.Game;
 
 public class DefaultTweenSize : DefaultTween
 {
-    public Vector3 Size = Vector3.One;
+    public Vector3 Size;
 }

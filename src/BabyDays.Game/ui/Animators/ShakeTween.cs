@@ -5,6 +5,6 @@ namespace BabyDays.Game;
 public class ShakeTween
 {
     public DefaultTween Tween = new();
-    public Vector3 Strength = Vector3.One;
-    public int Vibrato = 10;
+    public Vector3 Strength;
+    public int Vibrato;
 }

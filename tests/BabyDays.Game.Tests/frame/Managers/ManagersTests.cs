@@ -5,18 +5,22 @@ namespace BabyDays.Game.Tests.Frame;
 
 public class ManagersTests
 {
-    [Fact]
-    public void The_registry_on_the_managers_root_holds_the_scene_managers_and_switches_the_log_off()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_registry_on_the_managers_root_holds_the_scene_managers_and_silences_the_log_of_a_release_build(bool i_IsDevelopmentBuild)
     {
-        GameLog.IsEnabled = true;
-        using var game = GameRunner.Start();
+        GameLog.IsEnabled = !i_IsDevelopmentBuild;
+        using var game = GameRunner.Start(new GameRunnerOptions { IsDevelopmentBuild = i_IsDevelopmentBuild });
 
         Managers registry = Managers.Instance;
 
-        Assert.False(GameLog.IsEnabled);
+        Assert.Equal(i_IsDevelopmentBuild, GameLog.IsEnabled);
         Assert.Equal("Managers", registry.Name);
         Assert.Same(StorageManager.Instance, registry.Storage);
         Assert.Same(GameManager.Instance, registry.GameManager);
+        Assert.Same(RemoteSettingsManager.Instance, registry.RemoteSettings);
+        Assert.Same(HapticManager.Instance, registry.HapticManager);
         Assert.Equal(registry.Transform, registry.Storage.Transform.Parent);
     }
 

@@ -4,7 +4,7 @@ namespace VarnelSDKSlim;
 
 public class HUDVariablesEditorBase
 {
-    public bool IsUseCollectables = true;
+    public bool IsUseCollectables;
     public CollectableDataDict CollectableData = new();
 
     public class CollectableDataDict : SerializedDictionary<eCollectableType, CollectableData>

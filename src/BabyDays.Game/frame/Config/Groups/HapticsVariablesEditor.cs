@@ -1,3 +1,4 @@
+using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game;
@@ -5,25 +6,80 @@ namespace BabyDays.Game;
 /// <summary>One haptic per game moment, and the gate that spaces them out.</summary>
 public class HapticsVariablesEditor : HapticsVariablesEditorBase
 {
-    public HapticTypes m_MinigameCompleted = HapticTypes.Success;
-    public HapticTypes m_ItemUnlocking = HapticTypes.Selection;
-    public HapticTypes m_ItemUnlocked = HapticTypes.Success;
-    public HapticTypes m_DiaperPartCompleted = HapticTypes.LightImpact;
-    public HapticTypes m_DiaperPlaced = HapticTypes.MediumImpact;
-    public HapticTypes m_Throw = HapticTypes.LightImpact;
-    public HapticTypes m_Basket = HapticTypes.Success;
-    public HapticTypes m_FeedingLoop = HapticTypes.Selection;
-    public HapticTypes m_SleepLoop = HapticTypes.Selection;
-    public HapticTypes m_SingCorrectButton = HapticTypes.LightImpact;
-    public HapticTypes m_TickleLoop = HapticTypes.Selection;
-    public HapticTypes m_ToyCollect = HapticTypes.LightImpact;
-    public HapticTypes m_PaintingLoop = HapticTypes.Selection;
-    public HapticTypes m_PiecePlaced = HapticTypes.MediumImpact;
-    public HapticTypes m_ScrewRotating = HapticTypes.Selection;
-    public HapticTypes m_Pop = HapticTypes.LightImpact;
-    public HapticTypes m_SpinnerDragging = HapticTypes.Selection;
-    public HapticTypes m_ExpressionFixing = HapticTypes.Selection;
-    public HapticTypes m_ExpressionFixed = HapticTypes.Success;
+    public HapticTypes m_MinigameCompleted;
+    public HapticTypes m_ItemUnlocking;
+    public HapticTypes m_ItemUnlocked;
+    public HapticTypes m_DiaperPartCompleted;
+    public HapticTypes m_DiaperPlaced;
+    public HapticTypes m_Throw;
+    public HapticTypes m_Basket;
+    public HapticTypes m_FeedingLoop;
+    public HapticTypes m_SleepLoop;
+    public HapticTypes m_SingCorrectButton;
+    public HapticTypes m_TickleLoop;
+    public HapticTypes m_ToyCollect;
+    public HapticTypes m_PaintingLoop;
+    public HapticTypes m_PiecePlaced;
+    public HapticTypes m_ScrewRotating;
+    public HapticTypes m_Pop;
+    public HapticTypes m_SpinnerDragging;
+    public HapticTypes m_ExpressionFixing;
+    public HapticTypes m_ExpressionFixed;
     public float m_DelayBetweenHaptics = 0.1f;
     public bool m_IsHapticReady = true;
+
+    private Tween? m_GateReopening;
+
+    public void PlayItemUnlocking() => PlayHaptic(m_ItemUnlocking);
+
+    public void PlayItemUnlocked() => PlayHaptic(m_ItemUnlocked);
+
+    public void PlayDiaperPartCompleted() => PlayHaptic(m_DiaperPartCompleted);
+
+    public void PlayDiaperPlaced() => PlayHaptic(m_DiaperPlaced);
+
+    public void PlayThrow() => PlayHaptic(m_Throw);
+
+    public void PlayBasket() => PlayHaptic(m_Basket);
+
+    public void PlayFeedingLoop() => PlayHaptic(m_FeedingLoop);
+
+    public void PlaySleepLoop() => PlayHaptic(m_SleepLoop);
+
+    public void PlaySingCorrectButton() => PlayHaptic(m_SingCorrectButton);
+
+    public void PlayTickleLoop() => PlayHaptic(m_TickleLoop);
+
+    public void PlayToyCollect() => PlayHaptic(m_ToyCollect);
+
+    public void PlayPaintingLoop() => PlayHaptic(m_PaintingLoop);
+
+    public void PlayPiecePlaced() => PlayHaptic(m_PiecePlaced);
+
+    public void PlayScrewRotating() => PlayHaptic(m_ScrewRotating);
+
+    public void PlayPop() => PlayHaptic(m_Pop);
+
+    public void PlaySpinnerDragging() => PlayHaptic(m_SpinnerDragging);
+
+    public void PlayExpressionFixing() => PlayHaptic(m_ExpressionFixing);
+
+    public void PlayExpressionFixed() => PlayHaptic(m_ExpressionFixed);
+
+    /// <summary>Plays at most one haptic per gate interval; requests in between are dropped, not queued.</summary>
+    public void PlayHaptic(HapticTypes i_Haptic)
+    {
+        if (!m_IsHapticReady && !IsGateStuck)
+        {
+            return;
+        }
+        m_IsHapticReady = false;
+        HapticManager.Haptic(i_Haptic);
+        m_GateReopening = GameContext.Current.Scene.Tweens.DelayedCall(m_DelayBetweenHaptics, reopenGate, ignoreTimeScale: true);
+    }
+
+    // A game reset kills every untagged delayed call, ours included; without this the gate would stay shut for the rest of the run.
+    private bool IsGateStuck => m_GateReopening is { IsActive: false };
+
+    private void reopenGate() => m_IsHapticReady = true;
 }

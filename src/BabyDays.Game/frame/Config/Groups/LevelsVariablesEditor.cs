@@ -7,11 +7,11 @@ namespace BabyDays.Game;
 public class LevelsVariablesEditor : LevelsVariablesEditorBase
 {
     /// <summary>Size of a random day: x inclusive, y exclusive.</summary>
-    public Vector2Int MiniGamesPerDayRange = new(3, 6);
-    public float DelayToUpgrade = 0.5f;
-    public float DelayToUpgradeAfterScreenClose = 0.4f;
-    public float DelayToCompleteScreenAfterUpgrade = 1.2f;
-    public float ComfortMeterTransitionSpeed = 1f;
+    public Vector2Int MiniGamesPerDayRange;
+    public float DelayToUpgrade;
+    public float DelayToUpgradeAfterScreenClose;
+    public float DelayToCompleteScreenAfterUpgrade;
+    public float ComfortMeterTransitionSpeed;
 
     /// <summary>Experience a room level needs, evaluated at the room level.</summary>
     public AnimationCurve RequiredComfortToLevelUp = new();

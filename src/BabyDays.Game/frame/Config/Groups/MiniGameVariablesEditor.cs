@@ -5,7 +5,7 @@ namespace BabyDays.Game;
 /// <summary>Settings shared by the minigames; each minigame's own group joins this one with that minigame.</summary>
 public class MiniGameVariablesEditor
 {
-    public float DelayedNextStage = 0.6f;
+    public float DelayedNextStage;
     public MiniGameCommonDict MiniGameCommon = new();
 
     public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>

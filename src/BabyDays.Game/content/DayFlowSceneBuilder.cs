@@ -1,0 +1,92 @@
+using System.Numerics;
+using BabyDays.Platform;
+using BabyDays.Platform.UI;
+
+namespace BabyDays.Game;
+
+/// <summary>The day's scenery, its minigames and the comfort bar, named as the day flow finds them.</summary>
+public static class DayFlowSceneBuilder
+{
+    public const string MiniGamesName = "MiniGames";
+
+    private static readonly Color s_BarBack = Color.FromHex("#FFFFFFB0");
+    private static readonly Color s_BarFill = Color.FromHex("#FF8FB1");
+    private static readonly Color s_Star = Color.FromHex("#FFD45C");
+
+    /// <summary>The room and the walk's outdoors, and each minigame on its own root, switched off until played.</summary>
+    public static void AddScenery(Scene i_Scene, LevelManager i_LevelManager)
+    {
+        i_Scene.CreateObject(LevelManager.RoomName);
+        i_Scene.CreateObject(LevelManager.OutsideName).SetActive(false);
+        SceneObject root = i_Scene.CreateObject(MiniGamesName);
+        LevelManager.MiniGameDictionary games = i_LevelManager.MiniGames;
+        games[eMiniGames.ChangeDiaper] = AddMiniGame<DiaperChangeGame>(root);
+        games[eMiniGames.DiaperThrow] = AddMiniGame<DiaperThrowStage>(root);
+        games[eMiniGames.Feeding] = AddMiniGame<FeedingGame>(root);
+        games[eMiniGames.Sleep] = AddMiniGame<SleepGame>(root);
+        games[eMiniGames.Tickle] = AddMiniGame<TickleGame>(root);
+        games[eMiniGames.Walk] = AddMiniGame<WalkGame>(root);
+        games[eMiniGames.Cleaning] = AddMiniGame<CleaningGame>(root);
+        games[eMiniGames.Painting] = AddMiniGame<PaintingGame>(root);
+        games[eMiniGames.FixToysGame] = AddMiniGame<FixToysGame>(root);
+        games[eMiniGames.CollectTrashGame] = AddMiniGame<CollectTrashGame>(root);
+        games[eMiniGames.FidgetGames] = AddMiniGame<FidgetGames>(root);
+        games[eMiniGames.FaceCryingGame] = AddMiniGame<FaceCryingGame>(root);
+    }
+
+    /// <summary>
+    /// A full-screen panel, hidden until a level starts, with the bar along the top and the star
+    /// that flies to the bar's end from the middle of the screen.
+    /// </summary>
+    public static void AddComfortMeter(Scene i_Scene)
+    {
+        Canvas canvas = i_Scene.CreateUIObject("Comfort Canvas").AddComponent<Canvas>();
+        SceneObject panel = i_Scene.CreateUIObject(ComfortMeter.CanvasName, canvas.Transform);
+        panel.RectTransform.Stretch();
+        panel.AddComponent<CanvasGroup>();
+
+        SceneObject bar = i_Scene.CreateUIObject(ComfortMeter.MeterName, panel.Transform);
+        Place(bar.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(720f, 56f));
+        AddImage(bar, s_BarBack);
+        Image fill = AddImage(i_Scene.CreateUIObject("Fill", bar.Transform), s_BarFill);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RectTransform.Stretch();
+        bar.AddComponent<Slider>().Fill = fill;
+
+        SceneObject target = i_Scene.CreateUIObject(ComfortMeter.StarTrailTargetName, bar.Transform);
+        Place(target.RectTransform, new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
+
+        SceneObject star = i_Scene.CreateUIObject(ComfortMeter.StarTrailName, panel.Transform);
+        Place(star.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
+        Image starImage = AddImage(star, s_Star);
+        starImage.Shape = ImageShape.Star;
+        star.SetActive(false);
+        panel.SetActive(false);
+    }
+
+    private static T AddMiniGame<T>(SceneObject i_Root) where T : MiniGameBase, new()
+    {
+        SceneObject game = i_Root.Scene.CreateObject(typeof(T).Name, i_Root.Transform);
+        game.SetActive(false);
+        return game.AddComponent<T>();
+    }
+
+    private static Image AddImage(SceneObject i_Object, Color i_Color)
+    {
+        Image image = i_Object.AddComponent<Image>();
+        image.Shape = ImageShape.RoundedRectangle;
+        image.Color = i_Color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>Anchors and pivots at the same point of the parent, then offsets from there.</summary>
+    private static void Place(RectTransform i_Rect, Vector2 i_Anchor, Vector2 i_Offset, Vector2 i_Size)
+    {
+        i_Rect.AnchorMin = i_Anchor;
+        i_Rect.AnchorMax = i_Anchor;
+        i_Rect.Pivot = i_Anchor;
+        i_Rect.AnchoredPosition = i_Offset;
+        i_Rect.SizeDelta = i_Size;
+    }
+}

@@ -1,0 +1,246 @@
+using BabyDays.Platform;
+using BabyDays.Platform.Rendering;
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>
+/// Draws the day's minigames and dresses the baby on every level load, then plays the minigames
+/// one after another and completes the level after the last one.
+/// </summary>
+public class LevelManager : Singleton<LevelManager>
+{
+    public const string RoomName = "Room";
+    public const string OutsideName = "Outside";
+
+    private const int k_ScriptedDays = 4;
+    private const int k_MiniGamesPerScriptedDay = 3;
+
+    // The crying face is left out of random days on purpose.
+    private const int k_RandomDayChoices = 11;
+
+    public delegate void MiniGameEvent(eMiniGames i_MiniGame);
+
+    public static event MiniGameEvent OnMiniGameStarted = delegate { };
+
+    public static event MiniGameEvent OnMiniGameCompleted = delegate { };
+
+    public static event Action? OnEndSequenceStarted;
+
+    public static event Action? OnRoomLevelUp;
+
+    public Material m_Body = new(Color.White, "Baby Body");
+    public Material m_Eye = new(Color.White, "Baby Eyes");
+    public Material m_Hair = new(Color.White, "Baby Hair");
+
+    /// <summary>Developer switch: every day plays all twelve minigames in order.</summary>
+    public bool m_IsAllGames;
+
+    public MiniGameDictionary MiniGames = new();
+
+    private readonly List<eMiniGames> m_SelectedMinigames = [];
+    private readonly EyeTextureLibrary m_EyeTextures = new();
+    private int m_LastBodyColor = -1;
+    private int m_LastEyeColor = -1;
+    private int m_LastHairColor = -1;
+    private SceneObject m_Room = null!;
+    private SceneObject m_Outside = null!;
+    private eMiniGames m_ActiveMiniGame = eMiniGames.ChangeDiaper;
+    private int m_MiniGameIndex;
+    private bool m_IsStageChangePending;
+
+    public eMiniGames ActiveMiniGame => m_ActiveMiniGame;
+
+    private static Random Chance => GameContext.Current.Random;
+
+    public static void RaiseOnRoomLevelUp() => OnRoomLevelUp?.Invoke();
+
+    public static void RaiseOnEndSequenceStarted() => OnEndSequenceStarted?.Invoke();
+
+    public int GetMiniGameCount() => m_SelectedMinigames.Count;
+
+    /// <summary>
+    /// A minigame reports that it is done; the next one follows after the stage delay. A second
+    /// report before the change, or one after the day's end, is ignored: each would otherwise
+    /// skip a minigame or complete the level again, losing a stored level.
+    /// </summary>
+    public void NextStage(bool i_IsComfortUpdate)
+    {
+        if (m_IsStageChangePending || m_MiniGameIndex >= m_SelectedMinigames.Count)
+        {
+            return;
+        }
+        m_IsStageChangePending = true;
+        if (i_IsComfortUpdate)
+        {
+            ComfortMeter.Instance.UpdateComfort(1f);
+        }
+        // Untagged, so a game reset in the meantime cancels the stage change.
+        Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.DelayedNextStage, delayedStageChange);
+    }
+
+    public void ActivateNextStage()
+    {
+        bool isWalk = m_ActiveMiniGame == eMiniGames.Walk;
+        m_Room.SetActive(!isWalk);
+        m_Outside.SetActive(isWalk);
+        OnMiniGameStarted(m_ActiveMiniGame);
+        MiniGames[m_ActiveMiniGame].ActivateMiniGame();
+    }
+
+    public void dummy()
+    {
+    }
+
+    protected override void OnAwakeEvent()
+    {
+        base.OnAwakeEvent();
+        SetRefs();
+    }
+
+    protected override void OnEnable()
+    {
+        GameManagerBase.OnLevelLoaded += onGameReset;
+        GameManagerBase.OnLevelStarted += onLevelStarted;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        GameManagerBase.OnLevelLoaded -= onGameReset;
+        GameManagerBase.OnLevelStarted -= onLevelStarted;
+    }
+
+    private void SetRefs()
+    {
+        m_Room = Scene.FindIncludingInactive(RoomName) ?? throw new InvalidOperationException($"the scene has no '{RoomName}'");
+        m_Outside = Scene.FindIncludingInactive(OutsideName) ?? throw new InvalidOperationException($"the scene has no '{OutsideName}'");
+    }
+
+    private void onGameReset()
+    {
+        initGameList();
+        initBaby();
+        m_MiniGameIndex = 0;
+        m_ActiveMiniGame = m_SelectedMinigames[0];
+        // The reset that brought this day killed any stage change still waiting.
+        m_IsStageChangePending = false;
+    }
+
+    private void onLevelStarted() => startActiveMiniGame();
+
+    private void delayedStageChange()
+    {
+        m_IsStageChangePending = false;
+        MiniGames[m_ActiveMiniGame].CompleteMiniGame();
+        OnMiniGameCompleted(m_ActiveMiniGame);
+        m_MiniGameIndex += 1;
+        if (m_MiniGameIndex >= m_SelectedMinigames.Count)
+        {
+            GameManager.Instance.LevelCompleted();
+            return;
+        }
+        m_ActiveMiniGame = m_SelectedMinigames[m_MiniGameIndex];
+        startActiveMiniGame();
+    }
+
+    // A minigame with a cover transition is entered behind the HUD's cover once the HUD exists;
+    // until then every minigame starts at once.
+    private void startActiveMiniGame() => ActivateNextStage();
+
+    private void initGameList()
+    {
+        m_SelectedMinigames.Clear();
+        if (m_IsAllGames)
+        {
+            m_SelectedMinigames.AddRange(Enum.GetValues<eMiniGames>());
+            return;
+        }
+        randomGames();
+    }
+
+    private void randomGames()
+    {
+        Vector2Int range = GameConfig.Instance.Levels.MiniGamesPerDayRange;
+        // Drawn on scripted days too, so the chance sequence is the same whatever the day.
+        int count = Chance.Next(range.X, range.Y);
+        int level = StorageManager.Instance.CurrentLevel;
+        if (level <= k_ScriptedDays)
+        {
+            scriptedGames(level);
+            return;
+        }
+        for (int i = 0; i < count; i++)
+        {
+            m_SelectedMinigames.Add(drawGame(i, count));
+        }
+    }
+
+    private void scriptedGames(int i_Level)
+    {
+        int first = k_MiniGamesPerScriptedDay * (i_Level - 1);
+        for (int i = 0; i < k_MiniGamesPerScriptedDay; i++)
+        {
+            m_SelectedMinigames.Add((eMiniGames)Math.Clamp(first + i, 0, 12));
+        }
+        // The walk is introduced in the middle of its day, followed by the tickle.
+        if (m_SelectedMinigames.Contains(eMiniGames.Walk))
+        {
+            m_SelectedMinigames[1] = eMiniGames.Walk;
+            m_SelectedMinigames[2] = eMiniGames.Tickle;
+        }
+    }
+
+    /// <summary>No minigame twice, and the walk never opens or closes a day.</summary>
+    private eMiniGames drawGame(int i_Position, int i_Count)
+    {
+        eMiniGames game;
+        do
+        {
+            game = (eMiniGames)Chance.Next(0, k_RandomDayChoices);
+        }
+        while (m_SelectedMinigames.Contains(game) || (game == eMiniGames.Walk && (i_Position == 0 || i_Position == i_Count - 1)));
+        return game;
+    }
+
+    private void initBaby()
+    {
+        GamePlayVariablesEditor gamePlay = GameConfig.Instance.GamePlay;
+        if (tryDrawNew(gamePlay.BodyColors.Count, ref m_LastBodyColor))
+        {
+            m_Body.Color = gamePlay.BodyColors[m_LastBodyColor];
+        }
+        if (tryDrawNew(gamePlay.HairColors.Count, ref m_LastHairColor))
+        {
+            m_Hair.Color = gamePlay.HairColors[m_LastHairColor];
+        }
+        if (tryDrawNew(gamePlay.EyeTextures.Count, ref m_LastEyeColor))
+        {
+            m_Eye.MainTexture = m_EyeTextures.Get(gamePlay.EyeTextures[m_LastEyeColor]);
+        }
+    }
+
+    /// <summary>
+    /// Draws an entry other than the last one used. The loaded configuration always offers two or
+    /// more; a bare one (a test's) may offer fewer, and then the look stays as it is or repeats.
+    /// </summary>
+    private static bool tryDrawNew(int i_Count, ref int i_LastIndex)
+    {
+        if (i_Count == 0)
+        {
+            return false;
+        }
+        int index;
+        do
+        {
+            index = Chance.Next(0, i_Count);
+        }
+        while (index == i_LastIndex && i_Count > 1);
+        i_LastIndex = index;
+        return true;
+    }
+
+    public class MiniGameDictionary : SerializedDictionary<eMiniGames, MiniGameBase>
+    {
+    }
+}

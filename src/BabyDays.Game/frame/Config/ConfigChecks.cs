@@ -1,0 +1,95 @@
+using System.Runtime.CompilerServices;
+using BabyDays.Platform;
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>
+/// The limits of the values in one group of the file. Each check takes the field itself
+/// (`i_Levels.DelayToUpgrade`) and names it in its message by the last part of that expression,
+/// which is the field's name in the file too.
+/// </summary>
+internal readonly record struct ConfigChecks(string Path)
+{
+    public const int MinMiniGamesPerDay = 1;
+    public const int MaxMiniGamesPerDay = 10;
+
+    public ConfigChecks Group(string i_Name) => new($"{Path}.{i_Name}");
+
+    public void Seconds(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(i_Value >= 0f, PathOf(i_Field), $"a duration cannot be negative, got {i_Value}");
+
+    public void Tween(DefaultTween i_Tween, [CallerArgumentExpression(nameof(i_Tween))] string i_Field = "") =>
+        Require(i_Tween.Duration >= 0f, $"{PathOf(i_Field)}.{nameof(DefaultTween.Duration)}", $"a duration cannot be negative, got {i_Tween.Duration}");
+
+    public void DayRange(Vector2Int i_Range, [CallerArgumentExpression(nameof(i_Range))] string i_Field = "")
+    {
+        bool fits = i_Range.X >= MinMiniGamesPerDay && i_Range.X < i_Range.Y && i_Range.Y <= MaxMiniGamesPerDay + 1;
+        Require(fits, PathOf(i_Field), $"a day must have between {MinMiniGamesPerDay} and {MaxMiniGamesPerDay} minigames (x inclusive, y exclusive), got [{i_Range.X}, {i_Range.Y}]");
+    }
+
+    public void Positive(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(i_Value > 0f, PathOf(i_Field), $"must be greater than 0, got {i_Value}");
+
+    /// <summary>The address may hold a secret, so the message gives the rule, not the value.</summary>
+    public void RemoteAddress(string i_Url, [CallerArgumentExpression(nameof(i_Url))] string i_Field = "")
+    {
+        bool fits = true;
+        try
+        {
+            RemoteConfigAddress.Parse(i_Url);
+        }
+        catch (InvalidOperationException)
+        {
+            fits = false;
+        }
+        Require(fits, PathOf(i_Field), RemoteConfigAddress.Rule);
+    }
+
+    /// <summary>The baby is dressed differently every day, so each look needs a second one to change to.</summary>
+    public void Choices<T>(List<T> i_List, [CallerArgumentExpression(nameof(i_List))] string i_Field = "") =>
+        Require(i_List.Count >= 2, PathOf(i_Field), $"needs at least two entries so each day can differ from the last, got {i_List.Count}");
+
+    public void Names(List<string> i_Names, [CallerArgumentExpression(nameof(i_Names))] string i_Field = "")
+    {
+        for (int i = 0; i < i_Names.Count; i++)
+        {
+            Require(!string.IsNullOrWhiteSpace(i_Names[i]), $"{PathOf(i_Field)}[{i}]", "needs a name");
+        }
+    }
+
+    public void NoEmptyEntries<T>(List<T> i_List, [CallerArgumentExpression(nameof(i_List))] string i_Field = "") where T : class
+    {
+        for (int i = 0; i < i_List.Count; i++)
+        {
+            Require(i_List[i] is not null, $"{PathOf(i_Field)}[{i}]", "an entry cannot be null");
+        }
+    }
+
+    public void NoEmptyEntries<TKey, TValue>(Dictionary<TKey, TValue> i_Table, [CallerArgumentExpression(nameof(i_Table))] string i_Field = "")
+        where TKey : notnull where TValue : class
+    {
+        foreach ((TKey key, TValue value) in i_Table)
+        {
+            Require(value is not null, $"{PathOf(i_Field)}.{key}", "an entry cannot be null");
+        }
+    }
+
+    /// <summary>Every value of the enumeration has its entry: the game looks each one up.</summary>
+    public void EveryKey<TKey, TValue>(Dictionary<TKey, TValue> i_Table, [CallerArgumentExpression(nameof(i_Table))] string i_Field = "")
+        where TKey : struct, Enum
+    {
+        TKey[] missing = Enum.GetValues<TKey>().Where(key => !i_Table.ContainsKey(key)).ToArray();
+        Require(missing.Length == 0, PathOf(i_Field), $"every {typeof(TKey).Name} value needs an entry, missing {string.Join(", ", missing)}");
+    }
+
+    private string PathOf(string i_Field) => $"{Path}.{i_Field[(i_Field.LastIndexOf('.') + 1)..]}";
+
+    private static void Require(bool i_Holds, string i_Path, string i_Rule)
+    {
+        if (!i_Holds)
+        {
+            throw new GameConfigException(i_Path, i_Rule);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>The limits the game relies on, checked once when the file is read.</summary>
+internal static class GameConfigValidator
+{
+    public static void Validate(GameConfig i_Config)
+    {
+        var root = new ConfigChecks("$");
+        root.RemoteAddress(i_Config.RemoteConfigUrl);
+        root.Group(nameof(GameConfig.Input)).Group(nameof(InputVariablesEditor.Joystick)).Positive(i_Config.Input.Joystick.Radius);
+        CheckLevels(i_Config.Levels, root.Group(nameof(GameConfig.Levels)));
+        CheckMiniGames(i_Config.MiniGames, root.Group(nameof(GameConfig.MiniGames)));
+        CheckGamePlay(i_Config.GamePlay, root.Group(nameof(GameConfig.GamePlay)));
+        CheckHud(i_Config.HUD, root.Group(nameof(GameConfig.HUD)));
+        CheckMenus(i_Config.Menus, root.Group(nameof(GameConfig.Menus)));
+        CheckHaptics(i_Config.Haptics, root.Group(nameof(GameConfig.Haptics)));
+    }
+
+    private static void CheckLevels(LevelsVariablesEditor i_Levels, ConfigChecks i_Checks)
+    {
+        i_Checks.DayRange(i_Levels.MiniGamesPerDayRange);
+        i_Checks.Seconds(i_Levels.DelayToUpgrade);
+        i_Checks.Seconds(i_Levels.DelayToUpgradeAfterScreenClose);
+        i_Checks.Seconds(i_Levels.DelayToCompleteScreenAfterUpgrade);
+        i_Checks.Tween(i_Levels.StarTrailMovementInGame);
+        i_Checks.Tween(i_Levels.ComfortMeterUpdateTween);
+        i_Checks.NoEmptyEntries(i_Levels.UpgradeElements);
+    }
+
+    private static void CheckMiniGames(MiniGameVariablesEditor i_MiniGames, ConfigChecks i_Checks)
+    {
+        i_Checks.Seconds(i_MiniGames.DelayedNextStage);
+        i_Checks.EveryKey(i_MiniGames.MiniGameCommon);
+        i_Checks.NoEmptyEntries(i_MiniGames.MiniGameCommon);
+    }
+
+    private static void CheckGamePlay(GamePlayVariablesEditor i_GamePlay, ConfigChecks i_Checks)
+    {
+        i_Checks.Tween(i_GamePlay.DefaultAppearTween);
+        i_Checks.Tween(i_GamePlay.DefaultDisappearTween);
+        i_Checks.Tween(i_GamePlay.DefaultColorChangeTween);
+        i_Checks.Choices(i_GamePlay.BodyColors);
+        i_Checks.Choices(i_GamePlay.HairColors);
+        i_Checks.Choices(i_GamePlay.EyeTextures);
+        i_Checks.Names(i_GamePlay.EyeTextures);
+    }
+
+    private static void CheckHud(HUDVariablesEditor i_Hud, ConfigChecks i_Checks)
+    {
+        i_Checks.NoEmptyEntries(i_Hud.CollectableData);
+        i_Checks.Tween(i_Hud.HintFadeIn);
+        i_Checks.Tween(i_Hud.HintFadeOut);
+        i_Checks.Tween(i_Hud.TransitionFadeIn);
+        i_Checks.Seconds(i_Hud.DelayToFadeOut);
+        i_Checks.Tween(i_Hud.TransitionFadeOut);
+        i_Checks.Tween(i_Hud.MinigameScreenFadeIn);
+        i_Checks.Tween(i_Hud.MinigameScreenFadeOut);
+    }
+
+    private static void CheckMenus(MenuVariablesEditor i_Menus, ConfigChecks i_Checks)
+    {
+        i_Checks.Seconds(i_Menus.TimeToShowNoThanks);
+        i_Checks.Seconds(i_Menus.ShowNoThanksDuration);
+        i_Checks.Seconds(i_Menus.RV_NeedleRotationDuration);
+        i_Checks.Seconds(i_Menus.RV_ButtonBlockDuration);
+        i_Checks.Seconds(i_Menus.ExtendedButtonPunchScaleDuration);
+        i_Checks.Seconds(i_Menus.TimeToAllowRevive);
+        i_Checks.Seconds(i_Menus.ScreenFadeInDuration);
+        i_Checks.Seconds(i_Menus.ScreenFadeOutDuration);
+    }
+
+    private static void CheckHaptics(HapticsVariablesEditor i_Haptics, ConfigChecks i_Checks) =>
+        i_Checks.Seconds(i_Haptics.m_DelayBetweenHaptics);
+}

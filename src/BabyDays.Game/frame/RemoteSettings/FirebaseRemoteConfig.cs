@@ -1,0 +1,8 @@
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>The game's remote values: those of the SDK, nothing added.</summary>
+public class FirebaseRemoteConfig : FirebaseRemoteConfigBase
+{
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using BabyDays.Platform;
+
+namespace VarnelSDKSlim;
+
+/// <summary>
+/// Brings work from outside SDK threads onto the main thread: one process-wide queue, locked for
+/// every add and for each frame's draining, whose items start in order as timed routines.
+/// </summary>
+public class MainThreadDispatcher : Behaviour
+{
+    private static readonly Queue<IEnumerator> s_Queue = new();
+    private static MainThreadDispatcher? s_Instance;
+    private readonly List<IEnumerator> m_Draining = [];
+
+    public static bool Exists => s_Instance is not null;
+
+    public static MainThreadDispatcher Instance =>
+        s_Instance ?? throw new InvalidOperationException("no MainThreadDispatcher in the scene: the service that needs one adds it");
+
+    /// <summary>Items waiting for the next frame; safe from any thread.</summary>
+    internal static int PendingCount
+    {
+        get
+        {
+            lock (s_Queue)
+            {
+                return s_Queue.Count;
+            }
+        }
+    }
+
+    /// <summary>Runs <paramref name="i_Action"/> on the main thread during the next frame. Safe from any thread.</summary>
+    public void Enqueue(Action i_Action) => Add(Run(i_Action));
+
+    /// <summary>As <see cref="Enqueue(Action)"/>, then waits <paramref name="i_Delay"/> seconds of unscaled time first.</summary>
+    public void Enqueue(Action i_Action, float i_Delay) => Add(RunAfter(i_Action, i_Delay));
+
+    protected override void Awake()
+    {
+        // One scene lives for the whole run, so the first dispatcher simply keeps the role.
+        s_Instance ??= this;
+    }
+
+    protected override void Update()
+    {
+        if (s_Instance != this)
+        {
+            return;
+        }
+        lock (s_Queue)
+        {
+            while (s_Queue.Count > 0)
+            {
+                m_Draining.Add(s_Queue.Dequeue());
+            }
+        }
+        int started = 0;
+        try
+        {
+            while (started < m_Draining.Count)
+            {
+                StartCoroutine(m_Draining[started++]);
+            }
+        }
+        finally
+        {
+            // A failing item must not take the ones behind it down: they start next frame, still in order.
+            m_Draining.RemoveRange(0, started);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_Instance != this)
+        {
+            return;
+        }
+        s_Instance = null;
+        lock (s_Queue)
+        {
+            s_Queue.Clear();
+        }
+    }
+
+    private static void Add(IEnumerator i_Item)
+    {
+        lock (s_Queue)
+        {
+            s_Queue.Enqueue(i_Item);
+        }
+    }
+
+    private static IEnumerator Run(Action i_Action)
+    {
+        i_Action();
+        yield break;
+    }
+
+    private static IEnumerator RunAfter(Action i_Action, float i_Delay)
+    {
+        yield return new WaitForSecondsRealtime(i_Delay);
+        i_Action();
+    }
+}

@@ -1,0 +1,5 @@
+namespace VarnelSDKSlim;
+
+public class SoundManager : SoundManagerBase
+{
+}

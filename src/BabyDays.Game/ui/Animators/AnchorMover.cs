@@ -1,0 +1,59 @@
+using System.Numerics;
+using BabyDays.Platform;
+using BabyDays.Platform.Tweening;
+
+namespace BabyDays.Game;
+
+/// <summary>Moves its UI rectangle's anchored position (x, y and local z) to <see cref="FinalPosition"/>.</summary>
+public class AnchorMover : AnimatorBase
+{
+    /// <summary>Carried from the authored data; an anchored position is always local.</summary>
+    public bool IsLocal;
+    public Vector3 FinalPosition;
+
+    private Vector3 m_InitialPosition;
+    private RectTransform m_Rect = null!;
+    private bool m_WasInit;
+
+    private Vector3 AnchoredPosition3D
+    {
+        get => new(m_Rect.AnchoredPosition, m_Rect.LocalPosition.Z);
+        set
+        {
+            m_Rect.AnchoredPosition = new Vector2(value.X, value.Y);
+            m_Rect.LocalPosition = m_Rect.LocalPosition with { Z = value.Z };
+        }
+    }
+
+    public override void StartAnimation()
+    {
+        ResetValues();
+        base.StartAnimation();
+        Play(Scene.Tweens.To(() => AnchoredPosition3D, value => AnchoredPosition3D = value, FinalPosition, Duration).SetTarget(m_Rect));
+    }
+
+    public override void ResetValues()
+    {
+        Init();
+        base.ResetValues();
+        AnchoredPosition3D = m_InitialPosition;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Init();
+    }
+
+    // Whichever comes first (creation, a start, a reset) remembers where the rectangle rests.
+    private void Init()
+    {
+        if (m_WasInit)
+        {
+            return;
+        }
+        m_Rect = SceneObject.RectTransform;
+        m_InitialPosition = AnchoredPosition3D;
+        m_WasInit = true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace VarnelSDKSlim;
+
+public enum eButtonScaleSizeType
+{
+    Default = 0,
+    CustomScale = 1,
+}

@@ -1,0 +1,7 @@
+namespace VarnelSDKSlim;
+
+public enum eButtonState
+{
+    Normal = 0,
+    Disabled = 1,
+}

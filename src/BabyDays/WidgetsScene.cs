@@ -1,0 +1,268 @@
+using System.Numerics;
+using BabyDays.Platform;
+using BabyDays.Platform.Rendering;
+using BabyDays.Platform.Tweening;
+using BabyDays.Platform.UI;
+
+namespace BabyDays;
+
+/// <summary>
+/// A sampler of the interface toolkit: every image shape, radial and linear fills, a sprite, a
+/// slider with a live counter, outlined wrapped text, an enabled and a disabled button, a canvas
+/// group at half alpha, and a world-space label with a bar above a ball in the 3D view.
+/// </summary>
+public sealed class WidgetsScene
+{
+    public static readonly Color PanelColor = Color.FromHex("#FFFFFF");
+    public static readonly Color AccentColor = Color.FromHex("#FF8FB1");
+    public static readonly Color MintColor = Color.FromHex("#7FD8BE");
+    public static readonly Color SkyColor = Color.FromHex("#8CC8FF");
+    public static readonly Color SunColor = Color.FromHex("#FFD966");
+    public static readonly Color LilacColor = Color.FromHex("#C3A6FF");
+    public static readonly Color InkColor = Color.FromHex("#5A4A6E");
+    public static readonly Color BackgroundColor = Color.FromHex("#FFF6EE");
+
+    private WidgetsScene(Slider slider, Button disabledButton, CanvasGroup halfGroup)
+    {
+        Slider = slider;
+        DisabledButton = disabledButton;
+        HalfGroup = halfGroup;
+    }
+
+    public Slider Slider { get; }
+
+    public Button DisabledButton { get; }
+
+    public CanvasGroup HalfGroup { get; }
+
+    public static WidgetsScene Build(Scene scene)
+    {
+        AddWorld(scene);
+        Canvas canvas = scene.CreateUIObject("Canvas").AddComponent<Canvas>();
+        AddText(canvas.SceneObject, "Title", "Widgets", 90f, InkColor, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(1000f, 120f));
+        Image panel = AddImage(canvas.SceneObject, "Panel", ImageShape.RoundedRectangle, PanelColor.WithAlpha(0.92f), new Vector2(0.5f, 0f), new Vector2(0f, 685f), new Vector2(1020f, 1290f));
+        panel.CornerRadius = 48f;
+        AddShapes(panel.SceneObject);
+        AddFills(panel.SceneObject);
+        Slider slider = AddSlider(panel.SceneObject);
+        AddTextSamples(panel.SceneObject);
+        (Button disabled, CanvasGroup half) = AddButtonsAndGroup(panel.SceneObject);
+        PointerEventSystem.AddTo(scene);
+        return new WidgetsScene(slider, disabled, half);
+    }
+
+    private static void AddWorld(Scene scene)
+    {
+        Camera camera = scene.CreateObject("Camera").AddComponent<Camera>();
+        camera.BackgroundColor = BackgroundColor;
+        camera.Transform.Position = new Vector3(0f, 0f, 6f);
+        scene.RenderSettings.AmbientColor = new Color(0.75f, 0.72f, 0.75f);
+        Light light = scene.CreateObject("Light").AddComponent<Light>();
+        light.Intensity = 0.4f;
+        light.Transform.LookAt(new Vector3(-0.5f, -1f, -0.7f));
+        SceneObject ball = scene.CreateObject("Ball");
+        ball.Transform.Position = new Vector3(0f, 1.73f, 0f);
+        ball.Transform.LocalScale = new Vector3(0.7f);
+        MeshRenderer renderer = ball.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Sphere;
+        renderer.Material.Color = Color.FromHex("#FFB38A");
+
+        // A label and a bar floating above the ball, in world units of 1/200.
+        Canvas label = scene.CreateUIObject("Ball Label").AddComponent<Canvas>();
+        label.RenderMode = CanvasRenderMode.WorldSpace;
+        RectTransform rect = label.SceneObject.RectTransform;
+        rect.SizeDelta = new Vector2(360f, 150f);
+        rect.LocalScale = new Vector3(1f / 200f);
+        rect.Position = new Vector3(0f, 2.53f, 0f);
+        Image back = AddImage(label.SceneObject, "Back", ImageShape.RoundedRectangle, PanelColor.WithAlpha(0.9f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360f, 150f));
+        back.CornerRadius = 40f;
+        Text name = AddText(back.SceneObject, "Name", "Ball", 60f, InkColor, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(340f, 70f));
+        name.OutlineColor = PanelColor;
+        Image bar = AddImage(back.SceneObject, "Bar", ImageShape.RoundedRectangle, MintColor, new Vector2(0.5f, 0f), new Vector2(0f, 25f), new Vector2(300f, 40f));
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0.7f;
+    }
+
+    private static void AddShapes(SceneObject panel)
+    {
+        (string Name, ImageShape Shape, Color Color)[] shapes =
+        [
+            ("Rectangle", ImageShape.Rectangle, SkyColor),
+            ("Rounded", ImageShape.RoundedRectangle, AccentColor),
+            ("Circle", ImageShape.Circle, MintColor),
+            ("Ring", ImageShape.Ring, LilacColor),
+            ("Star", ImageShape.Star, SunColor),
+        ];
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            var position = new Vector2(110f + i * 200f, -120f);
+            Image image = AddImage(panel, shapes[i].Name, shapes[i].Shape, shapes[i].Color, new Vector2(0f, 1f), position, new Vector2(150f, 150f));
+            image.CornerRadius = 36f;
+            image.RingThickness = 30f;
+            Caption(panel, shapes[i].Name, position + new Vector2(0f, -108f));
+        }
+    }
+
+    private static void AddFills(SceneObject panel)
+    {
+        float[] amounts = [0.25f, 0.5f, 0.75f];
+        for (int i = 0; i < amounts.Length; i++)
+        {
+            var position = new Vector2(110f + i * 200f, -380f);
+            AddImage(panel, "Track", ImageShape.Circle, SkyColor.WithAlpha(0.25f), new Vector2(0f, 1f), position, new Vector2(150f, 150f));
+            Image pie = AddImage(panel, $"Pie {amounts[i]:P0}", ImageShape.Circle, SkyColor, new Vector2(0f, 1f), position, new Vector2(150f, 150f));
+            pie.FillMethod = FillMethod.Radial360;
+            pie.FillOrigin = FillOrigin.Top;
+            pie.FillAmount = amounts[i];
+            Caption(panel, $"{amounts[i] * 100f:0} %", position + new Vector2(0f, -108f));
+        }
+        Image arc = AddImage(panel, "Arc", ImageShape.Ring, AccentColor, new Vector2(0f, 1f), new Vector2(710f, -380f), new Vector2(150f, 150f));
+        arc.RingThickness = 26f;
+        arc.FillMethod = FillMethod.Radial360;
+        arc.FillOrigin = FillOrigin.Top;
+        arc.FillAmount = 0.6f;
+        Caption(panel, "Arc", new Vector2(710f, -488f));
+
+        Image sprite = AddImage(panel, "Sprite", ImageShape.Circle, Color.White, new Vector2(0f, 1f), new Vector2(910f, -380f), new Vector2(150f, 150f));
+        sprite.Sprite = new Sprite(Checks());
+        Caption(panel, "Sprite", new Vector2(910f, -488f));
+    }
+
+    private static Slider AddSlider(SceneObject panel)
+    {
+        Image track = AddImage(panel, "Slider", ImageShape.RoundedRectangle, LilacColor.WithAlpha(0.3f), new Vector2(0f, 1f), new Vector2(370f, -620f), new Vector2(620f, 56f));
+        track.CornerRadius = 28f;
+        Image fill = AddImage(track.SceneObject, "Fill", ImageShape.RoundedRectangle, LilacColor, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        fill.CornerRadius = 28f;
+        fill.RectTransform.Stretch();
+        Slider slider = track.SceneObject.AddComponent<Slider>();
+        slider.MaxValue = 100f;
+        slider.WholeNumbers = true;
+        slider.Fill = fill;
+        slider.Value = 64f;
+        Text readout = AddText(panel, "Readout", "", 64f, InkColor, new Vector2(0f, 1f), new Vector2(850f, -620f), new Vector2(200f, 80f));
+        readout.SceneObject.AddComponent<SliderReadout>().Bind(slider, readout);
+        slider.TweenSliderValue(100f, 2f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        return slider;
+    }
+
+    private static void AddTextSamples(SceneObject panel)
+    {
+        Image card = AddImage(panel, "Text Card", ImageShape.RoundedRectangle, SkyColor, new Vector2(0f, 1f), new Vector2(370f, -830f), new Vector2(660f, 250f));
+        card.CornerRadius = 36f;
+        Text wrapped = AddText(card.SceneObject, "Wrapped", "Outlined text wraps inside its box, word by word.\nA new line starts here.", 54f, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 230f));
+        wrapped.OutlineColor = InkColor;
+        wrapped.OutlineWidth = 4f;
+        wrapped.Alignment = TextAnchor.MiddleLeft;
+        Image heart = AddImage(panel, "Heart", ImageShape.Rectangle, Color.White, new Vector2(0f, 1f), new Vector2(850f, -830f), new Vector2(200f, 200f));
+        heart.Sprite = new Sprite(Heart());
+    }
+
+    private static (Button Disabled, CanvasGroup Half) AddButtonsAndGroup(SceneObject panel)
+    {
+        AddButton(panel, "Play Button", "Play", new Vector2(190f, -1110f));
+        Button disabled = AddButton(panel, "Disabled Button", "Disabled", new Vector2(510f, -1110f));
+        disabled.Interactable = false;
+
+        SceneObject group = panel.Scene.CreateUIObject("Half Group", panel.Transform);
+        Place(group.RectTransform, new Vector2(0f, 1f), new Vector2(850f, -1110f), new Vector2(260f, 200f));
+        CanvasGroup half = group.AddComponent<CanvasGroup>();
+        half.Alpha = 0.5f;
+        Image card = AddImage(group, "Card", ImageShape.RoundedRectangle, LilacColor, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 180f));
+        card.CornerRadius = 36f;
+        AddText(card.SceneObject, "Label", "Half", 64f, InkColor, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 80f));
+        Caption(panel, "alpha 0.5", new Vector2(850f, -1235f));
+        return (disabled, half);
+    }
+
+    private static Button AddButton(SceneObject panel, string name, string label, Vector2 position)
+    {
+        Image image = AddImage(panel, name, ImageShape.RoundedRectangle, Color.White, new Vector2(0f, 1f), position, new Vector2(280f, 130f));
+        image.CornerRadius = 65f;
+        Button button = image.SceneObject.AddComponent<Button>();
+        button.Colors = button.Colors with { Normal = MintColor, Pressed = Color.FromHex("#5FBFA3"), Disabled = new Color(0.8f, 0.8f, 0.8f) };
+        AddText(image.SceneObject, "Label", label, 56f, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 80f));
+        button.OnClick.AddListener(() => Punch(button.Transform));
+        return button;
+    }
+
+    private static void Punch(Transform button)
+    {
+        button.Scene.Tweens.CompleteTarget(button);
+        button.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.35f, 7, 0.66f);
+    }
+
+    private static void Caption(SceneObject panel, string content, Vector2 position) =>
+        AddText(panel, content, content, 34f, InkColor, new Vector2(0f, 1f), position, new Vector2(190f, 50f));
+
+    /// <summary>A pastel checkerboard with a light border, to show a sprite cut to a shape.</summary>
+    private static SpriteTexture Checks()
+    {
+        var texture = new SpriteTexture(32, 32);
+        texture.Paint((x, y) => ((x / 8) + (y / 8)) % 2 == 0 ? SunColor : SkyColor);
+        return texture;
+    }
+
+    /// <summary>A heart on a clear background, brighter towards the top.</summary>
+    private static SpriteTexture Heart()
+    {
+        const int Size = 128;
+        var texture = new SpriteTexture(Size, Size);
+        texture.Paint((x, y) =>
+        {
+            float u = (x + 0.5f) / Size * 2.6f - 1.3f;
+            float v = (y + 0.5f) / Size * 2.6f - 1.2f;
+            float a = u * u + v * v - 1f;
+            bool inside = a * a * a - u * u * v * v * v <= 0f;
+            Color pink = Color.LerpUnclamped(AccentColor, Color.FromHex("#FFD1DF"), (y / (float)Size) * 0.8f);
+            // The clear pixels keep the pink, so filtering at the edge does not darken it.
+            return inside ? pink : pink.WithAlpha(0f);
+        });
+        return texture;
+    }
+
+    private static Image AddImage(SceneObject parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        SceneObject box = parent.Scene.CreateUIObject(name, parent.Transform);
+        Place(box.RectTransform, anchor, offset, size);
+        Image image = box.AddComponent<Image>();
+        image.Shape = shape;
+        image.Color = color;
+        return image;
+    }
+
+    private static Text AddText(SceneObject parent, string name, string content, float size, Color color, Vector2 anchor, Vector2 offset, Vector2 box)
+    {
+        SceneObject label = parent.Scene.CreateUIObject(name, parent.Transform);
+        Place(label.RectTransform, anchor, offset, box);
+        Text text = label.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Color = color;
+        return text;
+    }
+
+    /// <summary>Anchors at a point of the parent and centres the box there, offset by <paramref name="offset"/>.</summary>
+    private static void Place(RectTransform rect, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.AnchoredPosition = offset;
+        rect.SizeDelta = size;
+    }
+
+    /// <summary>Shows the slider's value every frame without building a string.</summary>
+    private sealed class SliderReadout : Behaviour
+    {
+        private Slider? _slider;
+        private Text? _text;
+
+        public void Bind(Slider slider, Text text)
+        {
+            _slider = slider;
+            _text = text;
+        }
+
+        protected override void Update() => _text?.SetNumber((int)(_slider?.Value ?? 0f));
+    }
+}

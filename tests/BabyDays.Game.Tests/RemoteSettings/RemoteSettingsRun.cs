@@ -1,0 +1,59 @@
+using BabyDays.Platform.Prefs;
+using VarnelSDKSlim;
+
+namespace BabyDays.Game.Tests.RemoteSettings;
+
+/// <summary>The game with remote settings pointed at a server, hearing every settled-values notification.</summary>
+internal sealed class RemoteSettingsRun : IDisposable
+{
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(15);
+
+    private readonly List<string> m_Log = [];
+    private readonly Action<string> m_PreviousSink = GameLog.Sink;
+
+    public RemoteSettingsRun(LoopbackConfigServer? i_Server, string? i_DataDir = null)
+    {
+        RemoteSettingsManager.OnFirebaseRemotConfigUpdated += record;
+        GameLog.Sink = line => { lock (m_Log) { m_Log.Add(line); } };
+        Game = GameRunner.Start(new GameRunnerOptions
+        {
+            DataDir = i_DataDir,
+            Config = new GameConfig { RemoteConfigUrl = i_Server?.Address.ToString() ?? string.Empty },
+        });
+    }
+
+    public GameRunner Game { get; }
+
+    public IPreferenceStore Prefs => Game.Prefs;
+
+    public FirebaseRemoteConfig Values => Game.Find<RemoteSettingsManager>().FirebaseRemoteConfig;
+
+    public List<bool> Updates { get; } = [];
+
+    public IReadOnlyList<string> Log
+    {
+        get
+        {
+            lock (m_Log)
+            {
+                return [.. m_Log];
+            }
+        }
+    }
+
+    /// <summary>Waits (in real time, bounded) for the client's answer to reach the main-thread queue, then runs the frame that takes it.</summary>
+    public void StepUntilAnswered()
+    {
+        Assert.True(SpinWait.SpinUntil(() => MainThreadDispatcher.PendingCount > 0, LongestWait), "the remote configuration client never answered");
+        Game.Step();
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GameLog.Sink = m_PreviousSink;
+        RemoteSettingsManager.OnFirebaseRemotConfigUpdated -= record;
+    }
+
+    private void record(bool i_IsUpdated) => Updates.Add(i_IsUpdated);
+}
