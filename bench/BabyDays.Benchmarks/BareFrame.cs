@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using BabyDays.Platform;
 using BabyDays.Platform.Raylib;
 using BabyDays.Platform.Rendering;
@@ -15,9 +16,10 @@ namespace BabyDays.Benchmarks;
 
 /// <summary>
 /// The yardstick: a scene's picture as a hand-written raylib loop would draw it. Everything the
-/// engine works out each frame (what to draw, matrices, colours, uniforms, rectangles, text
-/// layout) is worked out once here, leaving only the draw calls, with the engine's own lit shader
-/// and GPU meshes so that shading costs the same on both sides.
+/// engine works out each frame (what to draw, matrices, colours, uniforms, shape outlines, text
+/// layout) is worked out once here, leaving only the draw calls. The GL work is kept the same as
+/// the engine's: its lit shader and GPU meshes, and its shapes' triangles in the same batch mode,
+/// so that only the engine's own overhead separates the two.
 /// </summary>
 internal sealed unsafe class BareFrame : IDisposable
 {
@@ -58,7 +60,7 @@ internal sealed unsafe class BareFrame : IDisposable
             _matrices[i] = Matrix4x4.Transpose(gpu.Base * renderer.Transform.LocalToWorldMatrix);
             _colors[i] = RaylibColors.ToNative(renderer.SharedMaterial.Color);
         }
-        _ui = [.. LayOut(scene)];
+        _ui = LayOut(scene, _font);
     }
 
     public int MeshCount => _meshes.Length;
@@ -70,10 +72,14 @@ internal sealed unsafe class BareFrame : IDisposable
     {
         ClearBackground(_background);
         DrawMeshes();
+        // Pixel space mirrors Y, which turns the shapes' winding round.
+        Rlgl.DisableBackfaceCulling();
         foreach (UiItem item in _ui)
         {
             item.Draw(_font);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
@@ -102,68 +108,90 @@ internal sealed unsafe class BareFrame : IDisposable
         Rlgl.SetMatrixModelView(modelView2D);
     }
 
-    /// <summary>Each graphic's raylib rectangle (top-left origin, pixels), in drawing order.</summary>
-    private IEnumerable<UiItem> LayOut(Scene scene)
+    /// <summary>Every graphic of the screen canvases in drawing order, its vertices and text origins already in window pixels.</summary>
+    private static UiItem[] LayOut(Scene scene, UiFont font)
     {
         var canvases = new List<Canvas>();
         var graphics = new List<Graphic>();
-        Canvas.CollectSorted(scene, canvases);
-        Span<Vector3> corners = stackalloc Vector3[4];
+        var mesh = new UiMesh();
         var items = new List<UiItem>();
+        Canvas.CollectScreenSpace(scene, canvases);
         foreach (Canvas canvas in canvases)
         {
             ScreenFit fit = canvas.Fit;
+            Matrix4x4 toPixels = canvas.Transform.WorldToLocalMatrix
+                * Matrix4x4.CreateScale(fit.Scale, -fit.Scale, 0f)
+                * Matrix4x4.CreateTranslation(fit.Offset.X, scene.Screen.Height - fit.Offset.Y, 0f);
             canvas.CollectGraphics(graphics);
             foreach (Graphic graphic in graphics)
             {
-                graphic.RectTransform.GetWorldCorners(corners);
-                Vector2 low = fit.ToScreen(new Vector2(corners[0].X, corners[0].Y));
-                Vector2 high = fit.ToScreen(new Vector2(corners[2].X, corners[2].Y));
-                var rect = new Rectangle(low.X, scene.Screen.Height - high.Y, high.X - low.X, high.Y - low.Y);
-                items.Add(graphic is Text text ? Label(text, rect, fit.Scale) : Shape((Image)graphic, rect, fit.Scale));
+                Matrix4x4 toTarget = graphic.Transform.LocalToWorldMatrix * toPixels;
+                RlColor color = RaylibColors.ToNative(graphic.DrawnColor(CanvasGroup.StateAt(graphic.Transform)));
+                if (graphic is Text text)
+                {
+                    AddLines(text, font, toTarget, fit.Scale, color, items);
+                }
+                else
+                {
+                    ImageMesh.Build((Image)graphic, mesh);
+                    UiVertex[] vertices = [.. mesh.Vertices];
+                    for (int i = 0; i < vertices.Length; i++)
+                    {
+                        vertices[i] = vertices[i] with { Position = Vector2.Transform(vertices[i].Position, toTarget) };
+                    }
+                    items.Add(new UiItem(vertices, null, default, 0f, color));
+                }
             }
         }
-        return items;
+        return [.. items];
     }
 
-    private static UiItem Shape(Image image, Rectangle rect, float scale)
+    private static void AddLines(Text text, UiFont font, Matrix4x4 toTarget, float scale, RlColor color, List<UiItem> items)
     {
-        float halfShort = MathF.Min(rect.Width, rect.Height) * 0.5f;
-        float roundness = MathF.Min(image.CornerRadius * scale, halfShort) / halfShort;
-        return new UiItem(image.Shape, rect, roundness, null, 0f, RaylibColors.ToNative(image.Color));
+        TextLayout layout = text.GetLayout(font);
+        (Vector2 min, Vector2 max) = text.RectTransform.Rect;
+        for (int i = 0; i < layout.Lines.Length; i++)
+        {
+            TextLine line = layout.Lines[i];
+            byte[] utf8 = Encoding.UTF8.GetBytes(new string(text.Characters.Slice(line.Start, line.Length)) + "\0");
+            Vector2 topLeft = Vector2.Transform(layout.LineOrigin(i, min, max, text.Alignment), toTarget);
+            items.Add(new UiItem([], utf8, topLeft, text.FontSize * scale, color));
+        }
     }
 
-    /// <summary>One line, centred in its rectangle: the only kind of text the benchmark scene has.</summary>
-    private UiItem Label(Text text, Rectangle rect, float scale)
-    {
-        byte[] utf8 = UiFont.Encode(text.Content);
-        float size = text.FontSize * scale;
-        float width = _font.MeasureAtBase(utf8) * size / UiFont.BaseSize;
-        var topLeft = new Rectangle(rect.X + (rect.Width - width) * 0.5f, rect.Y + (rect.Height - size) * 0.5f, width, size);
-        return new UiItem(ImageShape.Rectangle, topLeft, 0f, utf8, size, RaylibColors.ToNative(text.Color));
-    }
-
-    private readonly record struct UiItem(ImageShape Shape, Rectangle Rect, float Roundness, byte[]? Text, float FontSize, RlColor Color)
+    /// <summary>A shape's triangles, or one line of text at its top-left corner.</summary>
+    private readonly record struct UiItem(UiVertex[] Vertices, byte[]? Text, Vector2 TopLeft, float FontSize, RlColor Color)
     {
         public void Draw(UiFont font)
         {
             if (Text is not null)
             {
-                font.Draw(Text, Rect.Position, FontSize, Color);
+                fixed (byte* text = Text)
+                {
+                    DrawTextEx(font.Font, (sbyte*)text, TopLeft, FontSize, 0f, Color);
+                }
                 return;
             }
-            switch (Shape)
+            // The same stream as the engine's: triangles sent as quads with the last corner twice.
+            Rlgl.CheckRenderBatchLimit(Vertices.Length / 3 * 4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Color4ub(Color.R, Color.G, Color.B, Color.A);
+            for (int i = 0; i < Vertices.Length; i += 3)
             {
-                case ImageShape.RoundedRectangle:
-                    DrawRectangleRounded(Rect, Roundness, 0, Color);
-                    break;
-                case ImageShape.Circle:
-                    DrawEllipse((int)MathF.Round(Rect.X + Rect.Width * 0.5f), (int)MathF.Round(Rect.Y + Rect.Height * 0.5f), Rect.Width * 0.5f, Rect.Height * 0.5f, Color);
-                    break;
-                default:
-                    DrawRectangleRec(Rect, Color);
-                    break;
+                Vertex(Vertices[i]);
+                Vertex(Vertices[i + 1]);
+                Vertex(Vertices[i + 2]);
+                Vertex(Vertices[i + 2]);
             }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+
+        private static void Vertex(UiVertex vertex)
+        {
+            Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+            Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
         }
     }
 }
