@@ -35,6 +35,7 @@ public class FrameDrawBenchmarks
             _drawer = new SceneDrawer();
             _bare = new BareFrame(_scene);
             RequireSamePicture();
+            RequireNoAllocation();
         }
         catch
         {
@@ -83,6 +84,31 @@ public class FrameDrawBenchmarks
         if (differing > 0)
         {
             throw new InvalidOperationException($"The bare loop's picture differs from the scene drawer's in {differing} pixels, so their ratio would mislead. Compare them with: xvfb-run -a dotnet run -c Release --project bench/BabyDays.Benchmarks -- --pictures DIR");
+        }
+    }
+
+    /// <summary>
+    /// Counted on the drawing thread alone, so that the runtime's work on other threads cannot blur
+    /// the steady-state target of nothing at all. The runtime allocates a few hundred bytes once when
+    /// the per-frame methods tier up (some 60 frames in), so the count starts well after that.
+    /// </summary>
+    private void RequireNoAllocation()
+    {
+        const int SettlingFrames = 150;
+        const int CountedFrames = 60;
+        for (int i = 0; i < SettlingFrames; i++)
+        {
+            Ours();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < CountedFrames; i++)
+        {
+            Ours();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (allocated > 0)
+        {
+            throw new InvalidOperationException($"The scene drawer allocated {allocated} bytes over {CountedFrames} steady frames; drawing must allocate nothing.");
         }
     }
 }
