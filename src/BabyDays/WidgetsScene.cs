@@ -195,29 +195,32 @@ public sealed class WidgetsScene
     private static void Caption(SceneObject panel, string content, Vector2 position) =>
         AddText(panel, content, content, 34f, InkColor, new Vector2(0f, 1f), position, new Vector2(190f, 50f));
 
-    /// <summary>A pastel checkerboard with a light border, to show a sprite cut to a shape.</summary>
-    private static SpriteTexture Checks()
-    {
-        var texture = new SpriteTexture(32, 32);
-        texture.Paint((x, y) => ((x / 8) + (y / 8)) % 2 == 0 ? SunColor : SkyColor);
-        return texture;
-    }
+    /// <summary>A pastel checkerboard, to show a sprite cut to a shape.</summary>
+    private static Texture2D Checks() =>
+        new Texture2D(32, 32, name: "Checks") { WrapMode = TextureWrapMode.Clamp }.FillChecker(8, SkyColor, SunColor);
 
     /// <summary>A heart on a clear background, brighter towards the top.</summary>
-    private static SpriteTexture Heart()
+    private static Texture2D Heart()
     {
         const int Size = 128;
-        var texture = new SpriteTexture(Size, Size);
-        texture.Paint((x, y) =>
+        var pixels = new Color32[Size * Size];
+        for (int row = 0; row < Size; row++)
         {
-            float u = (x + 0.5f) / Size * 2.6f - 1.3f;
-            float v = (y + 0.5f) / Size * 2.6f - 1.2f;
-            float a = u * u + v * v - 1f;
-            bool inside = a * a * a - u * u * v * v * v <= 0f;
+            // Rows run down from the top; the heart's maths runs up.
+            int y = Size - 1 - row;
             Color pink = Color.LerpUnclamped(AccentColor, Color.FromHex("#FFD1DF"), (y / (float)Size) * 0.8f);
-            // The clear pixels keep the pink, so filtering at the edge does not darken it.
-            return inside ? pink : pink.WithAlpha(0f);
-        });
+            for (int x = 0; x < Size; x++)
+            {
+                float u = (x + 0.5f) / Size * 2.6f - 1.3f;
+                float v = (y + 0.5f) / Size * 2.6f - 1.2f;
+                float a = u * u + v * v - 1f;
+                bool inside = a * a * a - u * u * v * v * v <= 0f;
+                // The clear pixels keep the pink, so filtering at the edge does not darken it.
+                pixels[row * Size + x] = inside ? pink : pink.WithAlpha(0f);
+            }
+        }
+        var texture = new Texture2D(Size, Size, name: "Heart") { WrapMode = TextureWrapMode.Clamp };
+        texture.SetPixels(pixels);
         return texture;
     }
 
