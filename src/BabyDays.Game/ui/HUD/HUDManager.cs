@@ -62,6 +62,8 @@ public class HUDManager : Singleton<HUDManager>
         if (IsJoystickShown)
         {
             m_Joystick.SceneObject.SetActive(true);
+            // Placed at once, or the stick would flash where the last press left it.
+            updateJoystick();
         }
     }
 
@@ -114,10 +116,14 @@ public class HUDManager : Singleton<HUDManager>
 
     protected override void Update()
     {
-        if (!IsJoystickShown)
+        if (IsJoystickShown)
         {
-            return;
+            updateJoystick();
         }
+    }
+
+    private void updateJoystick()
+    {
         float radius = InputConfig.Joystick.Radius;
         m_DummyVector2 = new Vector2(2f * radius, 2f * radius);
         m_Joystick.RectTransform.SizeDelta = m_DummyVector2;
