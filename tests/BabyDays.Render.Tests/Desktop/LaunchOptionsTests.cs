@@ -36,14 +36,14 @@ public class LaunchOptionsTests
 
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
-    [InlineData("--scene needs one of first, effects, lighting, widgets, not 'lobby'", "--scene", "lobby")]
+    [InlineData("--scene needs one of first, effects, lighting, widgets, game, not 'lobby'", "--scene", "lobby")]
     [InlineData("unknown option 'frames'", "frames", "3")]
     [InlineData("--frames needs a whole number above 0, not '0'", "--frames", "0")]
     [InlineData("--frames needs a whole number above 0, not ''", "--frames")]
     [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
     [InlineData("--data-dir needs a path", "--data-dir", "--dev")]
     [InlineData("--screenshot needs a path", "--screenshot")]
-    [InlineData("--scene needs one of first, effects, lighting, widgets, not ''", "--scene")]
+    [InlineData("--scene needs one of first, effects, lighting, widgets, game, not ''", "--scene")]
     public void RefusesWhatItDoesNotKnow(string message, params string[] args)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out string error));
