@@ -46,6 +46,34 @@ public class HUDManagerTests
         }
     }
 
+    [Fact]
+    public void A_reset_under_a_running_cover_clears_it_and_the_cover_never_finishes()
+    {
+        using var run = new DayRun();
+        Image cover = run.Game.Scene.Find(HudSceneBuilder.TransitionName)!.GetComponent<Image>()!;
+        int ended = 0;
+        Action onEnded = () => ended++;
+        HUDManager.OnTransitionEnded += onEnded;
+        try
+        {
+            run.LoadDay(2);
+            run.StartDay();
+            run.Game.StepSeconds(DayRun.CoverTime / 2);
+            Assert.True(cover.Color.A > 0f);
+
+            GameManager.Instance.ResetGame();
+            run.Game.StepSeconds(2);
+
+            Assert.Equal(0f, cover.Color.A);
+            Assert.Equal(0, ended);
+            Assert.Empty(run.Log.Started);
+        }
+        finally
+        {
+            HUDManager.OnTransitionEnded -= onEnded;
+        }
+    }
+
     public static TheoryData<string, Action> LevelEnds => new()
     {
         { "completed", () => GameManager.Instance.LevelCompleted() },

@@ -161,6 +161,8 @@ public class HUDManager : Singleton<HUDManager>
 
     private void OnReset()
     {
+        // A reset kills a running cover mid-fade; left as it is, it would hide the new day.
+        m_TransitionImage.Color = m_TransitionImage.Color.WithAlpha(0f);
         setLevelText();
         SetLevelTextVisibility(true);
     }
