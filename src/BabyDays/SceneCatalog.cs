@@ -14,6 +14,7 @@ internal static class SceneCatalog
         ["lighting"] = LightingScene.Build,
         ["widgets"] = scene => WidgetsScene.Build(scene),
         ["gallery"] = GalleryScene.Build,
+        ["game"] = GameScene.Build,
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

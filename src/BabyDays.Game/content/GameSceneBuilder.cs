@@ -1,4 +1,5 @@
 using BabyDays.Platform;
+using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game;
@@ -14,6 +15,7 @@ public static class GameSceneBuilder
     {
         GameContext.Set(i_Context);
         GameConfigLoader.InstallForRun(i_Config);
+        PointerEventSystem.AddTo(i_Context.Scene);
         i_Context.Scene.Load(scene => AddManagers(scene));
     }
 
@@ -31,6 +33,7 @@ public static class GameSceneBuilder
         DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
+        HudSceneBuilder.Add(i_Scene);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
     }

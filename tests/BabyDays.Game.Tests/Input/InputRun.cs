@@ -4,7 +4,7 @@ namespace BabyDays.Game.Tests.Input;
 
 /// <summary>
 /// The game with one physics step per frame, a finger the test moves, and every input notification heard.
-/// The HUD panel is not built yet, so the test reports press and release to the manager as the panel will.
+/// Presses and releases reach the manager through the HUD's input panel, as a player's do.
 /// </summary>
 internal sealed class InputRun : IDisposable
 {
@@ -30,7 +30,6 @@ internal sealed class InputRun : IDisposable
     {
         Game.Press(i_Point);
         Game.Step();
-        Input.InputDown();
     }
 
     /// <summary>Moves the finger, then runs one frame: one physics step.</summary>
@@ -45,7 +44,6 @@ internal sealed class InputRun : IDisposable
     {
         Game.Release();
         Game.Step();
-        Input.InputUp();
     }
 
     public void Dispose()
