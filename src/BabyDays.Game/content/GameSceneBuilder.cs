@@ -1,4 +1,5 @@
 using BabyDays.Platform;
+using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game;
@@ -19,11 +20,13 @@ public static class GameSceneBuilder
 
     private static void AddManagers(Scene i_Scene)
     {
+        PointerEventSystem.AddTo(i_Scene);
         SceneObject managers = i_Scene.CreateObject("Managers");
         AddManager<StorageManager>(managers);
         AddManager<PoolManager>(managers);
         AddManager<InputManager>(managers);
         AddManager<GameManager>(managers);
+        AddManager<MenuManager>(managers);
         SoundSceneBuilder.Add(managers);
         // Haptics are switched on for the whole game; the player's own setting still applies.
         managers.AddComponent<Managers>().IsHapticEnabled = true;
@@ -33,6 +36,7 @@ public static class GameSceneBuilder
         AddManager<ComfortMeter>(managers);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
+        MenuSceneBuilder.Add(i_Scene);
     }
 
     /// <summary>Each manager on its own object, named after it, under the managers' root.</summary>
