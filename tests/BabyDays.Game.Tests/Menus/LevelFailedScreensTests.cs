@@ -1,3 +1,4 @@
+using BabyDays.Game.Tests.Buttons;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
@@ -55,6 +56,37 @@ public class LevelFailedScreensTests
         Assert.Equal(eGameState.GamePreOver, GameManager.Instance.GameState);
         Assert.True(noThanks.Interactable);
         Assert.False(revive.Interactable);
+    }
+
+    [Fact]
+    public void A_started_video_holds_the_countdown_and_the_buttons_until_it_closes_and_a_rewarded_one_continues_the_level()
+    {
+        using var videos = new ScriptedRewardVideos();
+        using var game = StartPlaying();
+        videos.SetLoaded(true);
+        GameManager.Instance.GameOver(false);
+        game.StepSeconds(3.5);
+        var noThanks = Part<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.NoThanksButtonName).GetComponent<ExtendedButton_FadeAnim>()!;
+
+        game.Tap(Screen_LevelFailedwithRevive.ReviveButtonName);
+        game.StepSeconds(2);
+        Assert.Equal(["LevelFailedRevive_ReviveRV"], videos.Placements);
+        Assert.Equal("7", Label<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.ReviveTimeName));
+        Assert.False(noThanks.Interactable);
+
+        videos.Close(i_Rewarded: false);
+        Assert.True(noThanks.Interactable);
+        game.StepSeconds(1);
+        Assert.Equal("6", Label<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.ReviveTimeName));
+
+        game.Tap(Screen_LevelFailedwithRevive.ReviveButtonName);
+        videos.Close(i_Rewarded: true);
+        game.StepSeconds(0.5);
+        Assert.Equal(eGameState.Playing, GameManager.Instance.GameState);
+        Assert.Equal(1, GameManager.Instance.CurrContinueAmount);
+        Assert.False(Screen<Screen_LevelFailedwithRevive>().SceneObject.ActiveSelf);
+        game.StepSeconds(8);
+        Assert.Equal(eGameState.Playing, GameManager.Instance.GameState);
     }
 
     // Declining either goes straight to a fresh level or, when configured, through the failed screen.
