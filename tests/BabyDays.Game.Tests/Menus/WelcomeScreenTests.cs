@@ -50,6 +50,22 @@ public class WelcomeScreenTests
     }
 
     [Fact]
+    public void A_reset_during_the_closing_fade_brings_back_a_welcome_screen_whose_start_button_works()
+    {
+        using var game = GameRunner.Start();
+        game.Step();
+        game.Tap(Screen_Welcome.TapToStartName);
+
+        GameManager.Instance.ResetGame();
+        game.StepSeconds(0.5);
+
+        Assert.True(IsShown<Screen_Welcome>());
+        using var log = new LevelEventLog();
+        game.Tap(Screen_Welcome.TapToStartName);
+        Assert.Equal(["OnLevelStarted"], log.Events);
+    }
+
+    [Fact]
     public void The_vibration_switch_flips_the_stored_setting_and_its_image()
     {
         using var game = GameRunner.Start();

@@ -38,6 +38,11 @@ public abstract class MenuScreenBase : Behaviour
 
     public virtual void Reset()
     {
+        if (!m_HideOnReset && SceneObject.ActiveSelf)
+        {
+            // A reset that cut a closing fade short leaves cleared buttons: waking the screen again sets them up.
+            SceneObject.SetActive(false);
+        }
         SceneObject.SetActive(!m_HideOnReset);
         m_CanvasGroup!.Alpha = m_HideOnReset ? 0f : 1f;
     }

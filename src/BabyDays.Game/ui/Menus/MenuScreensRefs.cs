@@ -13,14 +13,6 @@ public class MenuScreensRefs : Behaviour
     /// <summary>The first screen of a class keeps the name.</summary>
     public void AddScreen(string i_Name, MenuScreenBase i_MenuScreenBase) => MenuScreenList.TryAdd(i_Name, i_MenuScreenBase);
 
-    public void HideAllScreens()
-    {
-        foreach (MenuScreenBase screen in ScreensList)
-        {
-            screen.SceneObject.SetActive(false);
-        }
-    }
-
     public void RebuildScreensList() =>
         ScreensList = [.. Transform.Children.Select(static child => child.SceneObject.GetComponent<MenuScreenBase>()).OfType<MenuScreenBase>()];
 
