@@ -1,5 +1,6 @@
 using BabyDays.Game.Tests.Buttons;
 using BabyDays.Game.Tests.Support;
+using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 using static BabyDays.Game.Tests.Menus.MenuRun;
@@ -19,6 +20,8 @@ public class LevelFailedScreensTests
         Image circle = Part<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.RVCircleName).GetComponent<Image>()!;
         using var log = new LevelEventLog();
 
+        Scaler pop = Part<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.ReviveTimeName).GetComponent<Scaler>()!;
+        HashSet<Tween> pops = [];
         List<string> shown = [Label<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.ReviveTimeName)];
         float halfway = -1f;
         for (int frame = 0; frame < 11 * 60 && GameManager.Instance.GameState == eGameState.GamePreOver; frame++)
@@ -30,10 +33,16 @@ public class LevelFailedScreensTests
                 shown.Add(label);
             }
             halfway = frame == 5 * 60 ? circle.FillAmount : halfway;
+            if (pop.Tween is not null)
+            {
+                pops.Add(pop.Tween);
+            }
         }
 
         Assert.Equal(["10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "0"], shown);
         Assert.InRange(halfway, 0.45f, 0.52f);
+        // One pop per new number, none in between.
+        Assert.Equal(10, pops.Count);
         Assert.Equal(["OnLevelFailedNoContinue", "OnGameReset", "OnLevelLoaded"], log.Events);
         game.Step();
         Assert.False(Screen<Screen_LevelFailedwithRevive>().SceneObject.ActiveSelf);
