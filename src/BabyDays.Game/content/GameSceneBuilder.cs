@@ -26,6 +26,7 @@ public static class GameSceneBuilder
         AddManager<PoolManager>(managers);
         AddManager<InputManager>(managers);
         AddManager<GameManager>(managers);
+        AddManager<MenuManager>(managers);
         SoundSceneBuilder.Add(managers);
         // Haptics are switched on for the whole game; the player's own setting still applies.
         managers.AddComponent<Managers>().IsHapticEnabled = true;
@@ -36,10 +37,10 @@ public static class GameSceneBuilder
         HudSceneBuilder.Add(i_Scene);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
+        MenuSceneBuilder.Add(i_Scene);
     }
 
     /// <summary>Each manager on its own object, named after it, under the managers' root.</summary>
     private static T AddManager<T>(SceneObject i_Root) where T : Component, new() =>
         i_Root.Scene.CreateObject(typeof(T).Name, i_Root.Transform).AddComponent<T>();
-
 }

@@ -204,5 +204,10 @@ public class HUDManagerTests
         Assert.False(bar.SceneObject.ActiveSelf);
     }
 
-    private static Text? LevelLabel(DayRun i_Run) => i_Run.Game.Scene.Find(HUDManager.LevelTextName)?.GetComponent<Text>();
+    /// <summary>The HUD's own label while it shows; the failure screens carry one of the same name.</summary>
+    private static Text? LevelLabel(DayRun i_Run)
+    {
+        SceneObject? label = i_Run.Game.Scene.Find(HudSceneBuilder.CanvasName)?.Transform.FindDeepChild(HUDManager.LevelTextName)?.SceneObject;
+        return label is { ActiveInHierarchy: true } ? label.GetComponent<Text>() : null;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Input;
 
@@ -13,6 +14,9 @@ internal sealed class InputRun : IDisposable
         Game = GameRunner.Start(new GameRunnerOptions { Config = i_Config });
         Game.Runner.FrameSeconds = 0.02f;
         Game.Step();
+        // The welcome screen's start button would take the presses meant for the stick.
+        MenuManagerBase.Instance.CloseMenuScreen("Screen_Welcome");
+        Game.StepSeconds(0.5);
         InputManager.OnInputDown += recordDown;
         InputManager.OnInputUp += recordUp;
         InputManager.OnDrag += recordDrag;
