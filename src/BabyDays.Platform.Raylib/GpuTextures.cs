@@ -9,13 +9,14 @@ using Texture2D = BabyDays.Platform.Rendering.Texture2D;
 namespace BabyDays.Platform.Raylib;
 
 /// <summary>
-/// Textures on the GPU: each managed texture uploaded on first use and again (in place) after its
-/// pixels change; each render texture given a framebuffer on first use. All wrap, so tiling repeats.
+/// Textures on the GPU, one cache for every pass: each managed texture uploaded on first use and
+/// again (in place) after its pixels change; each render texture given a framebuffer on first use.
+/// Filtering and wrapping follow the texture's settings whenever they change.
 /// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
-    private readonly Dictionary<Texture2D, (RlTexture Gpu, int Version, FilterMode Filter)> _textures = [];
-    private readonly Dictionary<RenderTexture, (RenderTexture2D Gpu, FilterMode Filter)> _targets = [];
+    private readonly Dictionary<Texture2D, (RlTexture Gpu, int Version, Sampling Sampling)> _textures = [];
+    private readonly Dictionary<RenderTexture, (RenderTexture2D Gpu, Sampling Sampling)> _targets = [];
 
     /// <summary>The 1×1 white texture raylib keeps, for materials without a texture of their own.</summary>
     public static RlTexture White => new()
@@ -36,17 +37,17 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public RenderTexture2D Target(RenderTexture texture)
     {
-        if (!_targets.TryGetValue(texture, out (RenderTexture2D Gpu, FilterMode Filter) entry))
+        var sampling = new Sampling(texture);
+        if (!_targets.TryGetValue(texture, out (RenderTexture2D Gpu, Sampling Sampling) entry))
         {
-            entry = (LoadRenderTexture(texture.Width, texture.Height), texture.Filter);
-            SetTextureWrap(entry.Gpu.Texture, TextureWrap.Repeat);
-            ApplyFilter(entry.Gpu.Texture, texture.Filter);
+            entry = (LoadRenderTexture(texture.Width, texture.Height), sampling);
+            sampling.ApplyTo(entry.Gpu.Texture);
             _targets.Add(texture, entry);
         }
-        else if (entry.Filter != texture.Filter)
+        else if (entry.Sampling != sampling)
         {
-            ApplyFilter(entry.Gpu.Texture, texture.Filter);
-            _targets[texture] = (entry.Gpu, texture.Filter);
+            sampling.ApplyTo(entry.Gpu.Texture);
+            _targets[texture] = (entry.Gpu, sampling);
         }
         return entry.Gpu;
     }
@@ -67,39 +68,61 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private RlTexture Upload(Texture2D texture)
     {
-        bool known = _textures.TryGetValue(texture, out (RlTexture Gpu, int Version, FilterMode Filter) entry);
-        if (known && entry.Version == texture.Version && entry.Filter == texture.Filter)
+        var sampling = new Sampling(texture);
+        if (!_textures.TryGetValue(texture, out (RlTexture Gpu, int Version, Sampling Sampling) entry))
+        {
+            entry = (Load(texture), texture.Version, sampling);
+            sampling.ApplyTo(entry.Gpu);
+            _textures.Add(texture, entry);
+            return entry.Gpu;
+        }
+        if (entry.Version == texture.Version && entry.Sampling == sampling)
         {
             return entry.Gpu;
         }
-        // Rows go up as stored, top row first, so the GPU's first row is the picture's top.
-        fixed (Color32* pixels = texture.Pixels)
+        if (entry.Version != texture.Version)
         {
-            if (known)
+            fixed (Color32* pixels = texture.Pixels)
             {
                 UpdateTexture(entry.Gpu, pixels);
             }
-            else
-            {
-                entry.Gpu = new RlTexture
-                {
-                    Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1),
-                    Width = texture.Width,
-                    Height = texture.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                SetTextureWrap(entry.Gpu, TextureWrap.Repeat);
-            }
         }
-        if (!known || entry.Filter != texture.Filter)
+        if (entry.Sampling != sampling)
         {
-            ApplyFilter(entry.Gpu, texture.Filter);
+            sampling.ApplyTo(entry.Gpu);
         }
-        _textures[texture] = (entry.Gpu, texture.Version, texture.Filter);
+        _textures[texture] = (entry.Gpu, texture.Version, sampling);
         return entry.Gpu;
     }
 
-    private static void ApplyFilter(RlTexture texture, FilterMode filter) =>
-        SetTextureFilter(texture, filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+    /// <summary>Rows go up as stored, top row first, so the GPU's first row is the picture's top.</summary>
+    private static RlTexture Load(Texture2D texture)
+    {
+        fixed (Color32* pixels = texture.Pixels)
+        {
+            return new RlTexture
+            {
+                Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+        }
+    }
+
+    /// <summary>The sampler state a texture asks for, compared each use so a change is applied once.</summary>
+    private readonly record struct Sampling(FilterMode Filter, TextureWrapMode Wrap)
+    {
+        public Sampling(Texture texture)
+            : this(texture.Filter, texture.WrapMode)
+        {
+        }
+
+        public void ApplyTo(RlTexture gpu)
+        {
+            SetTextureFilter(gpu, Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            SetTextureWrap(gpu, Wrap == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+        }
+    }
 }

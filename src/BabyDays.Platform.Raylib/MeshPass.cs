@@ -17,15 +17,17 @@ internal sealed unsafe class MeshPass : IDisposable
 {
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes = new();
-    private readonly GpuTextures _textures = new();
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Light> _lights = [];
     private readonly List<Camera> _cameras = [];
     private RlMaterial _material;
     private RenderTexture? _drawingInto;
 
-    public MeshPass()
+    private readonly GpuTextures _textures;
+
+    public MeshPass(GpuTextures textures)
     {
+        _textures = textures;
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
     }
@@ -67,7 +69,6 @@ internal sealed unsafe class MeshPass : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _textures.Dispose();
         // This unloads the lit shader too, as the material's own.
         UnloadMaterial(_material);
     }

@@ -13,15 +13,17 @@ namespace BabyDays.Platform.Raylib;
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
-    private readonly MeshPass _meshes = new();
+    private readonly GpuTextures _textures = new();
+    private readonly MeshPass _meshes;
     private readonly EffectsPass _effects = new();
     private readonly UiFont _font;
     private readonly UiPass _ui;
 
     public SceneDrawer(string? fontPath = null)
     {
+        _meshes = new MeshPass(_textures);
         _font = UiFont.Load(fontPath ?? UiFont.DefaultPath);
-        _ui = new UiPass(_font);
+        _ui = new UiPass(_font, _textures);
     }
 
     /// <summary>The bars around a picture whose shape differs from the window's.</summary>
@@ -50,8 +52,8 @@ public sealed class SceneDrawer : IDisposable
     {
         _meshes.Dispose();
         _effects.Dispose();
-        _ui.Dispose();
         _font.Dispose();
+        _textures.Dispose();
     }
 
     private void DrawFrame(Scene scene)

@@ -15,7 +15,7 @@ namespace BabyDays.Platform.Raylib;
 /// writing depth, from the farthest canvas to the nearest. Faces are not culled, so a canvas seen
 /// from behind shows mirrored, as a flipped sprite should.
 /// </summary>
-internal sealed class UiPass(UiFont font) : IDisposable
+internal sealed class UiPass(UiFont font, GpuTextures textures)
 {
     private const int OutlineDirections = 8;
     private const int WideOutlineDirections = 16;
@@ -26,7 +26,6 @@ internal sealed class UiPass(UiFont font) : IDisposable
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _graphics = [];
     private readonly UiMesh _mesh = new();
-    private readonly GpuSpriteTextures _textures = new();
 
     public void DrawWorld(Scene scene, Camera camera, PixelRect viewport, int targetWidth, int targetHeight)
     {
@@ -69,8 +68,6 @@ internal sealed class UiPass(UiFont font) : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => _textures.Dispose();
-
     /// <param name="pixelsPerUnit">Screen pixels per canvas unit, for skipping text too small to see; 0 when unknown.</param>
     private void DrawCanvas(Canvas canvas, Matrix4x4 worldToTarget, float pixelsPerUnit)
     {
@@ -108,7 +105,7 @@ internal sealed class UiPass(UiFont font) : IDisposable
             return;
         }
         Raylib_cs.Color color = RaylibColors.ToNative(image.DrawnColor(groups));
-        uint texture = image.Sprite is { } sprite ? _textures.IdOf(sprite.Texture) : Rlgl.GetTextureIdDefault();
+        uint texture = image.Sprite is { } sprite ? textures.Get(sprite.Texture).Id : Rlgl.GetTextureIdDefault();
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(toTarget));
         // Each triangle goes in as a quad with its last corner twice, so the whole UI stays in one
@@ -129,9 +126,10 @@ internal sealed class UiPass(UiFont font) : IDisposable
         Rlgl.PopMatrix();
     }
 
+    /// <summary>Textures go up top row first, so v, which counts up from the picture's bottom, runs down their GPU copy.</summary>
     private static void Vertex(UiVertex vertex)
     {
-        Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+        Rlgl.TexCoord2f(vertex.Uv.X, 1f - vertex.Uv.Y);
         Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
     }
 

@@ -52,12 +52,12 @@ public static class EffectsScene
 
     private static void AddBackdrop(Scene scene)
     {
-        AddMesh(scene, "Floor", Mesh.Plane, Color.FromHex("#F6E3CF"), new Vector3(0f, -1.2f, 0f), new Vector3(1f));
-        AddMesh(scene, "Wall", Mesh.Box, Color.FromHex("#FDE7EF"), new Vector3(0f, 2f, -2f), new Vector3(8f, 7f, 0.1f));
+        DemoMeshes.Add(scene, "Floor", Mesh.Plane, new Material(Color.FromHex("#F6E3CF"), "Floor"), new Vector3(0f, -1.2f, 0f), new Vector3(1f));
+        DemoMeshes.Add(scene, "Wall", Mesh.Box, new Material(Color.FromHex("#FDE7EF"), "Wall"), new Vector3(0f, 2f, -2f), new Vector3(8f, 7f, 0.1f));
     }
 
     /// <summary>Gold stars flung out in every direction, every second and a half.</summary>
-    private static void AddStarBurst(Scene scene, Vector3 position)
+    internal static ParticleSystem AddStarBurst(Scene scene, Vector3 position)
     {
         ParticleSystem stars = AddParticles(scene, "Star Burst", position);
         stars.Duration = 1.5f;
@@ -74,6 +74,7 @@ public static class EffectsScene
         stars.Texture = ParticleTexture.Star;
         stars.ColorOverLifetime = new Gradient(new GradientKey(0f, Color.White), new GradientKey(0.7f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
         stars.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.4f);
+        return stars;
     }
 
     /// <summary>One emitter per colour under a parent, all started together by playing the parent with its children.</summary>
@@ -123,9 +124,10 @@ public static class EffectsScene
         bubbles.Play();
     }
 
-    private static void AddTrailBall(Scene scene, Vector3 centre)
+    /// <summary>A pink ball running a figure of eight round <paramref name="centre"/>, trailing a fading ribbon.</summary>
+    internal static void AddTrailBall(Scene scene, Vector3 centre)
     {
-        SceneObject ball = AddMesh(scene, "Trail Ball", Mesh.Sphere, Color.FromHex("#FF9FC0"), centre, new Vector3(0.28f));
+        SceneObject ball = DemoMeshes.Add(scene, "Trail Ball", Mesh.Sphere, new Material(Color.FromHex("#FF9FC0"), "Trail Ball"), centre, new Vector3(0.28f));
         FigureEight path = ball.AddComponent<FigureEight>();
         path.Centre = centre;
         TrailRenderer trail = ball.AddComponent<TrailRenderer>();
@@ -137,7 +139,7 @@ public static class EffectsScene
     }
 
     /// <summary>The dotted flight of a throw: a parabola from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    private static void AddThrowArc(Scene scene, Vector3 from, Vector3 to, float height)
+    internal static void AddThrowArc(Scene scene, Vector3 from, Vector3 to, float height)
     {
         LineRenderer arc = scene.CreateObject("Throw Arc").AddComponent<LineRenderer>();
         Span<Vector3> points = stackalloc Vector3[24];
@@ -182,17 +184,6 @@ public static class EffectsScene
         SceneObject emitter = scene.CreateObject(name, parent);
         emitter.Transform.LocalPosition = position;
         return emitter.AddComponent<ParticleSystem>();
-    }
-
-    private static SceneObject AddMesh(Scene scene, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
-    {
-        SceneObject part = scene.CreateObject(name);
-        part.Transform.Position = position;
-        part.Transform.LocalScale = scale;
-        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(color, name);
-        return part;
     }
 
     /// <summary>Moves its object round a figure of eight, so its trail has somewhere to go.</summary>

@@ -3,6 +3,7 @@ using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
+using static BabyDays.DemoUi;
 
 namespace BabyDays;
 
@@ -178,15 +179,6 @@ public sealed class FirstScene
         button.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.35f, 7, 0.66f);
     }
 
-    private static Text AddText(SceneObject parent, string name, string content, float size, Color color)
-    {
-        Text text = parent.Scene.CreateUIObject(name, parent.Transform).AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Color = color;
-        return text;
-    }
-
     /// <summary>Anchors and pivots at the same point of the parent, then offsets from there.</summary>
     private static void Place(RectTransform rect, Vector2 anchor, Vector2 offset, Vector2 size)
     {
@@ -200,14 +192,6 @@ public sealed class FirstScene
     private static SceneObject Add(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale) =>
         Add(parent, name, mesh, new Material(color, name), position, scale);
 
-    private static SceneObject Add(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        SceneObject part = parent.Scene.CreateObject(name, parent.Transform);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-        return part;
-    }
+    private static SceneObject Add(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale) =>
+        DemoMeshes.Add(parent.Scene, name, mesh, material, position, scale, parent.Transform);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
+using static BabyDays.DemoMeshes;
 
 namespace BabyDays;
 
@@ -15,7 +16,18 @@ public static class LightingScene
 
     public static void Build(Scene scene)
     {
-        RenderSettings settings = scene.RenderSettings;
+        AddAtmosphere(scene.RenderSettings);
+        SceneObject face = AddFace(scene, new Vector3(0f, 1.3f, 0f));
+        AddCameras(scene, face.Transform);
+        AddSun(scene);
+        AddLamp(scene, new Vector3(0.95f, 0.45f, 1.5f));
+        AddFloor(scene);
+        AddShapes(scene);
+    }
+
+    /// <summary>A sky-to-ground ambient gradient and exponential fog in <see cref="FogColor"/>.</summary>
+    internal static void AddAtmosphere(RenderSettings settings)
+    {
         settings.AmbientMode = AmbientMode.Gradient;
         settings.AmbientSkyColor = Color.FromHex("#D6E6FF");
         settings.AmbientEquatorColor = Color.FromHex("#EADCEB");
@@ -25,12 +37,6 @@ public static class LightingScene
         settings.FogMode = FogMode.Exponential;
         settings.FogDensity = 0.075f;
         settings.FogColor = FogColor;
-
-        SceneObject face = AddFace(scene, new Vector3(0f, 1.3f, 0f));
-        AddCameras(scene, face.Transform);
-        AddLights(scene);
-        AddFloor(scene);
-        AddShapes(scene);
     }
 
     private static void AddCameras(Scene scene, Transform face)
@@ -46,24 +52,30 @@ public static class LightingScene
         show.FieldOfView = 50f;
     }
 
-    private static void AddLights(Scene scene)
+    internal static void AddSun(Scene scene)
     {
         Light sun = scene.CreateObject("Sun").AddComponent<Light>();
         sun.Color = Color.FromHex("#FFF4E6");
         sun.Intensity = 0.5f;
         sun.Transform.LookAt(new Vector3(0.6f, -1f, -0.7f));
+    }
 
+    /// <summary>A warm point light with a small bulb showing where it is.</summary>
+    internal static Light AddLamp(Scene scene, Vector3 position)
+    {
         SceneObject lamp = scene.CreateObject("Lamp");
-        lamp.Transform.Position = new Vector3(0.95f, 0.45f, 1.5f);
+        lamp.Transform.Position = position;
         Light glow = lamp.AddComponent<Light>();
         glow.Type = LightType.Point;
         glow.Color = Color.FromHex("#FFB36B");
         glow.Intensity = 1f;
         glow.Range = 2.6f;
         Add(scene, "Lamp Bulb", Mesh.Sphere, new Material(Color.FromHex("#FFF3C4")), lamp.Transform.Position, new Vector3(0.16f));
+        return glow;
     }
 
-    private static void AddFloor(Scene scene)
+    /// <summary>A wide checkered floor through the origin, its squares crisp.</summary>
+    internal static void AddFloor(Scene scene)
     {
         Texture2D checker = new Texture2D(64, 64, name: "Checker").FillChecker(32, Color.FromHex("#FFF7EE"), Color.FromHex("#F6D7E3"));
         checker.Filter = FilterMode.Point;
@@ -71,7 +83,8 @@ public static class LightingScene
         Add(scene, "Floor", Mesh.Plane, floor, Vector3.Zero, new Vector3(3f, 1f, 3f));
     }
 
-    private static void AddShapes(Scene scene)
+    /// <summary>Primitives around a face at the origin's pedestal, and two far blocks for the fog to swallow.</summary>
+    internal static void AddShapes(Scene scene)
     {
         Add(scene, "Pedestal", Mesh.Cylinder, new Material(Color.FromHex("#C9B8F2")), new Vector3(0f, 0.4f, 0f), new Vector3(0.8f, 0.4f, 0.8f));
         SceneObject block = Add(scene, "Block", Mesh.Box, new Material(Color.FromHex("#FF9EBB")), new Vector3(1.15f, 0.3f, 0.1f), new Vector3(0.6f));
@@ -84,7 +97,8 @@ public static class LightingScene
         Add(scene, "Farther Block", Mesh.Box, new Material(Color.FromHex("#8EDDC4")), new Vector3(4f, 1.5f, -19f), new Vector3(3f));
     }
 
-    private static SceneObject AddFace(Scene scene, Vector3 position)
+    /// <summary>The baby face with its eyes half shut and a smile.</summary>
+    internal static SceneObject AddFace(Scene scene, Vector3 position)
     {
         Mesh mesh = BabyFace.Build();
         SceneObject face = Add(scene, "Baby Face", mesh, new Material(Color.White, "Face") { MainTexture = BabyFace.Palette() }, position, new Vector3(1f));
@@ -92,16 +106,5 @@ public static class LightingScene
         renderer.SetBlendShapeWeight(mesh.GetBlendShapeIndex(BabyFace.Blink), 55f);
         renderer.SetBlendShapeWeight(mesh.GetBlendShapeIndex(BabyFace.Smile), 85f);
         return face;
-    }
-
-    private static SceneObject Add(Scene scene, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        SceneObject part = scene.CreateObject(name);
-        part.Transform.Position = position;
-        part.Transform.LocalScale = scale;
-        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-        return part;
     }
 }

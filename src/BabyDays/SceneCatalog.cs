@@ -13,6 +13,8 @@ internal static class SceneCatalog
         ["effects"] = scene => EffectsScene.Build(scene),
         ["lighting"] = LightingScene.Build,
         ["widgets"] = scene => WidgetsScene.Build(scene),
+        ["gallery"] = GalleryScene.Build,
+        ["game"] = GameScene.Build,
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

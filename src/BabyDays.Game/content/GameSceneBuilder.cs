@@ -1,4 +1,5 @@
 using BabyDays.Platform;
+using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game;
@@ -14,6 +15,7 @@ public static class GameSceneBuilder
     {
         GameContext.Set(i_Context);
         GameConfigLoader.InstallForRun(i_Config);
+        PointerEventSystem.AddTo(i_Context.Scene);
         i_Context.Scene.Load(scene => AddManagers(scene));
     }
 
@@ -24,6 +26,7 @@ public static class GameSceneBuilder
         AddManager<PoolManager>(managers);
         AddManager<InputManager>(managers);
         AddManager<GameManager>(managers);
+        AddManager<MenuManager>(managers);
         SoundSceneBuilder.Add(managers);
         // Haptics are switched on for the whole game; the player's own setting still applies.
         managers.AddComponent<Managers>().IsHapticEnabled = true;
@@ -31,12 +34,13 @@ public static class GameSceneBuilder
         DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
+        HudSceneBuilder.Add(i_Scene);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
+        MenuSceneBuilder.Add(i_Scene);
     }
 
     /// <summary>Each manager on its own object, named after it, under the managers' root.</summary>
     private static T AddManager<T>(SceneObject i_Root) where T : Component, new() =>
         i_Root.Scene.CreateObject(typeof(T).Name, i_Root.Transform).AddComponent<T>();
-
 }

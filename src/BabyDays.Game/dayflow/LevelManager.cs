@@ -144,9 +144,16 @@ public class LevelManager : Singleton<LevelManager>
         startActiveMiniGame();
     }
 
-    // A minigame with a cover transition is entered behind the HUD's cover once the HUD exists;
-    // until then every minigame starts at once.
-    private void startActiveMiniGame() => ActivateNextStage();
+    /// <summary>Behind the HUD's cover when the minigame asks for one; a minigame not in the table (a bare test configuration) has none.</summary>
+    private void startActiveMiniGame()
+    {
+        if (GameConfig.Instance.MiniGames.MiniGameCommon.TryGetValue(m_ActiveMiniGame, out MiniGameCommonVariables? common) && common.HasTransition)
+        {
+            HUDManager.Instance.Transition(null);
+            return;
+        }
+        ActivateNextStage();
+    }
 
     private void initGameList()
     {

@@ -1,6 +1,6 @@
 namespace BabyDays.Platform.Rendering;
 
-/// <summary>A picture a material can show. Textures repeat outside 0..1, so offsets and tiling wrap around.</summary>
+/// <summary>A picture a material or a sprite can show.</summary>
 public abstract class Texture
 {
     /// <summary>Largest side the backend is asked to hold.</summary>
@@ -24,4 +24,7 @@ public abstract class Texture
     public int Height { get; }
 
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
+
+    /// <summary>Repeat by default, for tiled surfaces; sprites that fill their image edge to edge want Clamp.</summary>
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Repeat;
 }

@@ -55,11 +55,11 @@ public sealed class Texture2D : Texture
         Version++;
     }
 
-    /// <summary>The pixel a texture coordinate falls on, wrapping outside 0..1 as drawing does.</summary>
+    /// <summary>The pixel a texture coordinate falls on, wrapped or clamped outside 0..1 as drawing does.</summary>
     public (int X, int Y) PixelAt(Vector2 uv)
     {
-        int x = (int)MathF.Floor(Wrap(uv.X) * Width);
-        int y = (int)MathF.Floor((1f - Wrap(uv.Y)) * Height);
+        int x = (int)MathF.Floor(Fold(uv.X) * Width);
+        int y = (int)MathF.Floor((1f - Fold(uv.Y)) * Height);
         return (Math.Min(x, Width - 1), Math.Min(y, Height - 1));
     }
 
@@ -79,5 +79,5 @@ public sealed class Texture2D : Texture
         return y * Width + x;
     }
 
-    private static float Wrap(float value) => value - MathF.Floor(value);
+    private float Fold(float value) => WrapMode == TextureWrapMode.Clamp ? Math.Clamp(value, 0f, 1f) : value - MathF.Floor(value);
 }

@@ -44,10 +44,9 @@ internal static class ButtonStage
         return button;
     }
 
-    /// <summary>A screen canvas with the pointer routed to it.</summary>
+    /// <summary>A screen canvas; the game scene already routes the pointer to it.</summary>
     public static SceneObject AddCanvas(Scene i_Scene)
     {
-        PointerEventSystem.AddTo(i_Scene);
         SceneObject root = i_Scene.CreateUIObject("Test Canvas");
         root.AddComponent<Canvas>();
         return root;

@@ -1,10 +1,11 @@
 using System.Numerics;
+using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Input;
 
 /// <summary>
 /// The game with one physics step per frame, a finger the test moves, and every input notification heard.
-/// The HUD panel is not built yet, so the test reports press and release to the manager as the panel will.
+/// Presses and releases reach the manager through the HUD's input panel, as a player's do.
 /// </summary>
 internal sealed class InputRun : IDisposable
 {
@@ -13,6 +14,9 @@ internal sealed class InputRun : IDisposable
         Game = GameRunner.Start(new GameRunnerOptions { Config = i_Config });
         Game.Runner.FrameSeconds = 0.02f;
         Game.Step();
+        // The welcome screen's start button would take the presses meant for the stick.
+        MenuManagerBase.Instance.CloseMenuScreen("Screen_Welcome");
+        Game.StepSeconds(0.5);
         InputManager.OnInputDown += recordDown;
         InputManager.OnInputUp += recordUp;
         InputManager.OnDrag += recordDrag;
@@ -30,7 +34,6 @@ internal sealed class InputRun : IDisposable
     {
         Game.Press(i_Point);
         Game.Step();
-        Input.InputDown();
     }
 
     /// <summary>Moves the finger, then runs one frame: one physics step.</summary>
@@ -45,7 +48,6 @@ internal sealed class InputRun : IDisposable
     {
         Game.Release();
         Game.Step();
-        Input.InputUp();
     }
 
     public void Dispose()

@@ -28,11 +28,13 @@ internal sealed class DayRun : IDisposable
 
     public void StartDay() => GameManager.Instance.StartGame();
 
-    /// <summary>The running minigame reports that it is done, and the stage delay passes.</summary>
+    public static float CoverTime => GameConfig.Instance.HUD.TransitionFadeIn.Duration;
+
+    /// <summary>The running minigame reports that it is done, the stage delay passes and the next one is entered, behind its cover or not.</summary>
     public void FinishMiniGame(bool i_IsComfortUpdate = false)
     {
         Level.NextStage(i_IsComfortUpdate);
-        Game.StepSeconds(StageDelay + 0.05);
+        Game.StepSeconds(StageDelay + CoverTime + 0.05);
     }
 
     /// <summary>Starts the loaded day and finishes every minigame; returns them in the order played.</summary>

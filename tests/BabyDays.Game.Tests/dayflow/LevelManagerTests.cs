@@ -51,6 +51,23 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void A_minigame_with_a_transition_starts_only_once_the_cover_is_complete()
+    {
+        using var run = new DayRun();
+        run.LoadDay(2);
+        run.StartDay();
+        Assert.True(GameConfig.Instance.MiniGames.MiniGameCommon[eMiniGames.Sleep].HasTransition);
+        run.Game.StepSeconds(DayRun.CoverTime - 0.05);
+        Assert.Empty(run.Log.Started);
+        Assert.False(run.Level.MiniGames[eMiniGames.Sleep].SceneObject.ActiveSelf);
+
+        run.Game.StepSeconds(0.1);
+
+        Assert.Equal([eMiniGames.Sleep], run.Log.Started);
+        Assert.True(run.Level.MiniGames[eMiniGames.Sleep].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_repeated_report_neither_skips_a_minigame_nor_completes_the_level_twice()
     {
         using var run = new DayRun();

@@ -9,11 +9,13 @@ public class TextureTests
     private static readonly Color32 Blue = new(0, 0, 255);
 
     [Theory]
-    [InlineData(0f, 0f, 0, 3)]        // bottom-left of the picture is the last row
-    [InlineData(0.99f, 0.99f, 3, 0)]  // top-right is the first
-    [InlineData(1.25f, -0.25f, 1, 1)] // outside 0..1 wraps around
-    public void TextureCoordinatesRunUpWhileRowsRunDown(float u, float v, int x, int y) =>
-        Assert.Equal((x, y), new Texture2D(4, 4).PixelAt(new Vector2(u, v)));
+    [InlineData(0f, 0f, TextureWrapMode.Repeat, 0, 3)]        // bottom-left of the picture is the last row
+    [InlineData(0.99f, 0.99f, TextureWrapMode.Repeat, 3, 0)]  // top-right is the first
+    [InlineData(1.25f, -0.25f, TextureWrapMode.Repeat, 1, 1)] // outside 0..1 wraps around
+    [InlineData(1.25f, -0.25f, TextureWrapMode.Clamp, 3, 3)]  // or stops at the edge
+    [InlineData(-1f, 1f, TextureWrapMode.Clamp, 0, 0)]
+    public void TextureCoordinatesRunUpWhileRowsRunDown(float u, float v, TextureWrapMode wrap, int x, int y) =>
+        Assert.Equal((x, y), new Texture2D(4, 4) { WrapMode = wrap }.PixelAt(new Vector2(u, v)));
 
     [Fact]
     public void PatternsStartInTheTopLeftAndEachFillIsOneWrite()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
 using static BabyDays.Platform.Tests.UI.UiBuilder;
 
@@ -73,8 +74,8 @@ public class ImageMeshTests
     public void SpriteCoordinatesSpanTheSpriteRegionAcrossTheRectangle()
     {
         Image image = Square(ImageShape.Circle);
-        var texture = new SpriteTexture(64, 32);
-        image.Sprite = new Sprite(texture, new Vector2(16f, 8f), new Vector2(32f, 16f));
+        // 4 rows down from the top of 32: the region's bottom edge is 12 rows up from the bottom.
+        image.Sprite = new Sprite(new Texture2D(64, 32), new Vector2(16f, 4f), new Vector2(32f, 16f));
         var mesh = new UiMesh();
 
         ImageMesh.Build(image, mesh);
@@ -82,7 +83,7 @@ public class ImageMeshTests
         foreach (UiVertex vertex in mesh.Vertices)
         {
             Vector2 fraction = vertex.Position / Size + new Vector2(0.5f);
-            Vector2 expected = new Vector2(0.25f, 0.25f) + fraction * new Vector2(0.5f, 0.5f);
+            Vector2 expected = new Vector2(0.25f, 0.375f) + fraction * new Vector2(0.5f, 0.5f);
             Assert.Equal(expected.X, vertex.Uv.X, 4);
             Assert.Equal(expected.Y, vertex.Uv.Y, 4);
         }

@@ -86,14 +86,11 @@ public class UiPassTests(RenderThread render)
     }
 
     [Fact]
-    public void SpritesShowTheirPixelsAndFollowChangesToThem()
+    public void SpritesShowTheirPixelsTopRowFirstAndFollowChangesToThem()
     {
         (SceneRunner runner, Canvas canvas) = Page();
-        var texture = new SpriteTexture(2, 2);
-        texture.SetPixel(0, 0, Red);
-        texture.SetPixel(1, 0, new Color(0f, 1f, 0f));
-        texture.SetPixel(0, 1, new Color(0f, 0f, 1f));
-        texture.SetPixel(1, 1, new Color(1f, 1f, 0f));
+        var texture = new Texture2D(2, 2);
+        texture.SetPixels([Red, new Color(0f, 1f, 0f), new Color(0f, 0f, 1f), new Color(1f, 1f, 0f)]);
         Add<Image>(canvas, "Picture", new Vector2(540f, 960f), new Vector2(400f, 400f), Color.White).Sprite = new Sprite(texture);
         runner.Step();
 
@@ -101,12 +98,29 @@ public class UiPassTests(RenderThread render)
         texture.SetPixel(0, 0, new Color(0f, 0f, 0f));
         Pixels after = render.Run(() => Offscreen.Render(render.Drawer, runner.Scene));
 
-        // Bottom row first: texel (0, 0) is the bottom-left quarter.
-        AssertColour(Red, before.At(Centre + new Vector2(-50f, -50f)), "bottom-left");
-        AssertColour(new Color(0f, 1f, 0f), before.At(Centre + new Vector2(50f, -50f)), "bottom-right");
-        AssertColour(new Color(0f, 0f, 1f), before.At(Centre + new Vector2(-50f, 50f)), "top-left");
-        AssertColour(new Color(1f, 1f, 0f), before.At(Centre + new Vector2(50f, 50f)), "top-right");
-        AssertColour(new Color(0f, 0f, 0f), after.At(Centre + new Vector2(-50f, -50f)), "bottom-left after the change");
+        AssertColour(Red, before.At(Centre + new Vector2(-50f, 50f)), "top-left");
+        AssertColour(new Color(0f, 1f, 0f), before.At(Centre + new Vector2(50f, 50f)), "top-right");
+        AssertColour(new Color(0f, 0f, 1f), before.At(Centre + new Vector2(-50f, -50f)), "bottom-left");
+        AssertColour(new Color(1f, 1f, 0f), before.At(Centre + new Vector2(50f, -50f)), "bottom-right");
+        AssertColour(new Color(0f, 0f, 0f), after.At(Centre + new Vector2(-50f, 50f)), "top-left after the change");
+    }
+
+    /// <summary>A red | blue sprite, filtered: its left edge blends with its right one only when the texture repeats.</summary>
+    [Theory]
+    [InlineData(TextureWrapMode.Repeat, 0.3f, 0.7f)]
+    [InlineData(TextureWrapMode.Clamp, 0f, 0.02f)]
+    public void ASpriteEdgeShowsTheOppositeEdgeOnlyWhenItsTextureRepeats(TextureWrapMode wrap, float minBlue, float maxBlue)
+    {
+        (SceneRunner runner, Canvas canvas) = Page();
+        var texture = new Texture2D(2, 1) { WrapMode = wrap };
+        texture.SetPixels([Red, new Color(0f, 0f, 1f)]);
+        Add<Image>(canvas, "Picture", new Vector2(540f, 960f), new Vector2(400f, 400f), Color.White).Sprite = new Sprite(texture);
+        runner.Step();
+
+        Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, runner.Scene));
+
+        // The image spans pixels 170..369; the first column is half a texel from the picture's edge.
+        Assert.InRange(frame.At(170f, Centre.Y).B, minBlue, maxBlue);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ namespace BabyDays.Game;
 [ExecutionOrder(eExecutionOrder.GameManager)]
 public class GameManager : GameManagerBase
 {
+    private const string ScreenLevelFailed = "Screen_LevelFailed";
     private const string ScreenLevelFailedWithRevive = "Screen_LevelFailedwithRevive";
 
     public override void LevelCompleted()
@@ -16,11 +17,21 @@ public class GameManager : GameManagerBase
         StorageManager.Instance.CurrentLevel += 1;
     }
 
+    public override void LevelFailed()
+    {
+        base.LevelFailed();
+        MenuManagerBase.Instance.OpenMenuScreen(ScreenLevelFailedWithRevive);
+    }
+
     public override void LevelFailedNoContinue()
     {
         base.LevelFailedNoContinue();
         // A declined revive goes straight to a fresh level, unless the failed screen is wanted after it.
-        if (!GameConfig.Instance.Menus.OpenLevelFailedScreenAfterReviveScreen && isScreenOpened(ScreenLevelFailedWithRevive))
+        if (GameConfig.Instance.Menus.OpenLevelFailedScreenAfterReviveScreen || !isScreenOpened(ScreenLevelFailedWithRevive))
+        {
+            MenuManagerBase.Instance.OpenMenuScreen(ScreenLevelFailed);
+        }
+        else
         {
             ResetGame();
         }
@@ -32,6 +43,7 @@ public class GameManager : GameManagerBase
         StorageManager.Instance.CurrentLevel = StorageManager.Instance.HighScoreLevel;
     }
 
-    /// <summary>No menu manager is in the scene yet, so no screen is open.</summary>
-    private static bool isScreenOpened(string i_ScreenName) => false;
+    /// <summary>A scene without that screen has nothing open under its name.</summary>
+    private static bool isScreenOpened(string i_ScreenName) =>
+        MenuManagerBase.Instance.MenuScreensRefs?.MenuScreenList.ContainsKey(i_ScreenName) == true && MenuManagerBase.Instance.IsScreenOpened(i_ScreenName);
 }

@@ -1,0 +1,165 @@
+using System.Numerics;
+using BabyDays.Platform;
+using BabyDays.Platform.Tweening;
+using BabyDays.Platform.UI;
+using VarnelSDKSlim;
+using static BabyDays.Game.MenuWidgets;
+
+namespace BabyDays.Game;
+
+/// <summary>
+/// The menu canvas and its screens, named as the screens look their parts up. Every screen starts
+/// closed; the menu manager opens the welcome screen on the first frame.
+/// </summary>
+public static class MenuSceneBuilder
+{
+    public const string CanvasName = "Menu Canvas";
+    public const string ScreensName = "Menu Screens";
+    public const int SortOrder = 20;
+
+    public static void Add(Scene i_Scene)
+    {
+        Canvas canvas = i_Scene.CreateUIObject(CanvasName).AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        SceneObject screens = i_Scene.CreateUIObject(ScreensName, canvas.Transform);
+        screens.RectTransform.Stretch();
+        AddWelcome(screens);
+        AddSettings(screens);
+        AddGDPR(screens);
+        AddLevelFailed(screens);
+        AddLevelFailedWithRevive(screens);
+        screens.AddComponent<MenuScreensRefs>().RebuildScreensList();
+    }
+
+    private static void AddWelcome(SceneObject i_Root)
+    {
+        SceneObject group = AddScreen(i_Root, out Screen_Welcome screen);
+        // Hidden screens stay hidden on a reset; this one greets every new level.
+        screen.m_HideOnReset = false;
+        screen.DefaultAnimateOnClose = true;
+        Outline(AddLabel(group, "Title", "Baby Days", 170f, White, Top(-360f), new Vector2(900f, 220f)), Pink, 6f);
+        Outline(AddLabel(group, "Subtitle", "a day of cuddles", 64f, White, Top(-560f), new Vector2(900f, 90f)), Ink, 4f);
+        AddButton<ExtendedButton>(group, Screen_Welcome.TapToStartName, "TAP TO START", Pink, Bottom(360f), new Vector2(700f, 180f));
+
+        SceneObject settings = AddRect(group, nameof(SettingsButton), TopRight(-60f, -60f), new Vector2(150f, 150f));
+        settings.AddComponent<SettingsButton>();
+        SceneObject gear = AddRoundButton(settings, "Gear Button", Sky, 150f);
+        AddIcon(gear, "Gear", ImageShape.Star, White, Middle(0f, 0f), new Vector2(96f, 96f)).StarPoints = 8;
+        AddIcon(gear, "Hub", ImageShape.Circle, Sky, Middle(0f, 0f), new Vector2(40f, 40f));
+
+        SceneObject vibration = AddRect(group, nameof(VibrationButton), TopRight(-60f, -60f), new Vector2(150f, 150f));
+        vibration.AddComponent<VibrationButton>();
+        SceneObject phone = AddRoundButton(vibration, "Vibration Toggle Button", Sky, 150f);
+        Image on = AddIcon(phone, "On", ImageShape.RoundedRectangle, White, Middle(0f, 0f), new Vector2(60f, 90f));
+        Image off = AddIcon(phone, "Off", ImageShape.RoundedRectangle, Grey, Middle(0f, 0f), new Vector2(60f, 90f));
+        AddImageToggle(phone, on, off);
+        screen.SetRefs();
+    }
+
+    private static void AddSettings(SceneObject i_Root)
+    {
+        SceneObject group = AddScreen(i_Root, out Screen_Settings screen);
+        AddDim(group);
+        SceneObject panel = AddPanel(group, new Vector2(860f, 900f));
+        AddLabel(panel, "Title", "SETTINGS", 96f, Ink, Top(-70f), new Vector2(700f, 120f));
+        string[] rows = ["MUSIC", "SFX", "VIBRATION"];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            AddToggleRow(panel, rows[i], Top(-260f - (i * 180f)));
+        }
+        SceneObject close = AddRect(panel, Screen_Settings.CloseButtonName, TopRight(30f, 30f), new Vector2(120f, 120f));
+        AddImage(close, Pink, ImageShape.Circle);
+        close.AddComponent<ExtendedButton>().SetRefs();
+        AddLabel(close, "Label", "X", 64f, White, Middle(0f, 0f), new Vector2(120f, 120f));
+        screen.SetRefs();
+    }
+
+    private static void AddGDPR(SceneObject i_Root)
+    {
+        SceneObject group = AddScreen(i_Root, out Screen_GDPR screen);
+        AddDim(group);
+        SceneObject panel = AddPanel(group, new Vector2(900f, 1000f));
+        GDPRData.TextData texts = new();
+        AddLabel(panel, "Title", texts.TitleText, 80f, Ink, Top(-80f), new Vector2(800f, 200f));
+        AddLinkButton(panel, Screen_GDPR.TermsOfServiceButtonName, "TermsOfService", texts.TermsOfServiceLinkText, Top(-330f));
+        AddLinkButton(panel, Screen_GDPR.PrivacyPolicyButtonName, "PrivacyPolicy", texts.PrivacyPolicyLinkText, Top(-470f));
+        AddLabel(panel, "AgreeCondition", texts.AgreeConditionText, 48f, Ink, Top(-620f), new Vector2(800f, 120f));
+        AddButton<ExtendedButton>(panel, Screen_GDPR.AcceptButtonName, texts.AcceptButtonText, Mint, Bottom(90f), new Vector2(560f, 160f), "Accept");
+        screen.SetRefs();
+    }
+
+    private static void AddLevelFailed(SceneObject i_Root)
+    {
+        SceneObject group = AddScreen(i_Root, out Screen_LevelFailed screen);
+        AddDim(group);
+        SceneObject panel = AddPanel(group, new Vector2(860f, 760f));
+        AddLabel(panel, Screen_LevelFailed.LevelIdName, "LEVEL 1", 96f, Ink, Top(-90f), new Vector2(760f, 120f));
+        AddLabel(panel, "Message", "Oh no, the baby is upset!", 60f, Ink, Top(-250f), new Vector2(760f, 160f));
+        AddButton<ExtendedButton>(panel, Screen_LevelFailed.TapToRestartName, "TRY AGAIN", Pink, Bottom(90f), new Vector2(560f, 160f));
+        screen.SetRefs();
+    }
+
+    private static void AddLevelFailedWithRevive(SceneObject i_Root)
+    {
+        SceneObject group = AddScreen(i_Root, out Screen_LevelFailedwithRevive screen);
+        AddDim(group);
+        SceneObject panel = AddPanel(group, new Vector2(860f, 1180f));
+        AddLabel(panel, Screen_LevelFailed.LevelIdName, "LEVEL 1", 96f, Ink, Top(-90f), new Vector2(760f, 120f));
+        AddLabel(panel, "Message", "Keep playing?", 64f, Ink, Top(-210f), new Vector2(760f, 90f));
+        AddCountdown(panel);
+        SceneObject revive = AddButton<ExtendedButton_RV>(panel, Screen_LevelFailedwithRevive.ReviveButtonName, "REVIVE", Mint, Bottom(250f), new Vector2(600f, 170f));
+        AddIcon(revive, "Video Icon", ImageShape.Circle, Sun, Middle(-220f, 0f), new Vector2(70f, 70f));
+        SceneObject noThanks = AddButton<ExtendedButton_FadeAnim>(panel, Screen_LevelFailedwithRevive.NoThanksButtonName, "No thanks", Paper, Bottom(90f), new Vector2(420f, 110f));
+        noThanks.GetComponentInChildren<Text>(includeInactive: true)!.Color = Ink;
+        screen.SetRefs();
+    }
+
+    /// <summary>A ring that empties clockwise around the seconds left, which pop as they change.</summary>
+    private static void AddCountdown(SceneObject i_Panel)
+    {
+        var size = new Vector2(380f, 380f);
+        SceneObject clock = AddRect(i_Panel, "Countdown", Middle(0f, 80f), size);
+        AddImage(clock, Grey, ImageShape.Circle);
+        Image fill = AddImage(AddRect(clock, Screen_LevelFailedwithRevive.RVCircleName, Middle(0f, 0f), size), Pink, ImageShape.Circle);
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = FillOrigin.Top;
+        AddImage(AddRect(clock, "Face", Middle(0f, 0f), new Vector2(300f, 300f)), Paper, ImageShape.Circle);
+        Text time = AddLabel(clock, Screen_LevelFailedwithRevive.ReviveTimeName, "10", 170f, Ink, Middle(0f, 0f), new Vector2(300f, 220f));
+        Scaler pop = time.SceneObject.AddComponent<Scaler>();
+        pop.FinalScale = new Vector3(1.25f, 1.25f, 1f);
+        pop.Duration = 0.12f;
+        pop.Ease = Ease.OutQuad;
+        pop.LoopCount = 2;
+        pop.LoopType = LoopType.Yoyo;
+    }
+
+    /// <summary>A labelled switch: a track whose knob sits right when on, left when off.</summary>
+    private static void AddToggleRow(SceneObject i_Panel, string i_Title, Spot i_Spot)
+    {
+        SceneObject row = AddRect(i_Panel, i_Title + " Toggle", i_Spot, new Vector2(700f, 150f));
+        AddLabel(row, "Title", i_Title, 64f, Ink, Middle(-150f, 0f), new Vector2(400f, 120f)).Alignment = TextAnchor.MiddleLeft;
+        SceneObject track = AddRect(row, i_Title + " Switch", new Spot(new Vector2(1f, 0.5f), new Vector2(-10f, 0f)), new Vector2(220f, 110f));
+        AddImage(track, Grey, ImageShape.RoundedRectangle).CornerRadius = 55f;
+        track.AddComponent<ExtendedButton>().SetRefs();
+        Image on = AddIcon(track, "On", ImageShape.Circle, Mint, Middle(52f, 0f), new Vector2(90f, 90f));
+        Image off = AddIcon(track, "Off", ImageShape.Circle, White, Middle(-52f, 0f), new Vector2(90f, 90f));
+        AddImageToggle(track, on, off);
+        row.AddComponent<ToggleButton2>();
+    }
+
+    private static void AddLinkButton(SceneObject i_Panel, string i_Name, string i_LabelName, string i_Label, Spot i_Spot) =>
+        AddButton<ExtendedButton>(i_Panel, i_Name, i_Label, Sky, i_Spot, new Vector2(600f, 110f), i_LabelName);
+
+    /// <summary>A full-screen, closed screen with its faded group; returns the group, where the parts go.</summary>
+    private static SceneObject AddScreen<T>(SceneObject i_Root, out T i_Screen) where T : MenuScreenBase, new()
+    {
+        SceneObject screen = i_Root.Scene.CreateUIObject(typeof(T).Name, i_Root.Transform);
+        screen.RectTransform.Stretch();
+        SceneObject group = i_Root.Scene.CreateUIObject(MenuScreenBase.CanvasGroupName, screen.Transform);
+        group.RectTransform.Stretch();
+        group.AddComponent<CanvasGroup>().Alpha = 0f;
+        i_Screen = screen.AddComponent<T>();
+        screen.SetActive(false);
+        return group;
+    }
+}

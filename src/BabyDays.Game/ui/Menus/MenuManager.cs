@@ -1,0 +1,20 @@
+using BabyDays.Platform;
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>The game's menu layer: the welcome screen greets the first level.</summary>
+[ExecutionOrder(eExecutionOrder.MenuManager)]
+public class MenuManager : MenuManagerBase
+{
+    public const string ScreenWelcome = "Screen_Welcome";
+
+    protected override void Start()
+    {
+        base.Start();
+        if (!IsScreenOpened(ScreenWelcome))
+        {
+            OpenMenuScreen(ScreenWelcome);
+        }
+    }
+}

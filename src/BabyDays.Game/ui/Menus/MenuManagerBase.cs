@@ -1,0 +1,82 @@
+using BabyDays.Game;
+using BabyDays.Platform;
+
+namespace VarnelSDKSlim;
+
+/// <summary>
+/// Knows every screen by name, opens and closes them on request and answers which are open. There is
+/// no stack: screens open and close independently.
+/// </summary>
+[ExecutionOrder(eExecutionOrder.MenuManager)]
+public class MenuManagerBase : Singleton<MenuManagerBase>
+{
+    public MenuScreensRefs? MenuScreensRefs;
+
+    /// <summary>Names of the screens whose opening fade has ended and whose closing fade has not; one entry per opening.</summary>
+    public List<string> OpenedScreens = [];
+
+    public void OpenMenuScreen(string i_MenuScreen) => withScreen(i_MenuScreen, static screen => screen.Open());
+
+    public void OpenMenuScreen(string i_MenuScreen, bool i_Animate) => withScreen(i_MenuScreen, screen => screen.Open(i_Animate));
+
+    public void CloseMenuScreen(string i_MenuScreen) => withScreen(i_MenuScreen, static screen => screen.Close());
+
+    public void CloseMenuScreen(string i_MenuScreen, bool i_Animate) => withScreen(i_MenuScreen, screen => screen.Close(i_Animate));
+
+    public void CloseAll()
+    {
+        foreach (MenuScreenBase screen in registeredScreens())
+        {
+            screen.Close();
+        }
+    }
+
+    /// <summary>The name must be registered: asking about an unknown screen is a caller's mistake.</summary>
+    public bool IsScreenOpened(string i_MenuScreen)
+    {
+        if (MenuScreensRefs is null || !MenuScreensRefs.MenuScreenList.TryGetValue(i_MenuScreen, out MenuScreenBase? screen))
+        {
+            throw new KeyNotFoundException($"No menu screen is registered as \"{i_MenuScreen}\".");
+        }
+        return OpenedScreens.Contains(screen.SceneObject.Name);
+    }
+
+    public T? GetMenuScreen<T>() where T : MenuScreenBase =>
+        MenuScreensRefs is not null && MenuScreensRefs.MenuScreenList.TryGetValue(typeof(T).Name, out MenuScreenBase? screen) ? screen as T : null;
+
+    public virtual void OnCoreLoop_Reset()
+    {
+        OpenedScreens.Clear();
+        foreach (MenuScreenBase screen in registeredScreens())
+        {
+            screen.Reset();
+        }
+    }
+
+    public virtual void OnMenu_ScreenOpenStart(MenuScreenBase i_Screen)
+    {
+    }
+
+    public virtual void OnMenu_ScreenOpenEnd(MenuScreenBase i_Screen) => OpenedScreens.Add(i_Screen.SceneObject.Name);
+
+    public virtual void OnMenu_ScreenCloseStart(MenuScreenBase i_Screen)
+    {
+    }
+
+    public virtual void OnMenu_ScreenCloseEnd(MenuScreenBase i_Screen) => OpenedScreens.Remove(i_Screen.SceneObject.Name);
+
+    protected override void OnEnable() => GameManagerBase.OnGameReset += OnCoreLoop_Reset;
+
+    protected override void OnDisable() => GameManagerBase.OnGameReset -= OnCoreLoop_Reset;
+
+    private IEnumerable<MenuScreenBase> registeredScreens() =>
+        MenuScreensRefs?.MenuScreenList.Values ?? Enumerable.Empty<MenuScreenBase>();
+
+    private void withScreen(string i_MenuScreen, Action<MenuScreenBase> i_Action)
+    {
+        if (MenuScreensRefs is not null && MenuScreensRefs.MenuScreenList.TryGetValue(i_MenuScreen, out MenuScreenBase? screen))
+        {
+            i_Action(screen);
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using BabyDays.Game;
+using BabyDays.Platform;
+using BabyDays.Platform.Tweening;
+using BabyDays.Platform.UI;
+
+namespace VarnelSDKSlim;
+
+/// <summary>
+/// A full-screen overlay panel that fades in and out with its canvas group and is inactive while
+/// closed. Closing clears every button below it, so screens set their buttons up again when enabled.
+/// </summary>
+public abstract class MenuScreenBase : Behaviour
+{
+    public const string CanvasGroupName = "Canvas Group";
+
+    public bool DefaultAnimateOnOpen;
+    public bool DefaultAnimateOnClose;
+    public bool m_HideOnReset = true;
+
+    protected bool m_AnimateOnOpen;
+    protected bool m_AnimateOnClose;
+    protected CanvasGroup? m_CanvasGroup;
+    protected Button[] m_AllPlainButtons = [];
+    protected bool[] m_AllPlainButtonsOriginalInteractivity = [];
+    protected ExtendedButton[] m_AllExtendedButtons = [];
+
+    protected static MenuVariablesEditor Menus => GameConfig.Instance.Menus;
+
+    /// <summary>Runs once the screen's children exist, before the screen is first shown.</summary>
+    public virtual void SetRefs()
+    {
+        m_CanvasGroup = Transform.FindDeepChild(CanvasGroupName)!.GetComponent<CanvasGroup>();
+        List<Button> buttons = SceneObject.GetComponentsInChildren<Button>(includeInactive: true);
+        m_AllExtendedButtons = [.. buttons.OfType<ExtendedButton>()];
+        m_AllPlainButtons = [.. buttons.Where(static button => button is not ExtendedButton)];
+        m_AllPlainButtonsOriginalInteractivity = [.. m_AllPlainButtons.Select(static button => button.Interactable)];
+    }
+
+    public virtual void Reset()
+    {
+        if (!m_HideOnReset && SceneObject.ActiveSelf)
+        {
+            // A reset that cut a closing fade short leaves cleared buttons: waking the screen again sets them up.
+            SceneObject.SetActive(false);
+        }
+        SceneObject.SetActive(!m_HideOnReset);
+        m_CanvasGroup!.Alpha = m_HideOnReset ? 0f : 1f;
+    }
+
+    public virtual void Open() => Open(DefaultAnimateOnOpen);
+
+    public virtual void Open(bool i_Animate)
+    {
+        m_AnimateOnOpen = i_Animate;
+        OnScreenOpenStart();
+        OpenAnim();
+        ResetPlainButtonsToOriginalInteractivity();
+    }
+
+    public virtual void Close() => Close(DefaultAnimateOnClose);
+
+    public virtual void Close(bool i_Animate)
+    {
+        m_AnimateOnClose = i_Animate;
+        OnScreenCloseStart();
+        ResetButtonsState();
+        CloseAnim();
+    }
+
+    public virtual void ResetButtonsState()
+    {
+        foreach (ExtendedButton button in m_AllExtendedButtons)
+        {
+            button.ResetState();
+        }
+        foreach (Button button in m_AllPlainButtons)
+        {
+            button.Interactable = false;
+        }
+    }
+
+    public virtual void ResetPlainButtonsToOriginalInteractivity()
+    {
+        for (int i = 0; i < m_AllPlainButtons.Length; i++)
+        {
+            m_AllPlainButtons[i].Interactable = m_AllPlainButtonsOriginalInteractivity[i];
+        }
+    }
+
+    public virtual void OpenDebug() => Open();
+
+    public virtual void CloseDebug() => Close();
+
+    public void OnScreenOpenStart() => MenuManagerBase.Instance.OnMenu_ScreenOpenStart(this);
+
+    public void OnScreenCloseStart() => MenuManagerBase.Instance.OnMenu_ScreenCloseStart(this);
+
+    protected virtual void OpenAnim()
+    {
+        SceneObject.SetActive(true);
+        m_CanvasGroup!.Alpha = 0f;
+        fade(1f, m_AnimateOnOpen ? Menus.ScreenFadeInDuration : 0f, OnScreenOpenEnd);
+    }
+
+    protected virtual void OnScreenOpenEnd() => MenuManagerBase.Instance.OnMenu_ScreenOpenEnd(this);
+
+    protected virtual void CloseAnim() => fade(0f, m_AnimateOnClose ? Menus.ScreenFadeOutDuration : 0f, OnScreenCloseEnd);
+
+    protected virtual void OnScreenCloseEnd()
+    {
+        MenuManagerBase.Instance.OnMenu_ScreenCloseEnd(this);
+        SceneObject.SetActive(false);
+    }
+
+    protected void SetButtonsInteractivityOn() => SetButtonsInteractivity(true);
+
+    /// <param name="i_TurnOnWithTimer">Unblocks after the rewarded-video block time; that call is never cancelled.</param>
+    protected void SetButtonsInteractivityOff(bool i_TurnOnWithTimer)
+    {
+        SetButtonsInteractivity(false);
+        if (i_TurnOnWithTimer)
+        {
+            Scene.Tweens.DelayedCall(Menus.RV_ButtonBlockDuration, SetButtonsInteractivityOn);
+        }
+    }
+
+    protected void SetButtonsInteractivity(bool i_Value)
+    {
+        foreach (ExtendedButton button in m_AllExtendedButtons)
+        {
+            button.SetInteractable(i_Value);
+        }
+        foreach (Button button in m_AllPlainButtons)
+        {
+            button.Interactable = i_Value;
+        }
+    }
+
+    // Fades carry no id: a fade cut across by the opposite one still runs its own ending.
+    private void fade(float i_Alpha, float i_Duration, Action i_OnComplete) =>
+        m_CanvasGroup!.TweenAlpha(i_Alpha, i_Duration).OnComplete(i_OnComplete);
+}
