@@ -137,7 +137,9 @@ internal sealed unsafe class BareFrame : IDisposable
                     UiVertex[] vertices = [.. mesh.Vertices];
                     for (int i = 0; i < vertices.Length; i++)
                     {
-                        vertices[i] = vertices[i] with { Position = Vector2.Transform(vertices[i].Position, toTarget) };
+                        // Texture rows go up top first, as the engine flips them.
+                        UiVertex vertex = vertices[i];
+                        vertices[i] = new UiVertex(Vector2.Transform(vertex.Position, toTarget), new Vector2(vertex.Uv.X, 1f - vertex.Uv.Y));
                     }
                     items.Add(new UiItem(vertices, null, default, 0f, color));
                 }
