@@ -35,6 +35,7 @@ public static class GameSceneBuilder
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
         HudSceneBuilder.Add(i_Scene);
+        MinigameHudSceneBuilder.Add(i_Scene);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
         MenuSceneBuilder.Add(i_Scene);
