@@ -32,6 +32,7 @@ public static class GameSceneBuilder
         managers.AddComponent<Managers>().IsHapticEnabled = true;
         AddManager<RemoteSettingsManager>(managers);
         DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
+        RoomSceneBuilder.Add(i_Scene, i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
         HudSceneBuilder.Add(i_Scene);

@@ -50,7 +50,7 @@ public static class MinigameHudSceneBuilder
 
     private static void AddCard(SceneObject i_Screen, eMiniGames i_MiniGame, string i_Title)
     {
-        SceneObject card = AddRect(i_Screen, "Card", Top(-170f), s_CardSize);
+        SceneObject card = AddRect(i_Screen, "Card", Top(-240f), s_CardSize);
         Image back = AddImage(card, Paper.WithAlpha(0.92f), ImageShape.RoundedRectangle);
         back.CornerRadius = 56f;
         back.RaycastTarget = false;
@@ -62,7 +62,7 @@ public static class MinigameHudSceneBuilder
 
     private static void AddNextStage(SceneObject i_Screen)
     {
-        SceneObject button = AddButton<ExtendedButton>(i_Screen, NextStageName, "Next ›", Mint, Bottom(200f), s_ButtonSize);
+        SceneObject button = AddButton<ExtendedButton>(i_Screen, NextStageName, "Next »", Mint, Bottom(200f), s_ButtonSize);
         button.AddComponent<NextStageButton>().m_Button = button.GetComponent<ExtendedButton>()!;
     }
 }
