@@ -70,7 +70,10 @@ public class UtilsTests
     public void A_point_ahead_of_the_camera_lands_on_the_canvas_the_way_it_is_seen()
     {
         using var game = GameRunner.Start();
-        game.Scene.CreateObject("Main Camera").AddComponent<Camera>();
+        // The room's camera, set square at the origin.
+        Transform camera = game.Find<Camera>().Transform;
+        camera.Position = Vector3.Zero;
+        camera.Rotation = Quaternion.Identity;
         Canvas canvas = game.Scene.CreateUIObject("Canvas").AddComponent<Canvas>();
 
         Vector3 centre = Utils.WorldToUISpace(canvas, new Vector3(0f, 0f, -10f));

@@ -21,6 +21,9 @@ public class HudFrameTests(RenderThread render)
     {
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
         game.Step();
+        // The nursery and its warm sky are too near the cover's pink to tell apart by colour.
+        game.Scene.Find(LevelManager.RoomName)!.SetActive(false);
+        game.Scene.Find(RoomSceneBuilder.CameraName)!.SetActive(false);
         GameManager.Instance.StartGame();
         game.Step(5);
         Pixels day = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));

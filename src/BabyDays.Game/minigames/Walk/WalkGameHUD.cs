@@ -1,0 +1,5 @@
+namespace BabyDays.Game;
+
+public class WalkGameHUD : MinigameScreenBase
+{
+}
