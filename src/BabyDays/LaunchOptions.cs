@@ -11,7 +11,7 @@ internal sealed record LaunchOptions
           --data-dir DIR      keep the game's data in DIR
           --seed N            seed for the game's random choices
           --autoplay          a bot plays the days
-          --scene NAME        open the scene NAME (first, effects, lighting, widgets, gallery, game)
+          --scene NAME        open the scene NAME: game (the default), or an engine sampler: first, effects, lighting, widgets, gallery
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG (with --frames; 60 frames if not given)
           --help              show this help

@@ -65,11 +65,13 @@ public static class Program
             return 1;
         }
         using (host)
+        using (var prefs = new SqlitePreferenceStore(application.DataFolder))
         {
             var scene = new Scene { ContainHookExceptions = true };
             scene.HookFailed += (behaviour, hook, failure) => Console.Error.WriteLine($"BabyDays: {hook} of {behaviour} failed: {failure}");
             scene.Time.TargetFrameRate = 60;
-            scene.Load(s => SceneCatalog.Build(s, options.SceneName));
+            var launch = new GameLaunch(application, prefs, host.UrlOpener, options.Seed ?? Environment.TickCount);
+            scene.Load(s => SceneCatalog.Build(s, options.SceneName, launch));
             if (!host.Run(scene, options.Frames, options.ScreenshotPath, () => application.QuitRequested))
             {
                 Console.Error.WriteLine($"BabyDays: could not save the screenshot to '{options.ScreenshotPath}'");

@@ -5,21 +5,21 @@ namespace BabyDays;
 /// <summary>The scenes the executable can open by name with <c>--scene</c>; one line each.</summary>
 internal static class SceneCatalog
 {
-    public const string Default = "first";
+    public const string Default = "game";
 
-    private static readonly Dictionary<string, Action<Scene>> Builders = new()
+    private static readonly Dictionary<string, Action<Scene, GameLaunch>> Builders = new()
     {
-        [Default] = scene => FirstScene.Build(scene),
-        ["effects"] = scene => EffectsScene.Build(scene),
-        ["lighting"] = LightingScene.Build,
-        ["widgets"] = scene => WidgetsScene.Build(scene),
-        ["gallery"] = GalleryScene.Build,
-        ["game"] = GameScene.Build,
+        [Default] = GameScene.Build,
+        ["first"] = (scene, _) => FirstScene.Build(scene),
+        ["effects"] = (scene, _) => EffectsScene.Build(scene),
+        ["lighting"] = (scene, _) => LightingScene.Build(scene),
+        ["widgets"] = (scene, _) => WidgetsScene.Build(scene),
+        ["gallery"] = (scene, _) => GalleryScene.Build(scene),
     };
 
     public static IEnumerable<string> Names => Builders.Keys;
 
     public static bool Contains(string name) => Builders.ContainsKey(name);
 
-    public static void Build(Scene scene, string name) => Builders[name](scene);
+    public static void Build(Scene scene, string name, GameLaunch launch) => Builders[name](scene, launch);
 }

@@ -23,13 +23,13 @@ public class LaunchOptionsTests
     }
 
     [Theory]
-    [InlineData("first")]
+    [InlineData("game")]
+    [InlineData("first", "--scene", "first")]
     [InlineData("effects", "--scene", "effects")]
     [InlineData("lighting", "--scene", "lighting")]
     [InlineData("widgets", "--scene", "widgets")]
     [InlineData("gallery", "--scene", "gallery")]
-    [InlineData("game", "--scene", "game")]
-    public void OpensTheNamedSceneOrTheFirstOne(string expected, params string[] args)
+    public void OpensTheNamedSceneOrTheGame(string expected, params string[] args)
     {
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
@@ -38,14 +38,14 @@ public class LaunchOptionsTests
 
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
-    [InlineData("--scene needs one of first, effects, lighting, widgets, gallery, game, not 'lobby'", "--scene", "lobby")]
+    [InlineData("--scene needs one of game, first, effects, lighting, widgets, gallery, not 'lobby'", "--scene", "lobby")]
     [InlineData("unknown option 'frames'", "frames", "3")]
     [InlineData("--frames needs a whole number above 0, not '0'", "--frames", "0")]
     [InlineData("--frames needs a whole number above 0, not ''", "--frames")]
     [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
     [InlineData("--data-dir needs a path", "--data-dir", "--dev")]
     [InlineData("--screenshot needs a path", "--screenshot")]
-    [InlineData("--scene needs one of first, effects, lighting, widgets, gallery, game, not ''", "--scene")]
+    [InlineData("--scene needs one of game, first, effects, lighting, widgets, gallery, not ''", "--scene")]
     public void RefusesWhatItDoesNotKnow(string message, params string[] args)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out string error));
