@@ -43,10 +43,10 @@ public sealed class FirstScene
     {
         Canvas canvas = scene.CreateUIObject("Canvas").AddComponent<Canvas>();
         Text title = AddText(canvas.SceneObject, "Title", "Baby Days", 150f, TitleColor);
-        Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(1000f, 200f));
+        title.RectTransform.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(1000f, 200f));
 
         SceneObject play = scene.CreateUIObject("Play Button", canvas.Transform);
-        Place(play.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 190f));
+        play.RectTransform.PlaceAt(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 190f));
         Image image = play.AddComponent<Image>();
         image.Shape = ImageShape.RoundedRectangle;
         image.CornerRadius = 95f;
@@ -63,15 +63,5 @@ public sealed class FirstScene
     {
         button.Scene.Tweens.CompleteTarget(button);
         button.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.35f, 7, 0.66f);
-    }
-
-    /// <summary>Anchors and pivots at the same point of the parent, then offsets from there.</summary>
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = offset;
-        rect.SizeDelta = size;
     }
 }

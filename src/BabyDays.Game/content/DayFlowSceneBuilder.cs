@@ -46,19 +46,19 @@ public static class DayFlowSceneBuilder
         panel.AddComponent<CanvasGroup>();
 
         SceneObject bar = i_Scene.CreateUIObject(ComfortMeter.MeterName, panel.Transform);
-        Place(bar.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(720f, 56f));
-        AddImage(bar, s_BarBack);
-        Image fill = AddImage(i_Scene.CreateUIObject("Fill", bar.Transform), s_BarFill);
+        bar.RectTransform.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(720f, 56f));
+        MenuWidgets.AddDecoration(bar, s_BarBack, ImageShape.RoundedRectangle);
+        Image fill = MenuWidgets.AddDecoration(i_Scene.CreateUIObject("Fill", bar.Transform), s_BarFill, ImageShape.RoundedRectangle);
         fill.FillMethod = FillMethod.Horizontal;
         fill.RectTransform.Stretch();
         bar.AddComponent<Slider>().Fill = fill;
 
         SceneObject target = i_Scene.CreateUIObject(ComfortMeter.StarTrailTargetName, bar.Transform);
-        Place(target.RectTransform, new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
+        target.RectTransform.PlaceAt(new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
 
         SceneObject star = i_Scene.CreateUIObject(ComfortMeter.StarTrailName, panel.Transform);
-        Place(star.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
-        Image starImage = AddImage(star, s_Star);
+        star.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
+        Image starImage = MenuWidgets.AddDecoration(star, s_Star, ImageShape.RoundedRectangle);
         starImage.Shape = ImageShape.Star;
         star.SetActive(false);
         panel.SetActive(false);
@@ -69,24 +69,5 @@ public static class DayFlowSceneBuilder
         SceneObject game = i_Root.Scene.CreateObject(typeof(T).Name, i_Root.Transform);
         game.SetActive(false);
         return game.AddComponent<T>();
-    }
-
-    private static Image AddImage(SceneObject i_Object, Color i_Color)
-    {
-        Image image = i_Object.AddComponent<Image>();
-        image.Shape = ImageShape.RoundedRectangle;
-        image.Color = i_Color;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    /// <summary>Anchors and pivots at the same point of the parent, then offsets from there.</summary>
-    private static void Place(RectTransform i_Rect, Vector2 i_Anchor, Vector2 i_Offset, Vector2 i_Size)
-    {
-        i_Rect.AnchorMin = i_Anchor;
-        i_Rect.AnchorMax = i_Anchor;
-        i_Rect.Pivot = i_Anchor;
-        i_Rect.AnchoredPosition = i_Offset;
-        i_Rect.SizeDelta = i_Size;
     }
 }

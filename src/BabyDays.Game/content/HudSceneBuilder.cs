@@ -53,7 +53,7 @@ public static class HudSceneBuilder
     private static void AddLevelText(SceneObject i_Root)
     {
         SceneObject label = Child(i_Root, HUDManager.LevelTextName);
-        Place(label.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(600f, 90f));
+        label.RectTransform.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(600f, 90f));
         Text text = label.AddComponent<Text>();
         text.FontSize = 72f;
         text.Color = s_LevelText;
@@ -65,23 +65,23 @@ public static class HudSceneBuilder
     private static void AddJoystick(SceneObject i_Root)
     {
         SceneObject joystick = Child(i_Root, HUDManager.JoystickName);
-        Place(joystick.RectTransform, Vector2.Zero, Vector2.Zero, new Vector2(240f, 240f));
+        joystick.RectTransform.PlaceAt(Vector2.Zero, Vector2.Zero, new Vector2(240f, 240f));
         joystick.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        AddImage(joystick, s_JoystickBase, ImageShape.Circle);
+        MenuWidgets.AddDecoration(joystick, s_JoystickBase, ImageShape.Circle);
         SceneObject handle = Child(joystick, HUDManager.JoystickHandleName);
-        Place(handle.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110f, 110f));
-        AddImage(handle, s_JoystickHandle, ImageShape.Circle);
+        handle.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110f, 110f));
+        MenuWidgets.AddDecoration(handle, s_JoystickHandle, ImageShape.Circle);
     }
 
     /// <summary>Built but closed: the bar is there for a game that wants it.</summary>
     private static void AddProgressBar(SceneObject i_Root)
     {
         SceneObject bar = Child(i_Root, HUDManager.ProgressBarName);
-        Place(bar.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(640f, 44f));
-        AddImage(bar, s_BarBack, ImageShape.RoundedRectangle);
+        bar.RectTransform.PlaceAt(new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(640f, 44f));
+        MenuWidgets.AddDecoration(bar, s_BarBack, ImageShape.RoundedRectangle);
         SceneObject fill = Child(bar, "Fill");
         fill.RectTransform.Stretch();
-        Image fillImage = AddImage(fill, s_BarFill, ImageShape.RoundedRectangle);
+        Image fillImage = MenuWidgets.AddDecoration(fill, s_BarFill, ImageShape.RoundedRectangle);
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.FillAmount = 0f;
         bar.AddComponent<ProgressBar>().ProgressBarImage = fillImage;
@@ -95,27 +95,8 @@ public static class HudSceneBuilder
         canvas.AddComponent<Canvas>().SortOrder = k_TransitionSortOrder;
         SceneObject cover = Child(canvas, TransitionName);
         cover.RectTransform.Stretch();
-        return AddImage(cover, s_Cover, ImageShape.Rectangle);
+        return MenuWidgets.AddDecoration(cover, s_Cover, ImageShape.Rectangle);
     }
 
     private static SceneObject Child(SceneObject i_Parent, string i_Name) => i_Parent.Scene.CreateUIObject(i_Name, i_Parent.Transform);
-
-    private static Image AddImage(SceneObject i_Object, Color i_Color, ImageShape i_Shape)
-    {
-        Image image = i_Object.AddComponent<Image>();
-        image.Shape = i_Shape;
-        image.Color = i_Color;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    /// <summary>Anchors and pivots at the same point of the parent, then offsets from there.</summary>
-    private static void Place(RectTransform i_Rect, Vector2 i_Anchor, Vector2 i_Offset, Vector2 i_Size)
-    {
-        i_Rect.AnchorMin = i_Anchor;
-        i_Rect.AnchorMax = i_Anchor;
-        i_Rect.Pivot = i_Anchor;
-        i_Rect.AnchoredPosition = i_Offset;
-        i_Rect.SizeDelta = i_Size;
-    }
 }

@@ -106,16 +106,19 @@ public static class MenuWidgets
         return image;
     }
 
+    /// <summary>An image that only decorates: presses pass through it.</summary>
+    public static Image AddDecoration(SceneObject i_Object, Color i_Color, ImageShape i_Shape)
+    {
+        Image image = AddImage(i_Object, i_Color, i_Shape);
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>Anchors and pivots at the same point of the parent, then offsets from there.</summary>
     public static SceneObject AddRect(SceneObject i_Parent, string i_Name, Spot i_Spot, Vector2 i_Size)
     {
         SceneObject child = i_Parent.Scene.CreateUIObject(i_Name, i_Parent.Transform);
-        RectTransform rect = child.RectTransform;
-        rect.AnchorMin = i_Spot.Anchor;
-        rect.AnchorMax = i_Spot.Anchor;
-        rect.Pivot = i_Spot.Anchor;
-        rect.AnchoredPosition = i_Spot.Offset;
-        rect.SizeDelta = i_Size;
+        child.RectTransform.PlaceAt(i_Spot.Anchor, i_Spot.Offset, i_Size);
         return child;
     }
 }

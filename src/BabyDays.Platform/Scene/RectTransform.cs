@@ -65,6 +65,17 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>Anchors and pivots at one point of the parent, then offsets from there and takes a fixed size.</summary>
+    public void PlaceAt(Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        _anchorMin = anchor;
+        _anchorMax = anchor;
+        _pivot = anchor;
+        _anchoredPosition = offset;
+        _sizeDelta = size;
+        OnLayoutChanged();
+    }
+
     /// <summary>Anchors, pivot and offsets that fill the parent completely.</summary>
     public void Stretch()
     {
