@@ -34,6 +34,7 @@ public static class GameSceneBuilder
         DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
         RoomSceneBuilder.Add(i_Scene, i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
         RoomUpgradesBuilder.Add(i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
+        CameraSceneBuilder.Add(i_Scene);
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
         HudSceneBuilder.Add(i_Scene);
