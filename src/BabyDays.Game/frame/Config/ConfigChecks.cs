@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using BabyDays.Platform.Tweening;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
@@ -72,6 +73,29 @@ internal readonly record struct ConfigChecks(string Path)
         foreach ((TKey key, TValue value) in i_Table)
         {
             Require(value is not null, $"{PathOf(i_Field)}.{key}", "an entry cannot be null");
+        }
+    }
+
+    /// <summary>A curve of amounts to reach: it needs keys, and every amount must be above 0.</summary>
+    public void PositiveCurve(AnimationCurve i_Curve, [CallerArgumentExpression(nameof(i_Curve))] string i_Field = "")
+    {
+        Require(i_Curve.Keys.Length > 0, PathOf(i_Field), "needs at least one key");
+        for (int i = 0; i < i_Curve.Keys.Length; i++)
+        {
+            Require(i_Curve.Keys[i].Value > 0f, $"{PathOf(i_Field)}[{i}].Value", $"must be greater than 0, got {i_Curve.Keys[i].Value}");
+        }
+    }
+
+    /// <summary>One stage for every room level that can be stored, each with a name and known bar art.</summary>
+    public void RoomStages(List<UpgradeElementData> i_Stages, int i_Required, [CallerArgumentExpression(nameof(i_Stages))] string i_Field = "")
+    {
+        Require(i_Stages.Count >= i_Required, PathOf(i_Field), $"needs an entry for every room level from 0 to {i_Required - 1} ({i_Required} entries), got {i_Stages.Count}");
+        for (int i = 0; i < i_Stages.Count; i++)
+        {
+            string entry = $"{PathOf(i_Field)}[{i}]";
+            Require(!string.IsNullOrWhiteSpace(i_Stages[i].Name), $"{entry}.Name", "needs a name");
+            Require(RoomStageArt.Contains(i_Stages[i].Background), $"{entry}.Background", $"names no known bar art, got \"{i_Stages[i].Background}\"");
+            Require(RoomStageArt.Contains(i_Stages[i].Fill), $"{entry}.Fill", $"names no known bar art, got \"{i_Stages[i].Fill}\"");
         }
     }
 

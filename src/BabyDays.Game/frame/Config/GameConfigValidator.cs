@@ -27,6 +27,9 @@ internal static class GameConfigValidator
         i_Checks.Tween(i_Levels.StarTrailMovementInGame);
         i_Checks.Tween(i_Levels.ComfortMeterUpdateTween);
         i_Checks.NoEmptyEntries(i_Levels.UpgradeElements);
+        i_Checks.Positive(i_Levels.ComfortMeterTransitionSpeed);
+        i_Checks.PositiveCurve(i_Levels.RequiredComfortToLevelUp);
+        i_Checks.RoomStages(i_Levels.UpgradeElements, RoomUpgradesBuilder.EntryCount + 1);
     }
 
     private static void CheckMiniGames(MiniGameVariablesEditor i_MiniGames, ConfigChecks i_Checks)
