@@ -56,6 +56,10 @@ public class GameConfigLoaderTests
     [InlineData("\"Radius\": 120", "\"Radius\": 120,", "$", "not valid JSON at line")]
     [InlineData("\"Radius\": 120", "\"Radius\": 0", "$.Input.Joystick.Radius", "must be greater than 0, got 0")]
     [InlineData("\"RemoteConfigUrl\": \"\"", "\"RemoteConfigUrl\": \"ftp://user:secret@example.com/\"", "$.RemoteConfigUrl", "must be empty (no remote configuration) or an absolute http:// or https:// address")]
+    [InlineData("{ \"Background\": \"RoomComfyCastle_Background\", \"Fill\": \"RoomComfyCastle_Fill\", \"Name\": \"Comfy Castle\" },", "", "$.Levels.UpgradeElements", "needs an entry for every room level from 0 to 8 (9 entries), got 8")]
+    [InlineData("\"Fill\": \"RoomPlayNook_Fill\"", "\"Fill\": \"../../etc/passwd\"", "$.Levels.UpgradeElements[1].Fill", "names no known bar art, got \"../../etc/passwd\"")]
+    [InlineData("\"ComfortMeterTransitionSpeed\": 1.5", "\"ComfortMeterTransitionSpeed\": 0", "$.Levels.ComfortMeterTransitionSpeed", "must be greater than 0, got 0")]
+    [InlineData("{ \"Time\": 1, \"Value\": 4,", "{ \"Time\": 1, \"Value\": 0,", "$.Levels.RequiredComfortToLevelUp[0].Value", "must be greater than 0, got 0")]
     public void A_broken_file_names_the_path_and_the_rule(string i_Find, string i_Replace, string i_Path, string i_Rule)
     {
         Assert.Contains(i_Find, s_Shipped, StringComparison.Ordinal);

@@ -7,8 +7,7 @@ namespace BabyDays.Game.Tests.Minigames;
 
 public class MinigameHudTests
 {
-    // Stage delay, the cover in and out, and the screen's fade-in, with room to spare.
-    private const double k_TransitionWait = 2.5;
+    private const double k_TransitionWait = PointerDay.TransitionWait;
 
     private static readonly eMiniGames[][] s_ScriptedDays =
     [
@@ -39,14 +38,13 @@ public class MinigameHudTests
             foreach (eMiniGames miniGame in day)
             {
                 game.StepSeconds(k_TransitionWait);
-                tapNextStage(game, miniGame);
+                PointerDay.TapNextStage(game, miniGame);
             }
             game.StepSeconds(k_TransitionWait);
 
             string[] expected = [.. day.SelectMany(m => new[] { $"start {m}", $"done {m}" }), "level completed"];
             Assert.Equal(expected, log);
-            // No level-complete screen yet: move on to the next day by hand.
-            GameManager.Instance.ResetGame();
+            PointerDay.TakeNoThanks(game);
         }
 
         void onStarted(eMiniGames i_MiniGame) => log.Add($"start {i_MiniGame}");
@@ -96,14 +94,6 @@ public class MinigameHudTests
         game.StepSeconds(k_TransitionWait);
 
         Assert.Equal((true, 0f), (screen.SceneObject.ActiveSelf, screen.m_Base.Alpha));
-    }
-
-    private static void tapNextStage(GameRunner i_Game, eMiniGames i_MiniGame)
-    {
-        MinigameScreenBase screen = screenOf(i_Game, i_MiniGame);
-        Assert.Equal((true, 1f), (screen.SceneObject.ActiveInHierarchy, screen.m_Base.Alpha));
-        SceneObject button = screen.Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;
-        i_Game.Runner.Tap(ScreenPoints.CentreOf(button));
     }
 
     private static MinigameScreenBase screenOf(GameRunner i_Game, eMiniGames i_MiniGame) =>

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using BabyDays.Platform.Tweening;
 using BabyDays.Platform;
+using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game;
