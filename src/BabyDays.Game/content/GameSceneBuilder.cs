@@ -35,7 +35,7 @@ public static class GameSceneBuilder
         RoomSceneBuilder.Add(i_Scene, i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
-        HudSceneBuilder.Add(i_Scene);
+        CollectablesSceneBuilder.Add(i_Scene, HudSceneBuilder.Add(i_Scene));
         MinigameHudSceneBuilder.Add(i_Scene);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
