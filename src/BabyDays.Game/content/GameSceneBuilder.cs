@@ -37,7 +37,7 @@ public static class GameSceneBuilder
         CameraSceneBuilder.Add(i_Scene);
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
-        HudSceneBuilder.Add(i_Scene);
+        CollectablesSceneBuilder.Add(i_Scene, HudSceneBuilder.Add(i_Scene));
         MinigameHudSceneBuilder.Add(i_Scene);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);

@@ -18,6 +18,9 @@ public static class LevelCompletedSceneBuilder
     public const string ClaimButtonName = "Claim Button";
     public const string DialName = "Multiplier Dial";
 
+    /// <summary>The label the coin senders show their amount on.</summary>
+    public const string CoinTextName = "Coin Text";
+
     /// <summary>Sector edges of the needle's swing, left to right: ×2, ×3, ×4, ×5.</summary>
     public static readonly float[] MultiplierAngles = [72f, 36f, 0f, -36f, -72f];
 
@@ -84,7 +87,6 @@ public static class LevelCompletedSceneBuilder
         Button_ClaimMoney_RV_1 control = claim.AddComponent<Button_ClaimMoney_RV_1>();
         control.m_MultiplierAngles = [.. MultiplierAngles];
         AddDial(claim);
-        AddPop(AddCoinGroup(claim, Top(-440f), "180", 90f, Button_ClaimMoney_RV_1.CoinGroupRewardName));
         AddClaimButton(claim);
 
         SceneObject noThanks = AddRect(panel, Screen_LevelCompleted.NoThanksButtonName, Bottom(70f), new Vector2(520f, 120f));
@@ -92,7 +94,7 @@ public static class LevelCompletedSceneBuilder
         AddLabel(noThanks, "Label", "No Thanks", 56f, Grey * new Color(0.7f, 0.7f, 0.7f), Middle(-60f, 0f), new Vector2(320f, 110f));
         AddCoinGroup(noThanks, Middle(150f, 0f), "90", 48f, "Coin Group");
         noThanks.AddComponent<ExtendedButton_FadeAnim>().SetRefs();
-        noThanks.AddComponent<CollectableSender>();
+        AddSender(noThanks, eCollectableSendAnimType.Level_Complete_No_Thanks);
     }
 
     /// <summary>A half ring of coloured sectors with their multipliers, and the needle resting on the first.</summary>
@@ -143,9 +145,9 @@ public static class LevelCompletedSceneBuilder
     private static SceneObject AddCoinGroup(SceneObject i_Parent, Spot i_Spot, string i_Amount, float i_Size, string i_Name)
     {
         SceneObject group = AddRect(i_Parent, i_Name, i_Spot, new Vector2(i_Size * 4f, i_Size * 1.3f));
-        AddIcon(group, "Coin", ImageShape.Circle, Sun, Middle(-i_Size * 0.9f, 0f), new Vector2(i_Size, i_Size));
+        AddIcon(group, "Coin Icon", ImageShape.Circle, Sun, Middle(-i_Size * 0.9f, 0f), new Vector2(i_Size, i_Size));
         AddIcon(group, "Coin Rim", ImageShape.Circle, Color.FromHex("#F5B936"), Middle(-i_Size * 0.9f, 0f), new Vector2(i_Size * 0.62f, i_Size * 0.62f));
-        Text amount = AddLabel(group, Button_ClaimMoney_RV_1.RewardAmountName, i_Amount, i_Size * 0.95f, Ink, Middle(i_Size * 0.55f, 0f), new Vector2(i_Size * 2.4f, i_Size * 1.2f));
+        Text amount = AddLabel(group, CoinTextName, i_Amount, i_Size * 0.95f, Ink, Middle(i_Size * 0.55f, 0f), new Vector2(i_Size * 2.4f, i_Size * 1.2f));
         amount.Alignment = TextAnchor.MiddleLeft;
         return group;
     }
@@ -158,7 +160,18 @@ public static class LevelCompletedSceneBuilder
         button.GetComponentInChildren<Text>(includeInactive: true)!.RectTransform.AnchoredPosition = new Vector2(50f, 0f);
         AddIcon(button, "Video Badge", ImageShape.RoundedRectangle, White, Middle(-200f, 0f), new Vector2(110f, 80f)).CornerRadius = 20f;
         AddIcon(button, "Play", ImageShape.Star, Mint, Middle(-200f, 0f), new Vector2(50f, 50f)).StarPoints = 3;
-        button.AddComponent<CollectableSender>();
+        // The reward sits above the pill, inside the button, so the senders find its label and it dims with the button.
+        AddPop(AddCoinGroup(button, Top(150f), "180", 90f, Button_ClaimMoney_RV_1.CoinGroupRewardName));
+        button.GetComponent<ExtendedButton_RV>()!.SetRefs();
+        AddSender(button, eCollectableSendAnimType.Level_Complete_Claim);
+        button.AddComponent<CoinSender>();
+    }
+
+    private static void AddSender(SceneObject i_Button, eCollectableSendAnimType i_Kind)
+    {
+        CollectableSender sender = i_Button.AddComponent<CollectableSender>();
+        sender.m_CollectableType = eCollectableType.Coin;
+        sender.m_AnimType = i_Kind;
     }
 
     /// <summary>Two confetti bursts and a star burst a few steps in front of the main camera.</summary>

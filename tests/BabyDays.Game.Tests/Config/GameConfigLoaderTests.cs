@@ -34,7 +34,7 @@ public class GameConfigLoaderTests
 
     [Theory]
     [InlineData("\"Levels\": {", "\"Levels\": { \"Bouncyness\": 1,", "$.Levels.Bouncyness", "unknown field: LevelsVariablesEditor has no field \"Bouncyness\"")]
-    [InlineData("\"Haptics\": {", "\"Hapticss\": {", "$.Hapticss", "unknown field: GameConfig has no field \"Hapticss\" (did you mean \"Haptics\"?)")]
+    [InlineData("\n  \"Haptics\": {", "\n  \"Hapticss\": {", "$.Hapticss", "unknown field: GameConfig has no field \"Hapticss\" (did you mean \"Haptics\"?)")]
     [InlineData("\"DelayToUpgrade\":", "\"delayToUpgrade\":", "$.Levels.delayToUpgrade", "(did you mean \"DelayToUpgrade\"?)")]
     [InlineData("\"m_DebugMode\": true,", "\"m_DebugMode\": true, \"DebugMode\": true,", "$.Debug.DebugMode", "unknown field: DebugVariablesEditor has no field \"DebugMode\"")]
     [InlineData("\"DelayToUpgrade\": 0.5", "\"DelayToUpgrade\": \"soon\"", "$.Levels.DelayToUpgrade", "must be a finite number, got \"soon\"")]

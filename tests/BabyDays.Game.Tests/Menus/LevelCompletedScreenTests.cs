@@ -123,7 +123,7 @@ public class LevelCompletedScreenTests
         game.StepSeconds(2);
 
         Assert.Equal(rest, needle.LocalEulerAngles.Z);
-        Assert.Equal("180", Part<Text>(Button_ClaimMoney_RV_1.RewardAmountName).Content);
+        Assert.Equal("180", Part<Text>(LevelCompletedSceneBuilder.CoinTextName).Content);
         Assert.False(Part<ExtendedButton_RV>(LevelCompletedSceneBuilder.ClaimButtonName).IsInteractable());
     }
 }

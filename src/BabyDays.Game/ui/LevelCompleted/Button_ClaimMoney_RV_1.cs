@@ -1,6 +1,4 @@
-using System.Globalization;
 using BabyDays.Platform;
-using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game;
@@ -13,7 +11,6 @@ public class Button_ClaimMoney_RV_1 : Behaviour
 {
     public const string RewardArrowName = "Reward Arrow";
     public const string CoinGroupRewardName = "Coin Group Reward";
-    public const string RewardAmountName = "Reward Amount";
     public const string Placement = "LevelCompleted_ClaimRV";
     public const int k_BaseMultiplier = 2;
 
@@ -28,10 +25,10 @@ public class Button_ClaimMoney_RV_1 : Behaviour
     private System.Numerics.Quaternion m_LastPickedAngle;
     private ExtendedButton_RV m_ClaimRV = null!;
     private CollectableSender m_MultipliedCoinSender = null!;
+    private CoinSender m_MultipliedCoinSenderLegacy = null!;
     private RectTransform m_RewardArrowTransform = null!;
     private Rotator m_RewardArrowRotator = null!;
     private Scaler m_CoinGroupScaler = null!;
-    private Text m_RewardAmount = null!;
     private Action<eRewardVideoCallResult>? m_OnRewardVideoCallback;
     private Action? m_OnClaimSuccess;
     private Action? m_OnClaimFailed;
@@ -43,11 +40,10 @@ public class Button_ClaimMoney_RV_1 : Behaviour
     {
         m_ClaimRV = SceneObject.GetComponentInChildren<ExtendedButton_RV>(includeInactive: true)!;
         m_MultipliedCoinSender = m_ClaimRV.GetComponent<CollectableSender>()!;
+        m_MultipliedCoinSenderLegacy = m_ClaimRV.GetComponent<CoinSender>()!;
         m_RewardArrowTransform = Transform.FindDeepChild(RewardArrowName)!.SceneObject.RectTransform;
         m_RewardArrowRotator = m_RewardArrowTransform.GetComponent<Rotator>()!;
-        Transform coinGroup = Transform.FindDeepChild(CoinGroupRewardName)!;
-        m_CoinGroupScaler = coinGroup.GetComponent<Scaler>()!;
-        m_RewardAmount = coinGroup.FindDeepChild(RewardAmountName)!.GetComponent<Text>()!;
+        m_CoinGroupScaler = Transform.FindDeepChild(CoinGroupRewardName)!.GetComponent<Scaler>()!;
     }
 
     /// <summary>Stores the base reward and adds the owner's handlers to any already there.</summary>
@@ -99,12 +95,17 @@ public class Button_ClaimMoney_RV_1 : Behaviour
         }
     }
 
+    /// <summary>Runs only when the amount changes, so a resting needle builds no strings.</summary>
     private void refreshReward()
     {
-        int amount = m_MoneyToReceivedRV;
-        m_MultipliedCoinSender.Set(amount);
-        // Only when the amount changes, so a resting needle builds no strings.
-        m_RewardAmount.Content = amount.ToString(CultureInfo.InvariantCulture);
+        if (GameConfig.Instance.HUD.IsUseCollectables)
+        {
+            m_MultipliedCoinSender.Set(m_MoneyToReceivedRV);
+        }
+        else
+        {
+            m_MultipliedCoinSenderLegacy.SetCoins(m_MoneyToReceivedRV);
+        }
     }
 
     private void pickSector()
@@ -151,7 +152,14 @@ public class Button_ClaimMoney_RV_1 : Behaviour
         m_RewardArrowRotator.PauseAnimation();
         m_RewardArrowTransform.Rotation = m_LastPickedAngle;
         pickSector();
-        m_MultipliedCoinSender.Send(m_OnClaimCompleted);
+        if (GameConfig.Instance.HUD.IsUseCollectables)
+        {
+            m_MultipliedCoinSender.Send(m_OnClaimCompleted);
+        }
+        else
+        {
+            m_MultipliedCoinSenderLegacy.SendCoins(m_OnClaimCompleted);
+        }
         m_OnClaimSuccess?.Invoke();
     }
 
