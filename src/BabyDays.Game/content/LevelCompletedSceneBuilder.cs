@@ -32,6 +32,7 @@ public static class LevelCompletedSceneBuilder
     private static readonly Color s_Glow = Color.FromHex("#7BD3A160");
     private static readonly Color s_Bar = Color.FromHex("#FFFFFF");
     private const float k_DialSize = 560f;
+    private const float k_NeedleSwing = 60f;
 
     public static void Add(SceneObject i_Screens, SceneObject i_Group, Screen_LevelCompleted i_Screen)
     {
@@ -100,35 +101,40 @@ public static class LevelCompletedSceneBuilder
     /// <summary>A half ring of coloured sectors with their multipliers, and the needle resting on the first.</summary>
     private static void AddDial(SceneObject i_Claim)
     {
-        SceneObject dial = AddRect(i_Claim, DialName, Top(-40f), new Vector2(k_DialSize, k_DialSize / 2f + 40f));
-        var centre = new Spot(new Vector2(0.5f, 0f), new Vector2(0f, -k_DialSize / 2f + 40f));
+        SceneObject dial = AddRect(i_Claim, DialName, Top(-40f), new Vector2(k_DialSize, 320f));
+        // Everything turns about the dial's centre, a point at the middle of its bottom edge.
+        SceneObject centre = AddRect(dial, "Dial Centre", new Spot(new Vector2(0.5f, 0f), Vector2.Zero), Vector2.Zero);
         for (int i = 0; i < s_SectorColors.Length; i++)
         {
             float from = MultiplierAngles[i];
             float to = MultiplierAngles[i + 1];
-            Image sector = AddIcon(dial, $"Sector x{i + Button_ClaimMoney_RV_1.k_BaseMultiplier}", ImageShape.Circle, s_SectorColors[i], centre, new Vector2(k_DialSize, k_DialSize));
+            Image sector = AddIcon(centre, $"Sector x{i + Button_ClaimMoney_RV_1.k_BaseMultiplier}", ImageShape.Circle, s_SectorColors[i], Middle(0f, 0f), new Vector2(k_DialSize, k_DialSize));
             sector.FillMethod = FillMethod.Radial360;
             sector.FillOrigin = FillOrigin.Top;
             sector.FillAmount = (from - to) / 360f;
             // The fill runs clockwise from the top, so the sector starts turned to its left edge.
             sector.Transform.LocalEulerAngles = new Vector3(0f, 0f, from);
-            float middle = (from + to) / 2f * MathF.PI / 180f;
-            var spot = new Spot(centre.Anchor, centre.Offset + new Vector2(-MathF.Sin(middle), MathF.Cos(middle)) * (k_DialSize * 0.38f));
-            Outline(AddLabel(dial, "Multiplier", $"x{i + Button_ClaimMoney_RV_1.k_BaseMultiplier}", 56f, White, spot, new Vector2(120f, 80f)), Ink, 4f);
         }
-        AddIcon(dial, "Dial Face", ImageShape.Circle, Paper, centre, new Vector2(k_DialSize * 0.5f, k_DialSize * 0.5f));
+        AddIcon(centre, "Dial Face", ImageShape.Circle, Paper, Middle(0f, 0f), new Vector2(k_DialSize * 0.5f, k_DialSize * 0.5f));
+        for (int i = 0; i < s_SectorColors.Length; i++)
+        {
+            float middle = (MultiplierAngles[i] + MultiplierAngles[i + 1]) / 2f * MathF.PI / 180f;
+            Vector2 at = new Vector2(-MathF.Sin(middle), MathF.Cos(middle)) * (k_DialSize * 0.38f);
+            Outline(AddLabel(centre, "Multiplier", $"x{i + Button_ClaimMoney_RV_1.k_BaseMultiplier}", 56f, White, Middle(at.X, at.Y), new Vector2(120f, 80f)), Ink, 4f);
+        }
 
-        SceneObject needle = AddRect(dial, Button_ClaimMoney_RV_1.RewardArrowName, centre, new Vector2(30f, k_DialSize * 0.47f));
+        SceneObject needle = AddRect(centre, Button_ClaimMoney_RV_1.RewardArrowName, Middle(0f, 0f), new Vector2(30f, k_DialSize * 0.47f));
         needle.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        needle.RectTransform.AnchoredPosition = centre.Offset;
+        needle.RectTransform.AnchoredPosition = Vector2.Zero;
         AddDecoration(needle, Ink, ImageShape.RoundedRectangle).CornerRadius = 15f;
-        needle.Transform.LocalEulerAngles = new Vector3(0f, 0f, MultiplierAngles[0]);
+        // At rest in the middle of the first sector; the swing runs to the same point of the last.
+        needle.Transform.LocalEulerAngles = new Vector3(0f, 0f, k_NeedleSwing);
         Rotator swing = needle.AddComponent<Rotator>();
         swing.IsLocal = true;
-        swing.FinalLocalRotation = new Vector3(0f, 0f, MultiplierAngles[^1] - MultiplierAngles[0]);
+        swing.FinalLocalRotation = new Vector3(0f, 0f, -2f * k_NeedleSwing);
         swing.LoopCount = -1;
         swing.LoopType = LoopType.Yoyo;
-        AddIcon(dial, "Needle Hub", ImageShape.Circle, Ink, centre, new Vector2(70f, 70f));
+        AddIcon(centre, "Needle Hub", ImageShape.Circle, Ink, Middle(0f, 0f), new Vector2(70f, 70f));
     }
 
     /// <summary>A quick swell and back, each time the multiplier changes.</summary>

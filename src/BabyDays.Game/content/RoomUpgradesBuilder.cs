@@ -28,8 +28,8 @@ public static class RoomUpgradesBuilder
 
     private static readonly Func<SceneObject, RoomManager.UpgradeObjectData>[] s_Groups =
     [
-        root => Group(WallPicture(root, "Sun Picture", new(-1.25f, 2.15f, -3.47f), 0f, s_Sky, AddSunPicture),
-            WallPicture(root, "Heart Picture", new(-0.25f, 2.35f, -3.47f), 0f, s_Cream, AddHeartPicture),
+        root => Group(WallPicture(root, "Sun Picture", new(-1.45f, 2.15f, -3.47f), 0f, s_Sky, AddSunPicture),
+            WallPicture(root, "Heart Picture", new(-0.65f, 2.4f, -3.47f), 0f, s_Cream, AddHeartPicture),
             WallPicture(root, "Moon Picture", new(-3.47f, 2.2f, -2.55f), 90f, s_Night, AddMoonPicture)),
         root => Group(Curtains(root)),
         root => Group(BedsideLamp(root)),
