@@ -22,7 +22,10 @@ public class MenuFrameTests(RenderThread render)
         SceneObject phone = game.Scene.Find("Vibration Toggle Button")!;
         Pixels on = Shoot(render, game, "welcome");
 
-        game.Tap("Vibration Toggle Button");
+        game.Press(game.ScreenPointOf("Vibration Toggle Button"));
+        game.Step();
+        Pixels held = Shoot(render, game, "welcome-vibration-held");
+        game.Release();
         game.Step();
         Pixels off = Shoot(render, game, "welcome-vibration-off");
 
@@ -30,6 +33,10 @@ public class MenuFrameTests(RenderThread render)
         var start = BoxOf(game, Screen_Welcome.TapToStartName, 8f);
         Assert.True(on.Share(Slice(start, 0f, 0f, 0.2f, 1f), Pink, Tolerance) > 0.8f, "the start button's pink");
         Assert.True(on.Share(Slice(start, 0.3f, 0.3f, 0.7f, 0.7f), White, 0.1f) > 0.1f, "its white label");
+        // A held button darkens, so a press shows before it lets go.
+        var rim = Slice(BoxOf(phone), 0.4f, 0.02f, 0.6f, 0.08f);
+        Assert.True(on.Share(rim, Sky, Tolerance) > 0.8f, "the sky button");
+        Assert.True(held.Share(rim, Sky * new Color(0.78f, 0.78f, 0.78f), Tolerance) > 0.8f, "the held button darker");
         var halo = BoxOf(phone, "On");
         Assert.True(on.Count(halo.Min, halo.Max, White, Tolerance) > 300, "the buzzing halo and the white phone");
         Assert.Equal(0, off.Count(halo.Min, halo.Max, White, Tolerance));
