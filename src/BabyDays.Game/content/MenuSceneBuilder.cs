@@ -127,9 +127,10 @@ public static class MenuSceneBuilder
         // Buttons take their normal look from the colours their parts have when they are looked up.
         revive.GetComponent<ExtendedButton_RV>()!.SetRefs();
         SceneObject noThanks = AddButton<ExtendedButton_FadeAnim>(panel, Screen_LevelFailedwithRevive.NoThanksButtonName, "No thanks", Paper, Bottom(90f), new Vector2(420f, 110f));
+        // A quiet ink line rather than a second loud button.
         Text noThanksLabel = noThanks.GetComponentInChildren<Text>(includeInactive: true)!;
-        Outline(noThanksLabel, Paper, 0f);
         noThanksLabel.Color = Ink;
+        noThanksLabel.OutlineWidth = 0f;
         noThanks.GetComponent<ExtendedButton_FadeAnim>()!.SetRefs();
         screen.SetRefs();
     }

@@ -18,9 +18,10 @@ public static class MenuWidgets
     public static readonly Color White = Color.FromHex("#FFFFFF");
     public static readonly Color Sun = Color.FromHex("#FFD45C");
 
-    // Dark enough that a white label still reads on a pale or greyed-out button.
     // Greyed but still readable: a button waiting for a video should say what it will do.
     private static readonly ColorBlock s_ButtonColors = ColorBlock.Default with { Disabled = new Color(0.8f, 0.8f, 0.8f, 0.85f) };
+
+    // Dark enough that a white label still reads on a pale or greyed-out button.
     private static readonly Color s_Shade = new(0.62f, 0.62f, 0.62f);
 
     /// <summary>Where a part sits: the point of its parent it hangs from, and the offset from there.</summary>
