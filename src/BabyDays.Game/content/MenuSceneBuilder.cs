@@ -37,7 +37,8 @@ public static class MenuSceneBuilder
         // Hidden screens stay hidden on a reset; this one greets every new level.
         screen.m_HideOnReset = false;
         screen.DefaultAnimateOnClose = true;
-        Outline(AddLabel(group, "Title", "Baby Days", 170f, White, Top(-360f), new Vector2(900f, 220f)), Pink, 6f);
+        // A deeper pink edge keeps the white title apart from the pink wall behind it.
+        Outline(AddLabel(group, "Title", "Baby Days", 170f, White, Top(-360f), new Vector2(900f, 220f)), Pink * new Color(0.85f, 0.85f, 0.85f), 8f);
         Outline(AddLabel(group, "Subtitle", "a day of cuddles", 64f, White, Top(-560f), new Vector2(900f, 90f)), Ink, 4f);
         AddButton<ExtendedButton>(group, Screen_Welcome.TapToStartName, "TAP TO START", Pink, Bottom(360f), new Vector2(700f, 180f));
 
