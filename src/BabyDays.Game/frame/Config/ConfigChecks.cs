@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
@@ -31,6 +32,31 @@ internal readonly record struct ConfigChecks(string Path)
 
     public void Positive(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
         Require(i_Value > 0f, PathOf(i_Field), $"must be greater than 0, got {i_Value}");
+
+    public void NotNegative(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(i_Value >= 0f, PathOf(i_Field), $"cannot be negative, got {i_Value}");
+
+    public void AtLeast(int i_Value, int i_Min, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(i_Value >= i_Min, PathOf(i_Field), $"must be at least {i_Min}, got {i_Value}");
+
+    public void Fraction(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(i_Value is >= 0f and <= 1f, PathOf(i_Field), $"must be between 0 and 1, got {i_Value}");
+
+    /// <summary>A [min, max] pair: neither below 0, the first not above the second.</summary>
+    public void MinMax(Vector2 i_Range, [CallerArgumentExpression(nameof(i_Range))] string i_Field = "") =>
+        Require(i_Range.X >= 0f && i_Range.X <= i_Range.Y, PathOf(i_Field), $"must be [min, max] with 0 <= min <= max, got [{i_Range.X}, {i_Range.Y}]");
+
+    /// <summary>An angle range in degrees, its first value not above the second.</summary>
+    public void AngleRange(float i_Min, float i_Max, [CallerArgumentExpression(nameof(i_Min))] string i_Field = "") =>
+        Require(i_Min <= i_Max, PathOf(i_Field), $"cannot be above the range's maximum, got {i_Min} > {i_Max}");
+
+    /// <summary>The entry every kind without one of its own falls back to.</summary>
+    public void FallbackEntry<TKey, TValue>(Dictionary<TKey, TValue> i_Table, TKey i_Key, [CallerArgumentExpression(nameof(i_Table))] string i_Field = "")
+        where TKey : notnull =>
+        Require(i_Table.ContainsKey(i_Key), PathOf(i_Field), $"needs a {i_Key} entry: every kind without an entry of its own uses it");
+
+    public void OneOf(string i_Value, string[] i_Names, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(Array.IndexOf(i_Names, i_Value) >= 0, PathOf(i_Field), $"must be one of {string.Join(", ", i_Names)}, got \"{i_Value}\"");
 
     /// <summary>The address may hold a secret, so the message gives the rule, not the value.</summary>
     public void RemoteAddress(string i_Url, [CallerArgumentExpression(nameof(i_Url))] string i_Field = "")

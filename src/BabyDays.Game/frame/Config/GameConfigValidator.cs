@@ -53,6 +53,7 @@ internal static class GameConfigValidator
     private static void CheckHud(HUDVariablesEditor i_Hud, ConfigChecks i_Checks)
     {
         i_Checks.NoEmptyEntries(i_Hud.CollectableData);
+        CollectableConfigValidator.Check(i_Hud, i_Checks);
         i_Checks.Tween(i_Hud.HintFadeIn);
         i_Checks.Tween(i_Hud.HintFadeOut);
         i_Checks.Tween(i_Hud.TransitionFadeIn);

@@ -18,9 +18,10 @@ public static class CollectableSprites
 
     private static readonly Lazy<Sprite> s_Coin = new(drawCoin);
 
-    public static bool IsKnown(string i_Name) => i_Name == CoinName;
+    /// <summary>Every picture there is; the configuration names one of them per kind.</summary>
+    public static readonly string[] Names = [CoinName];
 
-    public static Sprite Get(string i_Name) => IsKnown(i_Name)
+    public static Sprite Get(string i_Name) => i_Name == CoinName
         ? s_Coin.Value
         : throw new ArgumentException($"no collectable sprite named '{i_Name}'", nameof(i_Name));
 
