@@ -1,9 +1,8 @@
 using System.Numerics;
 using BabyDays.Game;
 using BabyDays.Platform;
-using BabyDays.Platform.UI;
 using BabyDays.Render.Tests.Support;
-using VarnelSDKSlim;
+using static BabyDays.Render.Tests.Support.GameShots;
 
 namespace BabyDays.Render.Tests.Game;
 
@@ -14,18 +13,16 @@ public class LevelCompletedFrameTests(RenderThread render)
     private const int Height = 960;
 
     private static readonly Color Paper = Color.FromHex("#FFF8F1");
-    private static readonly Color Needle = Color.FromHex("#5B4A6B");
-    // The claim pill waits dimmed: no rewarded video is available on this machine.
-    private static readonly Color ClaimWaiting = Color.FromHex("#96C8A8");
-    private static readonly Color LevelPink = Color.FromHex("#FF8FB1");
+    private static readonly Color Ink = Color.FromHex("#5B4A6B");
+    private static readonly Color Pink = Color.FromHex("#FF8FB1");
+    private static readonly Color[] Sectors = [Color.FromHex("#8EC9FF"), Color.FromHex("#7BD3A1"), Color.FromHex("#FFD45C"), Pink];
 
     // The new pieces as the room's light shows them.
     private static readonly Color MoonPicture = Color.FromHex("#6B73AA");
     private static readonly Color SunPicture = Color.FromHex("#B1CADF");
     private static readonly Color Curtain = Color.FromHex("#E4AEBE");
-    private static readonly Color[] Sectors = [Color.FromHex("#8EC9FF"), Color.FromHex("#7BD3A1"), Color.FromHex("#FFD45C"), Color.FromHex("#FF8FB1")];
 
-    /// <summary>After the day's exchange the reward panel shows the dial's four sectors, the needle, the claim pill and the no-thanks button.</summary>
+    /// <summary>After the day's exchange the reward panel shows "LEVEL 1", the dial's four sectors under the needle, and both buttons.</summary>
     [Fact]
     public void TheRewardPanelShowsTheDialTheNeedleAndBothButtons()
     {
@@ -33,19 +30,28 @@ public class LevelCompletedFrameTests(RenderThread render)
         game.Step();
         FinishDay(game);
         game.StepSeconds(8);
-        Pixels shot = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));
+        Pixels shot = Shoot(render, game, "level-completed-reward");
 
-        Assert.True(shot.Count(new Vector2(60f, 300f), new Vector2(480f, 500f), Paper, 0.03f) > 20000, "the big panel in the middle");
-        foreach (Color sector in Sectors)
+        SceneObject screen = game.Scene.Find(nameof(Screen_LevelCompleted))!;
+        var panel = BoxOf(screen.Transform.FindDeepChild(Screen_LevelCompleted.RewardPanelName)!.SceneObject, "Panel");
+        Assert.True(shot.Share(Slice(panel, 0.05f, 0.12f, 0.95f, 0.16f), Paper, 0.03f) > 0.9f, "the big panel between the buttons");
+        var level = BoxOf(screen, Screen_LevelCompleted.LevelIdName);
+        Assert.True(shot.Count(level.Min, level.Max, Pink, 0.05f) > 1000, "LEVEL 1 in pink");
+        var dial = BoxOf(screen, LevelCompletedSceneBuilder.DialName);
+        for (int i = 0; i < Sectors.Length; i++)
         {
-            Assert.True(shot.Count(new Vector2(100f, 480f), new Vector2(440f, 700f), sector, 0.04f) > 300, $"a {sector} sector on the dial");
+            // Each sector's outer band, a quarter of the dial's width each, left to right.
+            var band = Slice(dial, 0.25f * i, 0.4f, 0.25f * (i + 1), 0.9f);
+            Assert.True(shot.Share(band, Sectors[i], 0.04f) > 0.15f, $"sector x{i + 2} in its colour");
         }
-        Assert.True(shot.Count(new Vector2(100f, 480f), new Vector2(440f, 700f), Needle, 0.05f) > 300, "the needle and its hub");
-        Assert.True(shot.Count(new Vector2(100f, 280f), new Vector2(440f, 400f), ClaimWaiting, 0.03f) > 10000, "the claim pill");
-        Assert.True(shot.Count(new Vector2(150f, 720f), new Vector2(390f, 790f), LevelPink, 0.05f) > 1500, "LEVEL 1 across the top");
+        Assert.True(shot.Count(dial.Min, dial.Max, Ink, 0.05f) > 800, "the needle and its hub");
+        var claim = BoxOf(screen, LevelCompletedSceneBuilder.ClaimButtonName, 12f);
+        Assert.True(shot.Share(Slice(claim, 0.6f, 0.1f, 0.9f, 0.9f), Paper, 0.05f) < 0.2f, "the claim pill, filled, on the paper");
+        var noThanks = BoxOf(screen, Screen_LevelCompleted.NoThanksButtonName);
+        Assert.True(shot.Count(noThanks.Min, noThanks.Max, Ink, 0.25f) > 100, "the No Thanks label");
     }
 
-    /// <summary>Two level-ups hang the pictures on the back wall and the curtains at the window.</summary>
+    /// <summary>Two level-ups hang the pictures on the walls and the curtains at the window.</summary>
     [Fact]
     public void TheRoomAfterTwoLevelUpsShowsThePicturesAndTheCurtains()
     {
@@ -56,7 +62,7 @@ public class LevelCompletedFrameTests(RenderThread render)
         LevelManager.RaiseOnRoomLevelUp();
         LevelManager.RaiseOnRoomLevelUp();
         game.StepSeconds(1.5);
-        Pixels after = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));
+        Pixels after = Shoot(render, game, "room-after-two-level-ups");
 
         Assert.Equal(2, game.Prefs.GetInt("RoomLevel", 0));
         (Vector2 Min, Vector2 Max, Color Color, string Piece)[] pieces =
