@@ -1,4 +1,5 @@
 using System.Numerics;
+using BabyDays.Game.Tests.Buttons;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
@@ -125,5 +126,50 @@ public class LevelCompletedScreenTests
         Assert.Equal(rest, needle.LocalEulerAngles.Z);
         Assert.Equal("180", Part<Text>(LevelCompletedSceneBuilder.CoinTextName).Content);
         Assert.False(Part<ExtendedButton_RV>(LevelCompletedSceneBuilder.ClaimButtonName).IsInteractable());
+    }
+
+    [Fact]
+    public void Claiming_with_the_needle_in_the_third_sector_pays_four_times_90_after_the_video()
+    {
+        using var videos = new ScriptedRewardVideos();
+        videos.SetLoaded(true);
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = ExchangeConfig() });
+        PlayDay(game);
+        StepUntil(game, () => RewardPanel().Alpha == 1f, 10);
+        Transform needle = LevelCompletedScreen().Transform.FindDeepChild(Button_ClaimMoney_RV_1.RewardArrowName)!;
+        // Well inside the x4 sector, so the few frames of the tap do not carry the needle out of it.
+        StepUntil(game, () => needle.LocalEulerAngles.Z is < -10f and > -26f || needle.LocalEulerAngles.Z is > 334f and < 350f, 5);
+        Assert.Equal("360", Part<Text>(LevelCompletedSceneBuilder.CoinTextName).Content);
+
+        game.Tap(LevelCompletedSceneBuilder.ClaimButtonName);
+        Assert.Equal([Button_ClaimMoney_RV_1.Placement], videos.Placements);
+        Assert.False(NoThanksButton().IsInteractable());
+        game.StepSeconds(1);
+        videos.Close(i_Rewarded: true);
+        StepUntil(game, () => !LevelCompletedScreen().SceneObject.ActiveSelf, 10);
+
+        Assert.Equal(360, StorageManager.Instance.GetCollectable(eCollectableType.Coin));
+        Assert.All(LevelCompletedScreen().m_Confetti, static confetti => Assert.True(confetti.IsPlaying));
+    }
+
+    [Fact]
+    public void A_video_closed_without_reward_once_videos_are_gone_shows_twice_the_reward_again_and_the_player_can_decline()
+    {
+        using var videos = new ScriptedRewardVideos();
+        videos.SetLoaded(true);
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = ExchangeConfig() });
+        PlayDay(game);
+        StepUntil(game, () => RewardPanel().Alpha == 1f, 10);
+        Button_ClaimMoney_RV_1 claim = game.Find<Button_ClaimMoney_RV_1>();
+        StepUntil(game, () => claim.m_MoneyMultiplier > 2, 5);
+
+        game.Tap(LevelCompletedSceneBuilder.ClaimButtonName);
+        videos.SetLoaded(false);
+        videos.Close(i_Rewarded: false);
+        game.Step();
+
+        Assert.Equal((2, "180"), (claim.m_MoneyMultiplier, Part<Text>(LevelCompletedSceneBuilder.CoinTextName).Content));
+        TakeNoThanks(game);
+        Assert.Equal(90, StorageManager.Instance.GetCollectable(eCollectableType.Coin));
     }
 }
