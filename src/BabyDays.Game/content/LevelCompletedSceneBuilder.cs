@@ -108,7 +108,7 @@ public static class LevelCompletedSceneBuilder
         {
             float from = MultiplierAngles[i];
             float to = MultiplierAngles[i + 1];
-            Image sector = AddIcon(centre, $"Sector x{i + Button_ClaimMoney_RV_1.k_BaseMultiplier}", ImageShape.Circle, s_SectorColors[i], Middle(0f, 0f), new Vector2(k_DialSize, k_DialSize));
+            Image sector = AddIcon(centre, $"Sector x{i + Button_ClaimMoney_RV_1.BaseMultiplier}", ImageShape.Circle, s_SectorColors[i], Middle(0f, 0f), new Vector2(k_DialSize, k_DialSize));
             sector.FillMethod = FillMethod.Radial360;
             sector.FillOrigin = FillOrigin.Top;
             sector.FillAmount = (from - to) / 360f;
@@ -120,7 +120,7 @@ public static class LevelCompletedSceneBuilder
         {
             float middle = (MultiplierAngles[i] + MultiplierAngles[i + 1]) / 2f * MathF.PI / 180f;
             Vector2 at = new Vector2(-MathF.Sin(middle), MathF.Cos(middle)) * (k_DialSize * 0.38f);
-            Outline(AddLabel(centre, "Multiplier", $"x{i + Button_ClaimMoney_RV_1.k_BaseMultiplier}", 56f, White, Middle(at.X, at.Y), new Vector2(120f, 80f)), Ink, 4f);
+            Outline(AddLabel(centre, "Multiplier", $"x{i + Button_ClaimMoney_RV_1.BaseMultiplier}", 56f, White, Middle(at.X, at.Y), new Vector2(120f, 80f)), Ink, 4f);
         }
 
         SceneObject needle = AddRect(centre, Button_ClaimMoney_RV_1.RewardArrowName, Middle(0f, 0f), new Vector2(30f, k_DialSize * 0.47f));

@@ -36,8 +36,8 @@ public static class RoomUpgradesBuilder
         root => Group(ToyShelf(root)),
         root => Group(ToyBox(root)),
         root => Group(RockingHorse(root)),
-        root => Replacing(root, EarlierPiece(root, 2, 0), FloorLamp(root)),
-        root => Replacing(root, root.Transform.Parent!.Find(PlainRugName)!, StarRug(root)),
+        root => Replacing(EarlierPiece(root, 2, 0), FloorLamp(root)),
+        root => Replacing(root.Transform.Parent!.Find(PlainRugName)!, StarRug(root)),
     ];
 
     private static readonly Mesh s_Star = BuildStar(5, 1f, 0.48f);
@@ -63,7 +63,7 @@ public static class RoomUpgradesBuilder
 
     private static RoomManager.UpgradeObjectData Group(params Transform[] i_Pieces) => new() { UnlockedObjects = [.. i_Pieces] };
 
-    private static RoomManager.UpgradeObjectData Replacing(SceneObject i_Root, Transform i_Old, Transform i_New) =>
+    private static RoomManager.UpgradeObjectData Replacing(Transform i_Old, Transform i_New) =>
         new() { UnlockedObjects = [i_New], HasOldObject = true, OldObjects = [i_Old] };
 
     /// <summary>A piece of an earlier group, found on the manager being built.</summary>

@@ -11,7 +11,7 @@ namespace BabyDays.Game;
 /// </summary>
 public class RoomManager : Behaviour
 {
-    public const float k_GrowDuration = 0.5f;
+    public const float GrowSeconds = 0.5f;
 
     public List<UpgradeObjectData> m_UpgradeObjects = [];
 
@@ -77,7 +77,7 @@ public class RoomManager : Behaviour
     }
 
     private void replacePiece(UpgradeObjectData i_Entry, int i_Index) =>
-        i_Entry.OldObjects[i_Index].TweenScale(Vector3.Zero, k_GrowDuration)
+        i_Entry.OldObjects[i_Index].TweenScale(Vector3.Zero, GrowSeconds)
             .SetEase(GameConfig.Instance.GamePlay.DefaultDisappearTween.Easing)
             .OnComplete(() => openPiece(i_Entry, i_Index));
 
@@ -86,7 +86,7 @@ public class RoomManager : Behaviour
         Transform piece = i_Entry.UnlockedObjects[i_Index];
         piece.SceneObject.SetActive(true);
         piece.LocalScale = Vector3.Zero;
-        piece.TweenScale(i_Entry.UnlockedObjectSizes[i_Index], k_GrowDuration).SetEase(GameConfig.Instance.GamePlay.DefaultAppearTween.Easing);
+        piece.TweenScale(i_Entry.UnlockedObjectSizes[i_Index], GrowSeconds).SetEase(GameConfig.Instance.GamePlay.DefaultAppearTween.Easing);
     }
 
     /// <summary>One room level's group. With <see cref="HasOldObject"/>, <c>OldObjects[i]</c> gives way to <c>UnlockedObjects[i]</c>.</summary>

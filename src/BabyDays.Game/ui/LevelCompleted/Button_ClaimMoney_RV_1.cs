@@ -12,10 +12,10 @@ public class Button_ClaimMoney_RV_1 : Behaviour
     public const string RewardArrowName = "Reward Arrow";
     public const string CoinGroupRewardName = "Coin Group Reward";
     public const string Placement = "LevelCompleted_ClaimRV";
-    public const int k_BaseMultiplier = 2;
+    public const int BaseMultiplier = 2;
 
     public int m_MoneyToReceive = 90;
-    public int m_MoneyMultiplier = k_BaseMultiplier;
+    public int m_MoneyMultiplier = BaseMultiplier;
 
     /// <summary>Sector boundaries in degrees of the needle's turn, in decreasing order.</summary>
     public float[] m_MultiplierAngles = [];
@@ -68,7 +68,7 @@ public class Button_ClaimMoney_RV_1 : Behaviour
     protected override void OnEnable()
     {
         m_LastMultiplierPick = 0;
-        m_MoneyMultiplier = k_BaseMultiplier;
+        m_MoneyMultiplier = BaseMultiplier;
         m_RewardArrowRotator.Duration = GameConfig.Instance.Menus.RV_NeedleRotationDuration;
         m_RewardArrowRotator.Ease = GameConfig.Instance.Menus.RV_NeedleRotationEase;
         m_ClaimRV.Setup(onRewardVideoCallResult, onCloseWithSuccess, onCloseWithFail, Placement, onInteractivityChanged);
@@ -132,7 +132,7 @@ public class Button_ClaimMoney_RV_1 : Behaviour
             return;
         }
         m_LastMultiplierPick = i_Sector;
-        m_MoneyMultiplier = i_Sector + k_BaseMultiplier;
+        m_MoneyMultiplier = i_Sector + BaseMultiplier;
         refreshReward();
         m_CoinGroupScaler.RestartAnimation();
     }
@@ -173,7 +173,7 @@ public class Button_ClaimMoney_RV_1 : Behaviour
         else
         {
             m_LastMultiplierPick = 0;
-            m_MoneyMultiplier = k_BaseMultiplier;
+            m_MoneyMultiplier = BaseMultiplier;
             refreshReward();
             m_RewardArrowRotator.ResetValues();
         }

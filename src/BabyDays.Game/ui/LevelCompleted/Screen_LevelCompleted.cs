@@ -30,10 +30,10 @@ public class Screen_LevelCompleted : MenuScreenBase
     public const string UpgradeNameName = "Upgrade Name";
     public const string StarExplosionName = "Star Explosion";
     public const string ConfettiName = "Confetti";
-    public const int k_BaseReward = 90;
-    public const float k_CloseDelay = 0.5f;
+    public const int BaseReward = 90;
+    public const float CloseDelay = 0.5f;
 
-    public int m_MoneyToReceive = k_BaseReward;
+    public int m_MoneyToReceive = BaseReward;
     public ParticleSystem[] m_Confetti = [];
     public ParticleSystem? m_StarExplosion;
 
@@ -83,9 +83,9 @@ public class Screen_LevelCompleted : MenuScreenBase
         initMeters();
         Scene.Tweens.DelayedCall(CameraManager.Instance.GetDuration(), startExchange);
         m_NoThanks.Setup(new TweenData(Menus.TimeToShowNoThanks, Menus.ShowNoThanksDuration, Menus.ShowNoThanksEase, 0), OnNoThanksButtonClick, null, null, null, null, null, null);
-        m_MoneyToReceive = k_BaseReward;
-        m_CoinSender.Set(k_BaseReward);
-        m_ClaimRV.Set(k_BaseReward, onRVButtonCallback, onRVClaimSuccess, onRVClaimFailed, onClaimFinished);
+        m_MoneyToReceive = BaseReward;
+        m_CoinSender.Set(BaseReward);
+        m_ClaimRV.Set(BaseReward, onRVButtonCallback, onRVClaimSuccess, onRVClaimFailed, onClaimFinished);
         m_LevelNumber.Content = Screen_LevelFailed.LevelLabel();
     }
 
@@ -103,12 +103,12 @@ public class Screen_LevelCompleted : MenuScreenBase
     {
         m_Screen.Alpha = 1f;
         showRewardPanel(false);
-        int roomLevel = RoomStage();
+        int roomLevel = roomStage();
         UpgradeElementData stage = Levels.UpgradeElements[roomLevel];
         m_UpgradeFill.Color = RoomStageArt.ColorOf(stage.Fill);
         m_UpgradeBackground.Color = RoomStageArt.ColorOf(stage.Background);
         m_UpgradeName.Content = stage.Name;
-        m_TargetExperience = TargetExperience(roomLevel);
+        m_TargetExperience = targetExperience(roomLevel);
         m_CurrentExperience = storedExperience();
         m_ShownPercent = -1;
         showExperience();
@@ -119,10 +119,10 @@ public class Screen_LevelCompleted : MenuScreenBase
     }
 
     /// <summary>The stored room level, kept to the stages the room has: the preference file is not trusted.</summary>
-    public static int RoomStage() => Math.Clamp(StorageManager.Instance.RoomLevel, 0, RoomUpgradesBuilder.EntryCount);
+    private static int roomStage() => Math.Clamp(StorageManager.Instance.RoomLevel, 0, RoomUpgradesBuilder.EntryCount);
 
     /// <summary>The experience the room level needs, read off the curve within its keys.</summary>
-    public static float TargetExperience(int i_RoomLevel)
+    private static float targetExperience(int i_RoomLevel)
     {
         AnimationCurve curve = Levels.RequiredComfortToLevelUp;
         return curve.Evaluate(Math.Clamp(i_RoomLevel, 0f, curve.EndTime));
@@ -256,7 +256,7 @@ public class Screen_LevelCompleted : MenuScreenBase
 
     private void onRVClaimFailed() => SetButtonsInteractivityOn();
 
-    private void onClaimFinished() => Scene.Tweens.DelayedCall(k_CloseDelay, Close);
+    private void onClaimFinished() => Scene.Tweens.DelayedCall(CloseDelay, Close);
 
     private static void fade(CanvasGroup i_Group, float i_Alpha, DefaultTween i_Tween) =>
         i_Group.TweenAlpha(i_Alpha, i_Tween.Duration).SetEase(i_Tween.Easing);
