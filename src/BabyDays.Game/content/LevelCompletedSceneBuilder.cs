@@ -36,9 +36,10 @@ public static class LevelCompletedSceneBuilder
 
     public static void Add(SceneObject i_Screens, SceneObject i_Group, Screen_LevelCompleted i_Screen)
     {
-        AddDim(i_Group);
+        // The shade fades with the rest, so the room shows clearly while it levels up.
         SceneObject content = AddRect(i_Group, Screen_LevelCompleted.ScreenContentName, Middle(0f, 0f), new Vector2(1080f, 1920f));
         content.AddComponent<CanvasGroup>();
+        AddDim(content);
         AddUpgradePanel(content);
         AddRewardPanel(content);
         AddEffects(i_Screens.Scene, i_Screen);
