@@ -73,7 +73,7 @@ public static class DiaperThrowSceneBuilder
         bin.Tag = nameof(eTags.TrashCan);
         bin.Transform.Position = TrashCanPosition;
         SceneParts.Add(bin, "Bin Body", MeshShapes.OpenTube(BinRadius, BinHeight, k_BinWall, 32), s_Bin, Vector3.Zero, Vector3.One);
-        SceneParts.Add(bin, "Bin Rim", MeshShapes.OpenTube(BinRadius + 0.025f, 0.06f, 0.07f, 32), s_BinRim, new Vector3(0f, BinHeight - 0.03f, 0f), Vector3.One);
+        SceneParts.Add(bin, "Bin Rim", MeshShapes.OpenTube(BinRadius + 0.025f, 0.06f, 0.07f, 32, hasFloor: false), s_BinRim, new Vector3(0f, BinHeight - 0.03f, 0f), Vector3.One);
         AddBinColliders(bin);
         // The trigger fills the lower half, so only a diaper that has dropped in counts.
         BoxCollider inside = bin.AddComponent<BoxCollider>();
@@ -171,17 +171,22 @@ public static class DiaperThrowSceneBuilder
         return line;
     }
 
-    /// <summary>A folded diaper: a soft white bundle with a blue band and pink tabs, round to the physics.</summary>
+    /// <summary>
+    /// A rolled-up diaper: a soft white pad with a blue waistband and pink tabs, held level in the
+    /// tilted hand, and round to the physics.
+    /// </summary>
     private static Rigidbody AddDiaper(SceneObject i_LaunchPoint)
     {
         SceneObject diaper = i_LaunchPoint.Scene.CreateObject(DiaperName, i_LaunchPoint.Transform);
         diaper.Tag = nameof(eTags.Diaper);
         diaper.AddComponent<DiaperToThrow>();
-        SceneParts.Add(diaper, "Bundle", MeshShapes.Capsule(0.5f, 1.6f), s_Diaper, Vector3.Zero, new Vector3(0.16f, 0.13f, 0.16f)).Transform.LocalRotation =
+        SceneObject look = i_LaunchPoint.Scene.CreateObject("Look", diaper.Transform);
+        look.Transform.LocalRotation = Quaternion.Inverse(i_LaunchPoint.Transform.LocalRotation);
+        SceneParts.Add(look, "Pad", MeshShapes.Capsule(0.5f, 1.6f), s_Diaper, Vector3.Zero, new Vector3(0.19f, 0.17f, 0.15f)).Transform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        SceneParts.Add(diaper, "Band", Mesh.Box, s_Tape, Vector3.Zero, new Vector3(0.07f, 0.17f, 0.17f));
-        SceneParts.Add(diaper, "Tab", Mesh.Box, s_Tab, new Vector3(0.07f, 0.07f, 0.04f), new Vector3(0.05f, 0.04f, 0.07f));
-        SceneParts.Add(diaper, "Tab", Mesh.Box, s_Tab, new Vector3(-0.07f, 0.07f, 0.04f), new Vector3(0.05f, 0.04f, 0.07f));
+        SceneParts.Add(look, "Waistband", Mesh.Box, s_Tape, new Vector3(0f, 0.06f, 0f), new Vector3(0.26f, 0.045f, 0.155f));
+        SceneParts.Add(look, "Tab", Mesh.Box, s_Tab, new Vector3(0.12f, 0.04f, 0.05f), new Vector3(0.05f, 0.06f, 0.07f));
+        SceneParts.Add(look, "Tab", Mesh.Box, s_Tab, new Vector3(-0.12f, 0.04f, 0.05f), new Vector3(0.05f, 0.06f, 0.07f));
         diaper.AddComponent<SphereCollider>().Radius = k_DiaperRadius;
         Rigidbody body = diaper.AddComponent<Rigidbody>();
         body.IsKinematic = true;

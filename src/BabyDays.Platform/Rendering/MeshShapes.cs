@@ -56,23 +56,28 @@ public static class MeshShapes
     }
 
     /// <summary>
-    /// A round bin with a floor and no lid, standing on y = 0: walls <paramref name="wall"/> thick
-    /// around an opening of <paramref name="radius"/> minus the wall, and a rim on top.
+    /// A round bin with no lid, standing on y = 0: walls <paramref name="wall"/> thick around an
+    /// opening of <paramref name="radius"/> minus the wall, a rim on top, and a floor unless
+    /// <paramref name="hasFloor"/> is false (a band or a ring).
     /// </summary>
-    public static Mesh OpenTube(float radius = 0.5f, float height = 1f, float wall = 0.05f, int slices = 24)
+    public static Mesh OpenTube(float radius = 0.5f, float height = 1f, float wall = 0.05f, int slices = 24, bool hasFloor = true)
     {
         var builder = new MeshBuilder();
         float inner = radius - wall;
-        int centre = builder.AddVertex(new Vector3(0f, wall, 0f), Vector3.UnitY, new Vector2(0.5f, 0.5f));
+        float floor = hasFloor ? wall : 0f;
+        int centre = hasFloor ? builder.AddVertex(new Vector3(0f, floor, 0f), Vector3.UnitY, new Vector2(0.5f, 0.5f)) : -1;
         for (int slice = 0; slice < slices; slice++)
         {
             (Vector3 from, Vector3 to) = (Around(slice, slices), Around(slice + 1, slices));
             AddQuad(builder, from * radius, to * radius, to * radius + Vector3.UnitY * height, from * radius + Vector3.UnitY * height, from, to);
-            AddQuad(builder, from * inner + Vector3.UnitY * wall, to * inner + Vector3.UnitY * wall, to * inner + Vector3.UnitY * height, from * inner + Vector3.UnitY * height, -from, -to);
+            AddQuad(builder, from * inner + Vector3.UnitY * floor, to * inner + Vector3.UnitY * floor, to * inner + Vector3.UnitY * height, from * inner + Vector3.UnitY * height, -from, -to);
             AddQuad(builder, from * inner + Vector3.UnitY * height, to * inner + Vector3.UnitY * height, to * radius + Vector3.UnitY * height, from * radius + Vector3.UnitY * height, Vector3.UnitY, Vector3.UnitY);
-            int a = builder.AddVertex(from * inner + Vector3.UnitY * wall, Vector3.UnitY, new Vector2(0.5f + from.X * 0.5f, 0.5f + from.Z * 0.5f));
-            int b = builder.AddVertex(to * inner + Vector3.UnitY * wall, Vector3.UnitY, new Vector2(0.5f + to.X * 0.5f, 0.5f + to.Z * 0.5f));
-            AddFacing(builder, centre, a, b, Vector3.UnitY);
+            if (hasFloor)
+            {
+                int a = builder.AddVertex(from * inner + Vector3.UnitY * floor, Vector3.UnitY, new Vector2(0.5f + from.X * 0.5f, 0.5f + from.Z * 0.5f));
+                int b = builder.AddVertex(to * inner + Vector3.UnitY * floor, Vector3.UnitY, new Vector2(0.5f + to.X * 0.5f, 0.5f + to.Z * 0.5f));
+                AddFacing(builder, centre, a, b, Vector3.UnitY);
+            }
         }
         return builder.Build("Open Tube");
     }
