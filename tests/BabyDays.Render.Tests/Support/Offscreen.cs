@@ -8,7 +8,10 @@ namespace BabyDays.Render.Tests.Support;
 /// <summary>Draws a scene into a render texture of any size and reads it back. Call on the render thread.</summary>
 internal static unsafe class Offscreen
 {
-    public static Pixels Render(SceneDrawer drawer, Scene scene)
+    public static Pixels Render(SceneDrawer drawer, Scene scene) => Render(drawer, scene, null);
+
+    /// <summary>As <see cref="Render(SceneDrawer, Scene)"/>, keeping the frame as a PNG too.</summary>
+    public static Pixels Render(SceneDrawer drawer, Scene scene, string? pngPath)
     {
         int width = scene.Screen.Width;
         int height = scene.Screen.Height;
@@ -21,6 +24,10 @@ internal static unsafe class Offscreen
             ImageFlipVertical(ref image);
             try
             {
+                if (pngPath is not null)
+                {
+                    ExportImage(image, pngPath);
+                }
                 return Read(image);
             }
             finally
