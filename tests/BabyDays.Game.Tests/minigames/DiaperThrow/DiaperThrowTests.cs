@@ -103,6 +103,42 @@ public class DiaperThrowTests
     }
 
     [Fact]
+    public void A_release_without_a_drag_throws_at_the_last_force_and_a_touch_off_the_throwing_area_does_nothing()
+    {
+        using var run = new ThrowRun();
+        run.Game.Press(new Vector2(540f, 1700f));
+        run.Game.Step(3);
+        run.Game.Release();
+        run.Game.Step();
+        Assert.False(run.Thrower.IsThrown);
+
+        run.Game.Press(run.TouchPoint);
+        run.Game.Step(3);
+        run.Game.Release();
+        run.Game.Step();
+
+        Assert.True(run.Thrower.IsThrown);
+        Assert.Equal(4f, run.Thrower.m_ThrowForce);
+    }
+
+    [Fact]
+    public void A_diaper_entering_the_bin_again_is_not_a_second_basket()
+    {
+        using var run = new ThrowRun();
+        int baskets = 0;
+        using Subscription basket = Subscription.Of(() => DiaperThrowStage.OnDiaperBasket += count, () => DiaperThrowStage.OnDiaperBasket -= count);
+        run.ThrowWithDriver();
+        run.Game.StepSeconds(1);
+        Assert.Equal(1, baskets);
+
+        run.Game.Scene.FindObjectOfType<TrashCan>()!.OnTriggerEnter(run.Diaper.GetComponent<Platform.Physics.SphereCollider>()!);
+
+        Assert.Equal(1, baskets);
+
+        void count() => baskets += 1;
+    }
+
+    [Fact]
     public void A_drag_downwards_shows_no_path()
     {
         using var run = new ThrowRun();
