@@ -18,7 +18,7 @@ public static class HintSceneBuilder
     {
         SceneObject canvas = i_Scene.CreateUIObject(CanvasName);
         canvas.AddComponent<Canvas>();
-        SceneObject panel = AddRect(canvas, PanelName, Top(-420f), s_PanelSize);
+        SceneObject panel = AddRect(canvas, PanelName, Top(-500f), s_PanelSize);
         CanvasGroup group = panel.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
