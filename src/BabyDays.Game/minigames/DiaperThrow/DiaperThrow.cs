@@ -52,6 +52,7 @@ public class DiaperThrow : Behaviour
         InputManager.OnInputUp += onInputUp;
         InputManager.OnDragDelta += onDragDelta;
         DiaperThrowStage.OnDiaperBasket += onDiaperBasket;
+        GameManagerBase.OnGameReset += resetThrower;
     }
 
     protected override void OnDisable()
@@ -60,8 +61,13 @@ public class DiaperThrow : Behaviour
         InputManager.OnInputUp -= onInputUp;
         InputManager.OnDragDelta -= onDragDelta;
         DiaperThrowStage.OnDiaperBasket -= onDiaperBasket;
+        GameManagerBase.OnGameReset -= resetThrower;
     }
 
+    /// <summary>
+    /// Also at a game reset: the reset kills the pending miss reset, and a thrower left switched on
+    /// into the next day would otherwise never throw again.
+    /// </summary>
     private void resetThrower()
     {
         m_IsThrown = false;

@@ -54,6 +54,21 @@ public class DiaperThrowTests
     }
 
     [Fact]
+    public void A_game_reset_during_a_throw_leaves_the_thrower_ready()
+    {
+        using var run = new ThrowRun();
+        run.Aim(90f);
+        run.Game.Release();
+        run.Game.Step();
+
+        GameManager.Instance.ResetGame();
+        run.Game.StepSeconds(GameConfig.Instance.MiniGames.ChangeDiaperGame.DelayToCompleteAfterThrow + 0.5);
+
+        Assert.False(run.Thrower.IsThrown);
+        Assert.True(Vector3.Distance(run.Diaper.Transform.Position, run.Thrower.m_LaunchPoint.Position) < k_AtLaunchPoint);
+    }
+
+    [Fact]
     public void A_basket_cancels_the_reset_and_ends_the_minigame()
     {
         using var run = new ThrowRun();
