@@ -39,6 +39,10 @@ public static class GameSceneBuilder
         AddManager<ComfortMeter>(managers);
         CollectablesSceneBuilder.Add(i_Scene, HudSceneBuilder.Add(i_Scene));
         MinigameHudSceneBuilder.Add(i_Scene);
+        HintSceneBuilder.Add(i_Scene);
+        AddManager<ScreenPositionManager>(managers).m_Canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!.RectTransform;
+        EndSequenceSceneBuilder.Add(i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
+        DiaperThrowSceneBuilder.Add(i_Scene.FindObjectOfType<DiaperThrowStage>(includeInactive: true)!);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
         MenuSceneBuilder.Add(i_Scene);

@@ -20,7 +20,7 @@ public static class MinigameHudSceneBuilder
         SceneObject canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!;
         MinigameHUDs huds = canvas.AddComponent<MinigameHUDs>();
         AddScreen<DiaperChangeHUD>(huds, eMiniGames.ChangeDiaper, "Change Diaper");
-        AddScreen<DiaperThrowHUD>(huds, eMiniGames.DiaperThrow, "Diaper Throw");
+        AddScreen<DiaperThrowHUD>(huds, eMiniGames.DiaperThrow, "Diaper Throw", i_IsPlaceholder: false);
         AddScreen<FeedGameHUD>(huds, eMiniGames.Feeding, "Feeding");
         AddScreen<SleepGameHUD>(huds, eMiniGames.Sleep, "Sleep");
         AddScreen<TickleGameHUD>(huds, eMiniGames.Tickle, "Tickle");
@@ -34,14 +34,20 @@ public static class MinigameHudSceneBuilder
         return huds;
     }
 
-    /// <summary>Built switched off and clear: the switcher turns it on when its minigame starts.</summary>
-    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title) where T : MinigameScreenBase, new()
+    /// <summary>
+    /// Built switched off and clear: the switcher turns it on when its minigame starts. A real
+    /// minigame's screen starts empty, without the placeholder's card and button.
+    /// </summary>
+    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title, bool i_IsPlaceholder = true) where T : MinigameScreenBase, new()
     {
         SceneObject screen = i_Huds.Scene.CreateUIObject(typeof(T).Name, i_Huds.Transform);
         screen.RectTransform.Stretch();
         screen.AddComponent<CanvasGroup>().Alpha = 0f;
-        AddCard(screen, i_MiniGame, i_Title);
-        AddNextStage(screen);
+        if (i_IsPlaceholder)
+        {
+            AddCard(screen, i_MiniGame, i_Title);
+            AddNextStage(screen);
+        }
         T hud = screen.AddComponent<T>();
         hud.SetRefs();
         i_Huds.m_MiniGameHUDs.Add(i_MiniGame, hud);

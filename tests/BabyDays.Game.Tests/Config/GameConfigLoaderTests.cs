@@ -55,6 +55,8 @@ public class GameConfigLoaderTests
     [InlineData("\"m_GodMode\": false,", "\"m_GodMode\": false, \"m_GodMode\": true,", "$.Debug.m_GodMode", "the field is written more than once")]
     [InlineData("\"Radius\": 120", "\"Radius\": 120,", "$", "not valid JSON at line")]
     [InlineData("\"Radius\": 120", "\"Radius\": 0", "$.Input.Joystick.Radius", "must be greater than 0, got 0")]
+    [InlineData("\"LerpSpeed\": 12", "\"LerpSpeed\": 0", "$.MiniGames.TrashThrowGame.LerpSpeed", "must be greater than 0, got 0")]
+    [InlineData("\"DelayToCompleteAfterThrow\": 2.5", "\"DelayToCompleteAfterThrow\": -1", "$.MiniGames.ChangeDiaperGame.DelayToCompleteAfterThrow", "a duration cannot be negative, got -1")]
     [InlineData("\"RemoteConfigUrl\": \"\"", "\"RemoteConfigUrl\": \"ftp://user:secret@example.com/\"", "$.RemoteConfigUrl", "must be empty (no remote configuration) or an absolute http:// or https:// address")]
     [InlineData("{ \"Background\": \"RoomComfyCastle_Background\", \"Fill\": \"RoomComfyCastle_Fill\", \"Name\": \"Comfy Castle\" },", "", "$.Levels.UpgradeElements", "needs an entry for every room level from 0 to 8 (9 entries), got 8")]
     [InlineData("\"Fill\": \"RoomPlayNook_Fill\"", "\"Fill\": \"../../etc/passwd\"", "$.Levels.UpgradeElements[1].Fill", "names no known bar art, got \"../../etc/passwd\"")]

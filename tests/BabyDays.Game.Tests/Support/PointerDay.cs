@@ -1,10 +1,11 @@
+using System.Collections;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Support;
 
-/// <summary>Plays days the way a player does: start, each minigame's next-stage button, and the level-complete screen.</summary>
+/// <summary>Plays days the way a player does: start, each minigame by its bot or next-stage button, and the level-complete screen.</summary>
 internal static class PointerDay
 {
     // Stage delay, the cover in and out, and the screen's fade-in, with room to spare.
@@ -21,15 +22,26 @@ internal static class PointerDay
         for (int i = 0; i < count; i++)
         {
             i_Game.StepSeconds(TransitionWait);
-            TapNextStage(i_Game, LevelManager.Instance.ActiveMiniGame);
+            PlayMiniGame(i_Game, LevelManager.Instance.ActiveMiniGame);
         }
         i_Game.StepSeconds(GameConfig.Instance.MiniGames.DelayedNextStage + 0.05);
     }
 
-    public static void TapNextStage(GameRunner i_Game, eMiniGames i_MiniGame)
+    /// <summary>A real minigame by its bot's pointer moves until it is over; a placeholder by its next-stage button.</summary>
+    public static void PlayMiniGame(GameRunner i_Game, eMiniGames i_MiniGame)
     {
         MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
         Assert.Equal((true, 1f), (screen.SceneObject.ActiveInHierarchy, screen.m_Base.Alpha));
+        if (AutoplayDrivers.For(i_MiniGame) is MinigameAutoplay driver)
+        {
+            IEnumerator play = driver.Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
+            for (int frame = 0; frame < 60 * 60 && LevelManager.Instance.ActiveMiniGame == i_MiniGame && play.MoveNext(); frame++)
+            {
+                i_Game.Step();
+            }
+            i_Game.Release();
+            return;
+        }
         SceneObject button = screen.Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;
         i_Game.Runner.Tap(ScreenPoints.CentreOf(button));
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
@@ -38,7 +39,7 @@ public class MinigameHudTests
             foreach (eMiniGames miniGame in day)
             {
                 game.StepSeconds(k_TransitionWait);
-                PointerDay.TapNextStage(game, miniGame);
+                PointerDay.PlayMiniGame(game, miniGame);
             }
             game.StepSeconds(k_TransitionWait);
 

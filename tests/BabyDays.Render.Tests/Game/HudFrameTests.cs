@@ -54,7 +54,8 @@ public class HudFrameTests(RenderThread render)
 
         Assert.Equal(3f, game.Scene.Find(ComfortMeter.MeterName)!.GetComponent<BabyDays.Platform.UI.Slider>()!.MaxValue);
         var bar = BoxOf(game, ComfortMeter.MeterName, 4f);
-        Assert.True(day.Share(Slice(bar, 0.16f, 0.2f, 0.3f, 0.8f), Pink, 0.04f) > 0.9f, "the gained third in pink, past the heart badge");
+        // The heart badge covers the bar's first eighth.
+        Assert.True(day.Share(Slice(bar, 0.15f, 0.2f, 0.3f, 0.8f), Pink, 0.04f) > 0.9f, "the gained third in pink");
         Assert.True(day.Share(Slice(bar, 0.4f, 0.2f, 0.95f, 0.8f), Pink, 0.04f) < 0.02f, "the rest still empty");
         var label = BoxOf(game.Find<HUDManager>().SceneObject, HUDManager.LevelTextName);
         Assert.True(day.Count(label.Min, label.Max, LabelOutline, 0.08f) > 50, "\"LEVEL 1\" above the bar");

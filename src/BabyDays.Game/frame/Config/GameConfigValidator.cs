@@ -37,6 +37,10 @@ internal static class GameConfigValidator
         i_Checks.Seconds(i_MiniGames.DelayedNextStage);
         i_Checks.EveryKey(i_MiniGames.MiniGameCommon);
         i_Checks.NoEmptyEntries(i_MiniGames.MiniGameCommon);
+        ConfigChecks diaperChange = i_Checks.Group(nameof(MiniGameVariablesEditor.ChangeDiaperGame));
+        diaperChange.Seconds(i_MiniGames.ChangeDiaperGame.DelayToCompleteAfterThrow);
+        diaperChange.Seconds(i_MiniGames.ChangeDiaperGame.DelayToCompleteAfterBasket);
+        i_Checks.Group(nameof(MiniGameVariablesEditor.TrashThrowGame)).Positive(i_MiniGames.TrashThrowGame.LerpSpeed);
     }
 
     private static void CheckGamePlay(GamePlayVariablesEditor i_GamePlay, ConfigChecks i_Checks)
