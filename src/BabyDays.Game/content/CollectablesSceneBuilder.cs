@@ -53,8 +53,8 @@ public static class CollectablesSceneBuilder
         SceneObject target = AddRect(icon.SceneObject, CoinContainer.CoinMoveTargetName, Middle(0f, 0f), s_IconSize);
         target.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         // The label's text is the counter's format: the balance alone, abbreviated when big.
-        Text text = AddLabel(counter, CoinContainer.CoinTextName, "{0}", 64f, s_CoinInk, new Spot(new Vector2(1f, 0.5f), new Vector2(-24f, 0f)), new Vector2(180f, 90f));
-        text.Alignment = TextAnchor.MiddleRight;
+        Text text = AddLabel(counter, CoinContainer.CoinTextName, "{0}", 64f, s_CoinInk, new Spot(new Vector2(0f, 0.5f), new Vector2(120f, 0f)), new Vector2(170f, 90f));
+        text.Alignment = TextAnchor.MiddleLeft;
         if (GameConfig.Instance.HUD.IsUseCollectables)
         {
             CollectableUpdater updater = counter.AddComponent<CollectableUpdater>();

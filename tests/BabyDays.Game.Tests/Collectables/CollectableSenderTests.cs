@@ -1,3 +1,5 @@
+using System.Numerics;
+using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
@@ -95,6 +97,24 @@ public class CollectableSenderTests
         stage.StepUntil(() => isDone);
 
         Assert.Equal(i_Played, stage.Game.Haptics.Played);
+    }
+
+    [Fact]
+    public void Coins_earned_at_a_world_point_leave_from_where_the_camera_shows_it()
+    {
+        using var stage = new CoinStage();
+        Camera camera = Camera.FindMain(stage.Game.Scene)!;
+        Vector3 spot = camera.Transform.Position + camera.Transform.Forward * 3f + camera.Transform.Right;
+        Vector3 screen = camera.WorldToScreenPoint(spot);
+
+        CollectableManager.Instance.SendCollectables(eCollectableType.Coin, 30, eCollectableSendAnimType.Default, spot, false);
+        Vector2 from = stage.Game.Find<UniversalCollectableSender>().Rect.AnchoredPosition;
+        stage.StepUntil(() => stage.Coins == 30);
+
+        Vector2 expected = CollectableManager.Instance.HUDCanvas.ScreenToCanvasPoint(new Vector2(screen.X, screen.Y));
+        Assert.Equal(expected.X, from.X, 2);
+        Assert.Equal(expected.Y, from.Y, 2);
+        Assert.Equal([10, 10, 10], stage.Landings);
     }
 
     /// <summary>The shipped linear flight with its amounts and spacing replaced.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using BabyDays.Game;
 using BabyDays.Platform;
 using BabyDays.Platform.Raylib;
+using BabyDays.Platform.Rendering;
 using BabyDays.Render.Tests.Support;
 using Raylib_cs;
 using VarnelSDKSlim;
@@ -52,6 +53,26 @@ public class CoinFlightFrameTests(RenderThread render)
         Assert.True(still.Count(coinMin, coinMax, CoinFace, 0.08f) > 300, "the coin at the pill's left end");
         Assert.True(still.Count(skyMin, skyMax, CoinFace, 0.08f) == 0, "no coins between the bottom and the counter before the send");
         Assert.True(flying.Count(skyMin, skyMax, CoinFace, 0.08f) > 400, "coins on their way up");
+    }
+
+    /// <summary>An earn message rises over the room where it was earned: "+15k" beside a coin, facing the camera.</summary>
+    [Fact]
+    public void AnEarnMessageShowsItsAmountOverTheRoom()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        game.Step();
+        Camera camera = Camera.FindMain(game.Scene)!;
+        Vector3 spot = camera.Transform.Position + camera.Transform.Forward * 3f;
+
+        CollectableManager.Instance.ShowEarnMessage(eCollectableType.Coin, 15000, eCollectableEarnMessageAnimType.Default, spot);
+        game.StepSeconds(0.3);
+        Pixels shown = Draw(game.Scene, "earn-message");
+
+        Vector3 screen = camera.WorldToScreenPoint(spot);
+        var min = new Vector2(screen.X - 120f, screen.Y - 40f);
+        var max = new Vector2(screen.X + 120f, screen.Y + 200f);
+        Assert.True(shown.Count(min, max, CoinFace, 0.08f) > 100, "the message's coin over the room");
+        Assert.True(shown.Count(min, max, CounterInk, 0.08f) > 100, "the outline of the message's digits");
     }
 
     private Pixels Draw(Scene i_Scene, string i_Name)

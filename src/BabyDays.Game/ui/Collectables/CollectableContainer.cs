@@ -12,7 +12,6 @@ public class CollectableContainer : Behaviour
     protected Text m_CollectableText = null!;
     protected RectTransform m_CollectableIcon = null!;
     protected RectTransform m_MoveTarget = null!;
-    protected Scaler? m_TextScaler;
     protected Scaler? m_IconScaler;
     protected string m_TextFormat = string.Empty;
 
@@ -33,7 +32,6 @@ public class CollectableContainer : Behaviour
         m_CollectableText = child("Collectable Text", "CoinText").SceneObject.GetComponent<Text>()!;
         m_CollectableIcon = child("Collectable Icon", "CoinIcon");
         m_MoveTarget = child("Collectable Move Target", "CoinMoveTarget");
-        m_TextScaler = m_CollectableText.SceneObject.GetComponent<Scaler>();
         m_IconScaler = m_CollectableIcon.SceneObject.GetComponent<Scaler>();
     }
 

@@ -13,7 +13,6 @@ public abstract class CollectableSenderBase : Behaviour
     protected RectTransform m_Rect = null!;
     protected Action? m_SendCompleteCallback;
     protected int m_CollectableAmount;
-    protected int m_ReceivedCollectableAmount;
     protected int m_SentCollectableAmount;
     protected LandingHaptics m_LandingHaptics;
 
@@ -51,7 +50,6 @@ public abstract class CollectableSenderBase : Behaviour
         int count = i_Record.IconCount(amount);
         m_IconCount = count;
         m_LandedIconCount = 0;
-        m_ReceivedCollectableAmount = 0;
         m_SentCollectableAmount = 0;
         for (int i = 0; i < count; i++)
         {
@@ -72,9 +70,8 @@ public abstract class CollectableSenderBase : Behaviour
 
     // Completion is reported once, when the last icon of the send is down: icons carrying 0 of a
     // small amount must not finish the send early or finish it twice.
-    private void onIconLanded(CollectableUI i_Icon)
+    private void onIconLanded(CollectableUI _)
     {
-        m_ReceivedCollectableAmount += i_Icon.Value;
         m_LandedIconCount++;
         bool isComplete = m_LandedIconCount == m_IconCount;
         if (isComplete)

@@ -9,7 +9,7 @@ public static class CollectableSprites
 {
     public const string CoinName = "Coin";
 
-    private const int k_Size = 64;
+    private const int k_Size = 128;
 
     private static readonly Color32 s_Rim = Color.FromHex("#D99A1E");
     private static readonly Color32 s_Face = Color.FromHex("#FFC93C");
@@ -40,17 +40,18 @@ public static class CollectableSprites
         return new Sprite(texture);
     }
 
-    /// <summary>Clear pixels keep the rim's colour, so the filtered edge does not darken.</summary>
+    /// <summary>The outer pixel fades out for a smooth edge; clear pixels keep the rim's colour, so the filtered edge does not darken.</summary>
     private static Color32 coinPixel(float i_X, float i_Y)
     {
-        float r = MathF.Sqrt(i_X * i_X + i_Y * i_Y) / (k_Size / 2f);
-        float shine = MathF.Sqrt((i_X + 9f) * (i_X + 9f) + (i_Y + 9f) * (i_Y + 9f));
+        float radius = k_Size / 2f;
+        float distance = MathF.Sqrt(i_X * i_X + i_Y * i_Y);
+        float r = distance / radius;
+        float shine = MathF.Sqrt((i_X + 18f) * (i_X + 18f) + (i_Y + 18f) * (i_Y + 18f));
         return r switch
         {
-            > 1f => s_Rim with { A = 0 },
-            > 0.82f => s_Rim,
+            > 0.82f => s_Rim with { A = (byte)(255f * Math.Clamp(radius - distance, 0f, 1f)) },
             > 0.62f => s_Face,
-            _ => shine < 7f ? s_Shine : s_Inner,
+            _ => shine < 14f ? s_Shine : s_Inner,
         };
     }
 }

@@ -11,11 +11,11 @@ public struct LandingHaptics
 {
     private double m_CooldownEnd;
 
-    public readonly bool IsCooldown(double i_Now) => i_Now < m_CooldownEnd;
+    private readonly bool isCooldown(double i_Now) => i_Now < m_CooldownEnd;
 
     public void Play(HapticTypes i_Haptic, bool i_IsPlayHapticsOnReceive, float i_Cooldown, double i_Now)
     {
-        if (!i_IsPlayHapticsOnReceive || IsCooldown(i_Now))
+        if (!i_IsPlayHapticsOnReceive || isCooldown(i_Now))
         {
             return;
         }

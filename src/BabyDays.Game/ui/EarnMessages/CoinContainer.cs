@@ -15,7 +15,6 @@ public class CoinContainer : Behaviour
     protected Text m_CoinText = null!;
     protected RectTransform m_CoinIcon = null!;
     protected RectTransform m_CoinMoveTarget = null!;
-    protected Scaler? m_TextScaler;
     protected Scaler? m_IconScaler;
     protected string m_TextFormat = string.Empty;
 
@@ -42,7 +41,6 @@ public class CoinContainer : Behaviour
         m_CoinText = child(CoinTextName).SceneObject.GetComponent<Text>()!;
         m_CoinIcon = child(CoinIconName);
         m_CoinMoveTarget = child(CoinMoveTargetName);
-        m_TextScaler = m_CoinText.SceneObject.GetComponent<Scaler>();
         m_IconScaler = m_CoinIcon.SceneObject.GetComponent<Scaler>();
     }
 

@@ -20,7 +20,6 @@ public class CoinSender : Behaviour
     private Text? m_CoinText;
     private RectTransform m_CoinIcon = null!;
     private int m_CoinsValue;
-    private int m_ReceivedCoinsValue;
     private int m_SentCoinsValue;
     private int m_CoinsCount;
     private int m_LandedCoinsCount;
@@ -69,7 +68,6 @@ public class CoinSender : Behaviour
         int count = record.CoinsNumber;
         m_CoinsCount = count;
         m_LandedCoinsCount = 0;
-        m_ReceivedCoinsValue = 0;
         m_SentCoinsValue = 0;
         for (int i = 0; i < count; i++)
         {
@@ -90,9 +88,8 @@ public class CoinSender : Behaviour
 
     // Done once, when the last coin is down: coins carrying 0 of a small amount must not finish
     // the send early or twice.
-    private void coinMoveComplete(EarnObjectUI i_Coin)
+    private void coinMoveComplete(EarnObjectUI _)
     {
-        m_ReceivedCoinsValue += ((EarnCoinUI)i_Coin).CoinCost;
         m_LandedCoinsCount++;
         bool isComplete = m_LandedCoinsCount == m_CoinsCount;
         if (isComplete)
