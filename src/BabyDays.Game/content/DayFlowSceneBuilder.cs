@@ -47,7 +47,7 @@ public static class DayFlowSceneBuilder
         panel.AddComponent<CanvasGroup>();
 
         SceneObject bar = i_Scene.CreateUIObject(ComfortMeter.MeterName, panel.Transform);
-        bar.RectTransform.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(720f, 56f));
+        bar.RectTransform.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(720f, 56f));
         MenuWidgets.AddDecoration(bar, s_BarBack, ImageShape.RoundedRectangle);
         Image fill = MenuWidgets.AddDecoration(i_Scene.CreateUIObject("Fill", bar.Transform), s_BarFill, ImageShape.RoundedRectangle);
         fill.FillMethod = FillMethod.Horizontal;

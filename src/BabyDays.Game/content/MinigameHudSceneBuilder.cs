@@ -56,7 +56,7 @@ public static class MinigameHudSceneBuilder
 
     private static void AddCard(SceneObject i_Screen, eMiniGames i_MiniGame, string i_Title)
     {
-        SceneObject card = AddRect(i_Screen, "Card", Top(-240f), s_CardSize);
+        SceneObject card = AddRect(i_Screen, "Card", Top(-300f), s_CardSize);
         Image back = AddImage(card, Paper.WithAlpha(0.92f), ImageShape.RoundedRectangle);
         back.CornerRadius = 56f;
         back.RaycastTarget = false;

@@ -36,7 +36,7 @@ public class HudFrameTests(RenderThread render)
 
         // The label spans the top 60 px of the middle third.
         Assert.True(day.Count(new Vector2(180f, Height - 60f), new Vector2(360f, Height), LabelOutline, 0.08f) > 50, "the label's outline at the top");
-        Assert.True(day.Count(new Vector2(0f, 0f), new Vector2(Width, Height - 200f), Cover, 0.03f) == 0, "no cover mid-day");
+        Assert.True(day.Count(new Vector2(0f, 0f), new Vector2(Width, Height - 260f), Cover, 0.03f) == 0, "no cover mid-day, below the HUD");
         Assert.True(covered.Count(new Vector2(0f, 0f), new Vector2(Width, Height), Cover, 0.03f) > Width * Height * 0.95f, "the cover over the whole screen");
     }
 
