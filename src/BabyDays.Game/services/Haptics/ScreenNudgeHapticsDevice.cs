@@ -1,8 +1,5 @@
-using System.Numerics;
 using BabyDays.Game;
 using BabyDays.Platform;
-using BabyDays.Platform.Tweening;
-using BabyDays.Platform.UI;
 
 namespace VarnelSDKSlim;
 
@@ -13,10 +10,8 @@ namespace VarnelSDKSlim;
 public sealed class ScreenNudgeHapticsDevice : IHapticsDevice
 {
     public const float NudgeDuration = 0.15f;
-    private const int k_Vibrato = 6;
-    private const float k_Elasticity = 0.5f;
 
-    private readonly List<Canvas> m_Canvases = [];
+    private ScreenNudger? m_Nudger;
 
     /// <summary>How far the screen swings, in canvas units, for each haptic type.</summary>
     public static float Strength(HapticTypes i_Haptic) => i_Haptic switch
@@ -33,19 +28,15 @@ public sealed class ScreenNudgeHapticsDevice : IHapticsDevice
 
     public void Vibrate() => Nudge(Strength(HapticTypes.MediumImpact));
 
-    private void Nudge(float i_Strength)
+    private void Nudge(float i_Strength) => nudgerFor(GameContext.Current.Scene).Nudge(i_Strength, NudgeDuration);
+
+    /// <summary>Made on the first haptic of each run, and again after a run has been torn down.</summary>
+    private ScreenNudger nudgerFor(Scene i_Scene)
     {
-        Scene scene = GameContext.Current.Scene;
-        Canvas.CollectScreenSpace(scene, m_Canvases);
-        foreach (Canvas canvas in m_Canvases)
+        if (m_Nudger is null || m_Nudger.IsDestroyed || m_Nudger.Scene != i_Scene)
         {
-            RectTransform rect = canvas.SceneObject.RectTransform;
-            // A nudge still swinging ends at rest first, so overlapping haptics never walk the screen away.
-            scene.Tweens.CompleteTarget(rect);
-            scene.Tweens.Punch(() => new Vector3(rect.AnchoredPosition, 0f), v => rect.AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(i_Strength, 0f, 0f), NudgeDuration, k_Vibrato, k_Elasticity)
-                .SetTarget(rect)
-                .SetId(TweenIDs.NoKillOnReset)
-                .SetUpdate(true);
+            m_Nudger = i_Scene.CreateObject(ScreenNudger.ObjectName).AddComponent<ScreenNudger>();
         }
+        return m_Nudger;
     }
 }

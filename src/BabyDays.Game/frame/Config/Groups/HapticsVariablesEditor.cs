@@ -1,4 +1,3 @@
-using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game;
@@ -26,9 +25,11 @@ public class HapticsVariablesEditor : HapticsVariablesEditorBase
     public HapticTypes m_ExpressionFixing;
     public HapticTypes m_ExpressionFixed;
     public float m_DelayBetweenHaptics = 0.1f;
+
+    /// <summary>Open until the first haptic; from then on the gate opens again on the clock.</summary>
     public bool m_IsHapticReady = true;
 
-    private Tween? m_GateReopening;
+    private double m_GateReopensAt;
 
     public void PlayItemUnlocking() => PlayHaptic(m_ItemUnlocking);
 
@@ -69,17 +70,15 @@ public class HapticsVariablesEditor : HapticsVariablesEditorBase
     /// <summary>Plays at most one haptic per gate interval; requests in between are dropped, not queued.</summary>
     public void PlayHaptic(HapticTypes i_Haptic)
     {
-        if (!m_IsHapticReady && !IsGateStuck)
+        double now = GameContext.Current.Scene.Time.UnscaledTime;
+        if (!m_IsHapticReady && now < m_GateReopensAt)
         {
             return;
         }
+        // Timed on the real clock rather than by a delayed call: loops play every gate interval,
+        // so nothing may be allocated here, and a game reset killing tweens cannot leave it shut.
         m_IsHapticReady = false;
+        m_GateReopensAt = now + m_DelayBetweenHaptics;
         HapticManager.Haptic(i_Haptic);
-        m_GateReopening = GameContext.Current.Scene.Tweens.DelayedCall(m_DelayBetweenHaptics, reopenGate, ignoreTimeScale: true);
     }
-
-    // A game reset kills every untagged delayed call, ours included; without this the gate would stay shut for the rest of the run.
-    private bool IsGateStuck => m_GateReopening is { IsActive: false };
-
-    private void reopenGate() => m_IsHapticReady = true;
 }
