@@ -39,7 +39,7 @@ public class MinigameHudTests
             foreach (eMiniGames miniGame in day)
             {
                 game.StepSeconds(k_TransitionWait);
-                tapNextStage(game, miniGame);
+                finish(game, miniGame);
             }
             game.StepSeconds(k_TransitionWait);
 
@@ -98,10 +98,16 @@ public class MinigameHudTests
         Assert.Equal((true, 0f), (screen.SceneObject.ActiveSelf, screen.m_Base.Alpha));
     }
 
-    private static void tapNextStage(GameRunner i_Game, eMiniGames i_MiniGame)
+    /// <summary>A minigame the bot can play is played; the others are ended by their next-stage button.</summary>
+    private static void finish(GameRunner i_Game, eMiniGames i_MiniGame)
     {
         MinigameScreenBase screen = screenOf(i_Game, i_MiniGame);
         Assert.Equal((true, 1f), (screen.SceneObject.ActiveInHierarchy, screen.m_Base.Alpha));
+        if (AutoplayDrivers.For(i_MiniGame) is MinigameAutoplay driver)
+        {
+            AutoplayRun.Until(i_Game, driver, () => LevelManager.Instance.ActiveMiniGame != i_MiniGame, 1200);
+            return;
+        }
         SceneObject button = screen.Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;
         i_Game.Runner.Tap(ScreenPoints.CentreOf(button));
     }
