@@ -39,6 +39,7 @@ public static class BabyBuilder
     private static readonly Lazy<Mesh> s_Eyes = new(BabyFaceMesh.BuildEyes);
     private static readonly Lazy<Mesh> s_Hair = new(BuildHair);
     private static readonly Lazy<Mesh> s_Torso = new(() => Ball(new Vector3(0.25f, 0.3f, 0.18f), new Vector3(0f, 0.125f, 0f)));
+    private static readonly Lazy<Mesh> s_Bottom = new(() => Ball(new Vector3(0.22f, 0.15f, 0.17f), new Vector3(0f, -0.035f, -0.005f)));
     private static readonly Lazy<Mesh> s_Arm = new(BuildArm);
     private static readonly Lazy<Mesh> s_Sleeve = new(() => Ball(new Vector3(0.1f, 0.09f, 0.1f), new Vector3(0f, -0.025f, 0f)));
     private static readonly Lazy<Mesh> s_Leg = new(BuildLeg);
@@ -55,6 +56,8 @@ public static class BabyBuilder
         var shirt = new Material(s_Shirt, "Baby Shirt");
         SceneObject hips = Child(rig, "Hips", Vector3.Zero);
         SceneObject torso = Part(hips, "Torso", Vector3.Zero, s_Torso.Value, shirt);
+        // Under the diaper, so the baby is whole while it is off.
+        Part(hips, "Bottom", Vector3.Zero, s_Bottom.Value, i_Dressing.m_Body);
         SceneObject head = BuildHead(hips, i_Dressing, out MeshRenderer face, out List<ParticleSystem> tears);
         SceneObject rightArm = BuildArm(hips, -1f, i_Dressing.m_Body, shirt);
         SceneObject leftArm = BuildArm(hips, 1f, i_Dressing.m_Body, shirt);
@@ -162,7 +165,7 @@ public static class BabyBuilder
 
     /// <summary>The front flap widens toward the waist.</summary>
     private static Mesh FrontSegment(int i_Bone) =>
-        Ball(new Vector3(0.15f + 0.025f * i_Bone, k_FrontFlapSegment + 0.045f, 0.03f), new Vector3(0f, k_FrontFlapSegment * 0.5f, 0f));
+        Ball(new Vector3(0.15f + 0.025f * i_Bone, k_FrontFlapSegment + 0.06f, 0.022f), new Vector3(0f, k_FrontFlapSegment * 0.5f, 0f));
 
     private static Mesh BuildArm()
     {
