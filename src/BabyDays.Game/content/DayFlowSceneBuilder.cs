@@ -12,6 +12,7 @@ public static class DayFlowSceneBuilder
     private static readonly Color s_BarBack = Color.FromHex("#FFFFFFB0");
     private static readonly Color s_BarFill = Color.FromHex("#FF8FB1");
     private static readonly Color s_Star = Color.FromHex("#FFD45C");
+    private static readonly Color s_Heart = Color.FromHex("#FF6F91");
 
     /// <summary>The room and the walk's outdoors, and each minigame on its own root, switched off until played.</summary>
     public static void AddScenery(Scene i_Scene, LevelManager i_LevelManager)
@@ -53,6 +54,8 @@ public static class DayFlowSceneBuilder
         fill.RectTransform.Stretch();
         bar.AddComponent<Slider>().Fill = fill;
 
+        addHeartBadge(bar);
+
         SceneObject target = i_Scene.CreateUIObject(ComfortMeter.StarTrailTargetName, bar.Transform);
         target.RectTransform.PlaceAt(new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
 
@@ -62,6 +65,17 @@ public static class DayFlowSceneBuilder
         starImage.Shape = ImageShape.Star;
         star.SetActive(false);
         panel.SetActive(false);
+    }
+
+    /// <summary>A heart on a white badge at the bar's start says what the bar measures.</summary>
+    private static void addHeartBadge(SceneObject i_Bar)
+    {
+        SceneObject badge = i_Bar.Scene.CreateUIObject("Comfort Badge", i_Bar.Transform);
+        badge.RectTransform.PlaceAt(new Vector2(0f, 0.5f), new Vector2(-8f, 0f), new Vector2(104f, 104f));
+        MenuWidgets.AddDecoration(badge, Color.White, ImageShape.Circle);
+        SceneObject heart = i_Bar.Scene.CreateUIObject("Comfort Heart", badge.Transform);
+        heart.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(66f, 62f));
+        MenuWidgets.AddDecoration(heart, s_Heart, ImageShape.Heart);
     }
 
     private static T AddMiniGame<T>(SceneObject i_Root) where T : MiniGameBase, new()

@@ -27,13 +27,11 @@ public static class DiaperChangeHudBuilder
 
     private static readonly Vector2 s_HandSize = new(170f, 220f);
 
-    public static void Add(MinigameHUDs i_Huds) => MinigameHudSceneBuilder.AddScreen<DiaperChangeHUD>(i_Huds, eMiniGames.ChangeDiaper, AddHands);
-
-    private static void AddHands(SceneObject i_Screen, DiaperChangeHUD i_Hud)
+    public static void Add(DiaperChangeHUD i_Hud)
     {
         for (int i = 0; i < s_Steps.Length; i++)
         {
-            i_Hud.m_HandHints.Add(AddHand(i_Screen, $"{HandName} {i}", s_Steps[i].From, s_Steps[i].To));
+            i_Hud.m_HandHints.Add(AddHand(i_Hud.SceneObject, $"{HandName} {i}", s_Steps[i].From, s_Steps[i].To));
         }
     }
 

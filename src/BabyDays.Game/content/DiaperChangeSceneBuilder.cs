@@ -30,8 +30,10 @@ public static class DiaperChangeSceneBuilder
     // Where the old diaper slides to, below the baby's feet, in the hips' space.
     private static readonly Vector3 s_DiaperOut = new(0f, -0.5f, 0.08f);
 
+    /// <summary>After the minigame screens, whose diaper-change screen gets its hint hands here.</summary>
     public static void Add(LevelManager i_Level)
     {
+        DiaperChangeHudBuilder.Add(i_Level.Scene.FindObjectOfType<DiaperChangeHUD>(includeInactive: true)!);
         Scene scene = i_Level.Scene;
         Vector3 anchor = PlayAreas.For(eMiniGames.ChangeDiaper).Anchor;
         AddTable(scene.FindIncludingInactive(LevelManager.RoomName)!, anchor);

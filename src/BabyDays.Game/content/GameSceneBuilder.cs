@@ -33,11 +33,16 @@ public static class GameSceneBuilder
         AddManager<RemoteSettingsManager>(managers);
         DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
         RoomSceneBuilder.Add(i_Scene, i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
-        DiaperChangeSceneBuilder.Add(i_Scene.FindObjectOfType<LevelManager>(includeInactive: true)!);
+        CameraSceneBuilder.Add(i_Scene);
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
         HudSceneBuilder.Add(i_Scene);
         MinigameHudSceneBuilder.Add(i_Scene);
+        HintSceneBuilder.Add(i_Scene);
+        AddManager<ScreenPositionManager>(managers).m_Canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!.RectTransform;
+        EndSequenceSceneBuilder.Add(i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
+        DiaperThrowSceneBuilder.Add(i_Scene.FindObjectOfType<DiaperThrowStage>(includeInactive: true)!);
+        DiaperChangeSceneBuilder.Add(i_Scene.FindObjectOfType<LevelManager>(includeInactive: true)!);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
         MenuSceneBuilder.Add(i_Scene);

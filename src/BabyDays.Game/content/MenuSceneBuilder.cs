@@ -37,23 +37,39 @@ public static class MenuSceneBuilder
         // Hidden screens stay hidden on a reset; this one greets every new level.
         screen.m_HideOnReset = false;
         screen.DefaultAnimateOnClose = true;
-        Outline(AddLabel(group, "Title", "Baby Days", 170f, White, Top(-360f), new Vector2(900f, 220f)), Pink, 6f);
+        // A deeper pink edge keeps the white title apart from the pink wall behind it.
+        Outline(AddLabel(group, "Title", "Baby Days", 170f, White, Top(-360f), new Vector2(900f, 220f)), Pink * new Color(0.85f, 0.85f, 0.85f), 8f);
         Outline(AddLabel(group, "Subtitle", "a day of cuddles", 64f, White, Top(-560f), new Vector2(900f, 90f)), Ink, 4f);
         AddButton<ExtendedButton>(group, Screen_Welcome.TapToStartName, "TAP TO START", Pink, Bottom(360f), new Vector2(700f, 180f));
 
         SceneObject settings = AddRect(group, nameof(SettingsButton), TopRight(-60f, -60f), new Vector2(150f, 150f));
         settings.AddComponent<SettingsButton>();
         SceneObject gear = AddRoundButton(settings, "Gear Button", Sky, 150f);
-        AddIcon(gear, "Gear", ImageShape.Star, White, Middle(0f, 0f), new Vector2(96f, 96f)).StarPoints = 8;
-        AddIcon(gear, "Hub", ImageShape.Circle, Sky, Middle(0f, 0f), new Vector2(40f, 40f));
+        // Short, blunt teeth round a hole read as a gear; long points would read as a sun.
+        Image teeth = AddIcon(gear, "Gear", ImageShape.Star, White, Middle(0f, 0f), new Vector2(100f, 100f));
+        teeth.StarPoints = 8;
+        teeth.StarInnerRatio = 0.74f;
+        AddIcon(gear, "Wheel", ImageShape.Circle, White, Middle(0f, 0f), new Vector2(78f, 78f));
+        AddIcon(gear, "Hub", ImageShape.Circle, Sky, Middle(0f, 0f), new Vector2(34f, 34f));
 
         SceneObject vibration = AddRect(group, nameof(VibrationButton), TopRight(-60f, -60f), new Vector2(150f, 150f));
         vibration.AddComponent<VibrationButton>();
         SceneObject phone = AddRoundButton(vibration, "Vibration Toggle Button", Sky, 150f);
-        Image on = AddIcon(phone, "On", ImageShape.RoundedRectangle, White, Middle(0f, 0f), new Vector2(60f, 90f));
-        Image off = AddIcon(phone, "Off", ImageShape.RoundedRectangle, Grey, Middle(0f, 0f), new Vector2(60f, 90f));
-        AddImageToggle(phone, on, off);
+        AddPhoneIcon(phone);
         screen.SetRefs();
+    }
+
+    /// <summary>A phone with a buzzing halo when vibration is on, a greyed silent phone when off.</summary>
+    private static void AddPhoneIcon(SceneObject i_Button)
+    {
+        var body = new Vector2(56f, 86f);
+        AddIcon(i_Button, "Body", ImageShape.RoundedRectangle, White, Middle(0f, 0f), body).CornerRadius = 14f;
+        Image off = AddIcon(i_Button, "Off", ImageShape.RoundedRectangle, Grey, Middle(0f, 0f), body);
+        off.CornerRadius = 14f;
+        AddIcon(i_Button, "Screen", ImageShape.RoundedRectangle, Sky, Middle(0f, 4f), new Vector2(40f, 56f)).CornerRadius = 6f;
+        Image on = AddIcon(i_Button, "On", ImageShape.Ring, White, Middle(0f, 0f), new Vector2(124f, 124f));
+        on.RingThickness = 8f;
+        AddImageToggle(i_Button, on, off);
     }
 
     private static void AddSettings(SceneObject i_Root)
@@ -108,10 +124,27 @@ public static class MenuSceneBuilder
         AddLabel(panel, "Message", "Keep playing?", 64f, Ink, Top(-210f), new Vector2(760f, 90f));
         AddCountdown(panel);
         SceneObject revive = AddButton<ExtendedButton_RV>(panel, Screen_LevelFailedwithRevive.ReviveButtonName, "REVIVE", Mint, Bottom(250f), new Vector2(600f, 170f));
-        AddIcon(revive, "Video Icon", ImageShape.Circle, Sun, Middle(-220f, 0f), new Vector2(70f, 70f));
+        AddVideoIcon(revive);
+        // Buttons take their normal look from the colours their parts have when they are looked up.
+        revive.GetComponent<ExtendedButton_RV>()!.SetRefs();
         SceneObject noThanks = AddButton<ExtendedButton_FadeAnim>(panel, Screen_LevelFailedwithRevive.NoThanksButtonName, "No thanks", Paper, Bottom(90f), new Vector2(420f, 110f));
-        noThanks.GetComponentInChildren<Text>(includeInactive: true)!.Color = Ink;
+        // A quiet ink line rather than a second loud button.
+        Text noThanksLabel = noThanks.GetComponentInChildren<Text>(includeInactive: true)!;
+        noThanksLabel.Color = Ink;
+        noThanksLabel.OutlineWidth = 0f;
+        noThanks.GetComponent<ExtendedButton_FadeAnim>()!.SetRefs();
         screen.SetRefs();
+    }
+
+    /// <summary>A play sign on a sun disc: this button shows a video.</summary>
+    private static void AddVideoIcon(SceneObject i_Button)
+    {
+        SceneObject disc = AddIcon(i_Button, "Video Icon", ImageShape.Circle, Sun, Middle(-220f, 0f), new Vector2(90f, 90f)).SceneObject;
+        Image play = AddIcon(disc, "Play", ImageShape.Star, White, Middle(4f, 0f), new Vector2(54f, 54f));
+        // Three points with their inner corners on the edges make a triangle; turned to point right.
+        play.StarPoints = 3;
+        play.StarInnerRatio = 0.5f;
+        play.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
     }
 
     /// <summary>A ring that empties clockwise around the seconds left, which pop as they change.</summary>

@@ -18,7 +18,11 @@ public static class MenuWidgets
     public static readonly Color White = Color.FromHex("#FFFFFF");
     public static readonly Color Sun = Color.FromHex("#FFD45C");
 
-    private static readonly Color s_Shade = new(0.8f, 0.8f, 0.8f);
+    // Greyed but still readable: a button waiting for a video should say what it will do.
+    private static readonly ColorBlock s_ButtonColors = ColorBlock.Default with { Disabled = new Color(0.8f, 0.8f, 0.8f, 0.85f) };
+
+    // Dark enough that a white label still reads on a pale or greyed-out button.
+    private static readonly Color s_Shade = new(0.62f, 0.62f, 0.62f);
 
     /// <summary>Where a part sits: the point of its parent it hangs from, and the offset from there.</summary>
     public readonly record struct Spot(Vector2 Anchor, Vector2 Offset);
@@ -54,8 +58,10 @@ public static class MenuWidgets
         AddImage(button, i_Color, ImageShape.RoundedRectangle).CornerRadius = i_Size.Y / 2f;
         Text label = AddLabel(button, i_LabelName, i_Label, i_Size.Y * 0.42f, White, Middle(0f, 0f), i_Size);
         label.OutlineColor = i_Color * s_Shade;
-        label.OutlineWidth = 3f;
-        button.AddComponent<T>().SetRefs();
+        label.OutlineWidth = 4f;
+        T extended = button.AddComponent<T>();
+        extended.Colors = s_ButtonColors;
+        extended.SetRefs();
         return button;
     }
 

@@ -19,8 +19,8 @@ public static class MinigameHudSceneBuilder
     {
         SceneObject canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!;
         MinigameHUDs huds = canvas.AddComponent<MinigameHUDs>();
-        DiaperChangeHudBuilder.Add(huds);
-        AddScreen<DiaperThrowHUD>(huds, eMiniGames.DiaperThrow, "Diaper Throw");
+        AddScreen<DiaperChangeHUD>(huds, eMiniGames.ChangeDiaper, "Change Diaper", i_IsPlaceholder: false);
+        AddScreen<DiaperThrowHUD>(huds, eMiniGames.DiaperThrow, "Diaper Throw", i_IsPlaceholder: false);
         AddScreen<FeedGameHUD>(huds, eMiniGames.Feeding, "Feeding");
         AddScreen<SleepGameHUD>(huds, eMiniGames.Sleep, "Sleep");
         AddScreen<TickleGameHUD>(huds, eMiniGames.Tickle, "Tickle");
@@ -35,29 +35,24 @@ public static class MinigameHudSceneBuilder
     }
 
     /// <summary>
-    /// A screen of the minigame's own: <paramref name="i_Content"/> fills it and wires the screen
-    /// component. Built switched off and clear: the switcher turns it on when its minigame starts.
+    /// Built switched off and clear: the switcher turns it on when its minigame starts. A real
+    /// minigame's screen starts empty, without the placeholder's card and button.
     /// </summary>
-    public static T AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, Action<SceneObject, T> i_Content) where T : MinigameScreenBase, new()
+    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title, bool i_IsPlaceholder = true) where T : MinigameScreenBase, new()
     {
         SceneObject screen = i_Huds.Scene.CreateUIObject(typeof(T).Name, i_Huds.Transform);
         screen.RectTransform.Stretch();
         screen.AddComponent<CanvasGroup>().Alpha = 0f;
-        T hud = screen.AddComponent<T>();
-        i_Content(screen, hud);
-        hud.SetRefs();
-        i_Huds.m_MiniGameHUDs.Add(i_MiniGame, hud);
-        screen.SetActive(false);
-        return hud;
-    }
-
-    /// <summary>A placeholder screen: the minigame's card and a button to move on.</summary>
-    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title) where T : MinigameScreenBase, new() =>
-        AddScreen<T>(i_Huds, i_MiniGame, (screen, _) =>
+        if (i_IsPlaceholder)
         {
             AddCard(screen, i_MiniGame, i_Title);
             AddNextStage(screen);
-        });
+        }
+        T hud = screen.AddComponent<T>();
+        hud.SetRefs();
+        i_Huds.m_MiniGameHUDs.Add(i_MiniGame, hud);
+        screen.SetActive(false);
+    }
 
     private static void AddCard(SceneObject i_Screen, eMiniGames i_MiniGame, string i_Title)
     {

@@ -20,8 +20,9 @@ public static class PlayAreas
     [
         // The baby lies on the changing table, head to the wall, seen from above its feet.
         new(new(2.5f, 0f, -2.7f), new(2.5f, 2.35f, -1.35f), new(2.5f, 0.95f, -2.65f), 46f),
-        // Thrown from the changing table's end of the lane towards the bin further down.
-        new(new(2.5f, 0f, 2.0f), new(2.5f, 1.8f, 4.3f), new(2.5f, 0.6f, 1.2f), 52f),
+        // Thrown from the near end of the lane towards the bin further down, seen from a little
+        // to the side so the arc of the throw shows.
+        new(new(2.5f, 0f, 2.0f), new(3.2f, 1.9f, 4.9f), new(2.35f, 1.0f, 1.8f), 52f),
         // The high chair by the side wall, seen face to face.
         new(new(-2.7f, 0f, 0.9f), new(-1.2f, 1.55f, 1.6f), new(-2.7f, 1.15f, 0.9f), 44f),
         // The crib.

@@ -44,6 +44,7 @@ public class ComfortMeter : Singleton<ComfortMeter>
     {
         GameManagerBase.OnLevelStarted += onLevelStarted;
         GameManagerBase.OnLevelCompleted += onLevelCompleted;
+        DiaperThrowStage.OnDiaperBasket += onDiaperBasket;
     }
 
     protected override void OnDisable()
@@ -51,6 +52,7 @@ public class ComfortMeter : Singleton<ComfortMeter>
         base.OnDisable();
         GameManagerBase.OnLevelStarted -= onLevelStarted;
         GameManagerBase.OnLevelCompleted -= onLevelCompleted;
+        DiaperThrowStage.OnDiaperBasket -= onDiaperBasket;
     }
 
     private void SetRefs()
@@ -87,6 +89,8 @@ public class ComfortMeter : Singleton<ComfortMeter>
         m_ComfortMeter.Value = 0f;
         m_CurrentComfort = 0f;
     }
+
+    private void onDiaperBasket() => UpdateComfort(1f);
 
     private void onLevelCompleted()
     {

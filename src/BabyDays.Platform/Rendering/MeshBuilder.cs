@@ -20,6 +20,8 @@ public sealed class MeshBuilder
         return _vertices.Count - 1;
     }
 
+    public Vector3 PositionOf(int vertex) => _vertices[vertex];
+
     /// <summary>One triangle, counter-clockwise seen from its front.</summary>
     public void AddTriangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
 

@@ -55,6 +55,66 @@ public static class MeshShapes
         return mesh;
     }
 
+    /// <summary>
+    /// A round bin with no lid, standing on y = 0: walls <paramref name="wall"/> thick around an
+    /// opening of <paramref name="radius"/> minus the wall, a rim on top, and a floor unless
+    /// <paramref name="hasFloor"/> is false (a band or a ring).
+    /// </summary>
+    public static Mesh OpenTube(float radius = 0.5f, float height = 1f, float wall = 0.05f, int slices = 24, bool hasFloor = true)
+    {
+        var builder = new MeshBuilder();
+        float inner = radius - wall;
+        float floor = hasFloor ? wall : 0f;
+        int centre = hasFloor ? builder.AddVertex(new Vector3(0f, floor, 0f), Vector3.UnitY, new Vector2(0.5f, 0.5f)) : -1;
+        for (int slice = 0; slice < slices; slice++)
+        {
+            (Vector3 from, Vector3 to) = (Around(slice, slices), Around(slice + 1, slices));
+            AddQuad(builder, from * radius, to * radius, to * radius + Vector3.UnitY * height, from * radius + Vector3.UnitY * height, from, to);
+            AddQuad(builder, from * inner + Vector3.UnitY * floor, to * inner + Vector3.UnitY * floor, to * inner + Vector3.UnitY * height, from * inner + Vector3.UnitY * height, -from, -to);
+            AddQuad(builder, from * inner + Vector3.UnitY * height, to * inner + Vector3.UnitY * height, to * radius + Vector3.UnitY * height, from * radius + Vector3.UnitY * height, Vector3.UnitY, Vector3.UnitY);
+            if (hasFloor)
+            {
+                int a = builder.AddVertex(from * inner + Vector3.UnitY * floor, Vector3.UnitY, new Vector2(0.5f + from.X * 0.5f, 0.5f + from.Z * 0.5f));
+                int b = builder.AddVertex(to * inner + Vector3.UnitY * floor, Vector3.UnitY, new Vector2(0.5f + to.X * 0.5f, 0.5f + to.Z * 0.5f));
+                AddFacing(builder, centre, a, b, Vector3.UnitY);
+            }
+        }
+        return builder.Build("Open Tube");
+    }
+
+    private static Vector3 Around(int slice, int slices)
+    {
+        float angle = slice * 2f * MathF.PI / slices;
+        return new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+    }
+
+    /// <summary>Two triangles over the corners a, b, c, d in order: a and d take <paramref name="normalA"/>, b and c <paramref name="normalB"/>.</summary>
+    private static void AddQuad(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normalA, Vector3 normalB)
+    {
+        int ia = builder.AddVertex(a, normalA, new Vector2(0f, 0f));
+        int ib = builder.AddVertex(b, normalB, new Vector2(1f, 0f));
+        int ic = builder.AddVertex(c, normalB, new Vector2(1f, 1f));
+        int id = builder.AddVertex(d, normalA, new Vector2(0f, 1f));
+        Vector3 facing = normalA + normalB;
+        AddFacing(builder, ia, ib, ic, facing);
+        AddFacing(builder, ia, ic, id, facing);
+    }
+
+    /// <summary>A triangle wound so that its front faces <paramref name="facing"/>.</summary>
+    private static void AddFacing(MeshBuilder builder, int a, int b, int c, Vector3 facing)
+    {
+        Vector3 pa = builder.PositionOf(a);
+        Vector3 cross = Vector3.Cross(builder.PositionOf(b) - pa, builder.PositionOf(c) - pa);
+        if (Vector3.Dot(cross, facing) >= 0f)
+        {
+            builder.AddTriangle(a, b, c);
+        }
+        else
+        {
+            builder.AddTriangle(a, c, b);
+        }
+    }
+
     /// <summary>Triangles between consecutive rings, leaving out the slivers that collapse at the poles.</summary>
     private static int[] StripIndices(int ringCount, int slices)
     {

@@ -45,6 +45,9 @@ public static class ImageMesh
             case ImageShape.Star:
                 Star(min, max, image.StarPoints, image.StarInnerRatio, target);
                 break;
+            case ImageShape.Heart:
+                Heart(min, max, target);
+                break;
             default:
                 Rectangle(min, max, target);
                 break;
@@ -142,6 +145,44 @@ public static class ImageMesh
             triangle[2] = nextTip;
             target.Polygon(triangle);
         }
+    }
+
+    /// <summary>
+    /// Two circle segments side by side over a kite whose lower edges run on from the circles as
+    /// tangents, so the pieces meet without overlapping and a see-through heart stays even.
+    /// </summary>
+    private static void Heart(Vector2 min, Vector2 max, Target target)
+    {
+        const float LobeEnd = 215f;
+        // Radius to the tip along the tangent from the lobe's end; total height is (1 + TipDepth) radii.
+        const float TipDepth = 3.17f;
+        Vector2 size = max - min;
+        float radius = MathF.Min(size.X / 4f, size.Y / (1f + TipDepth));
+        var touch = new Vector2((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f + radius * (TipDepth - 1f) * 0.5f);
+        Vector2 left = touch - new Vector2(radius, 0f);
+        Vector2 right = touch + new Vector2(radius, 0f);
+        int segments = ArcSegments(radius, LobeEnd, MaxEllipseSegments);
+        Span<Vector2> lobe = stackalloc Vector2[segments + 1];
+        for (int i = 0; i <= segments; i++)
+        {
+            float degrees = LobeEnd * i / segments;
+            lobe[i] = left + radius * Direction(degrees);
+        }
+        target.Polygon(lobe);
+        for (int i = 0; i <= segments; i++)
+        {
+            float degrees = 180f - LobeEnd * i / segments;
+            lobe[segments - i] = right + radius * Direction(degrees);
+        }
+        target.Polygon(lobe);
+        ReadOnlySpan<Vector2> kite =
+        [
+            touch,
+            left + radius * Direction(LobeEnd),
+            touch - new Vector2(0f, radius * TipDepth),
+            right + radius * Direction(180f - LobeEnd),
+        ];
+        target.Polygon(kite);
     }
 
     private static int ArcSegments(float radius, float sweepDegrees, int maxSegments)

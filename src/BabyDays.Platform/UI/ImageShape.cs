@@ -14,4 +14,7 @@ public enum ImageShape
 
     /// <summary>A star of <see cref="Image.StarPoints"/> points inscribed in the ellipse, one point straight up.</summary>
     Star,
+
+    /// <summary>Two round lobes over a point, as wide as it is tall give or take, centred in the rectangle.</summary>
+    Heart,
 }

@@ -98,6 +98,42 @@ public class LevelFailedScreensTests
         Assert.Equal(eGameState.Playing, GameManager.Instance.GameState);
     }
 
+    // A revived level lost again offers a fresh revive while continues are left, else ends.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void A_level_lost_again_after_a_revive_starts_the_countdown_afresh_only_while_continues_are_left(int i_MaxContinues, bool i_OffersRevive)
+    {
+        using var videos = new ScriptedRewardVideos();
+        using var game = StartPlaying();
+        GameManager.Instance.MaxContinueAmount = i_MaxContinues;
+        videos.SetLoaded(true);
+        GameManager.Instance.GameOver(false);
+        game.StepSeconds(4);
+        game.Tap(Screen_LevelFailedwithRevive.ReviveButtonName);
+        videos.Close(i_Rewarded: true);
+        game.StepSeconds(1);
+
+        GameManager.Instance.GameOver(false);
+        game.Step();
+
+        Assert.Equal(i_OffersRevive, Manager.IsScreenOpened("Screen_LevelFailedwithRevive"));
+        Assert.Equal(!i_OffersRevive, Manager.IsScreenOpened("Screen_LevelFailed"));
+        if (i_OffersRevive)
+        {
+            var revive = Part<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.ReviveButtonName).GetComponent<ExtendedButton_RV>()!;
+            var noThanks = Part<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.NoThanksButtonName).GetComponent<ExtendedButton_FadeAnim>()!;
+            Assert.Equal("10", Label<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.ReviveTimeName));
+            Assert.InRange(Part<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.RVCircleName).GetComponent<Image>()!.FillAmount, 0.99f, 1f);
+            Assert.True(revive.Interactable);
+            Assert.False(noThanks.Interactable);
+            game.StepSeconds(1.1);
+            Assert.Equal("9", Label<Screen_LevelFailedwithRevive>(Screen_LevelFailedwithRevive.ReviveTimeName));
+            game.Tap(Screen_LevelFailedwithRevive.ReviveButtonName);
+            Assert.Equal(["LevelFailedRevive_ReviveRV", "LevelFailedRevive_ReviveRV"], videos.Placements);
+        }
+    }
+
     // Declining either goes straight to a fresh level or, when configured, through the failed screen.
     [Theory]
     [InlineData(false)]

@@ -1,3 +1,4 @@
+using BabyDays.Game.Tests.Support;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 using static BabyDays.Game.Tests.Menus.MenuRun;
@@ -27,6 +28,40 @@ public class SettingsScreenTests
         Assert.True(Manager.IsScreenOpened("Screen_Welcome"));
         Assert.False(Manager.IsScreenOpened("Screen_Settings"));
         Assert.Equal(1f, hud.Alpha);
+    }
+
+    [Fact]
+    public void Settings_closed_before_the_welcome_screen_has_faded_out_bring_it_back_with_a_start_button_that_works()
+    {
+        using var game = StartWithSettings();
+        game.Tap("Gear Button");
+        game.Step(2);
+
+        game.Tap(Screen_Settings.CloseButtonName);
+        game.StepSeconds(0.5);
+
+        Assert.True(IsShown<Screen_Welcome>());
+        Assert.Equal(["Screen_Welcome"], Manager.OpenedScreens);
+        using var log = new LevelEventLog();
+        game.Tap(Screen_Welcome.TapToStartName);
+        Assert.Equal(["OnLevelStarted"], log.Events);
+    }
+
+    [Fact]
+    public void A_start_during_the_welcome_screens_fade_in_leaves_it_closed_and_not_counted_as_open()
+    {
+        using var game = StartWithSettings();
+        game.Tap("Gear Button");
+        game.StepSeconds(0.2);
+        game.Tap(Screen_Settings.CloseButtonName);
+        game.StepSeconds(0.05);
+
+        game.Tap(Screen_Welcome.TapToStartName);
+        game.StepSeconds(0.5);
+
+        Assert.Equal(eGameState.Playing, GameManager.Instance.GameState);
+        Assert.False(Screen<Screen_Welcome>().SceneObject.ActiveSelf);
+        Assert.Empty(Manager.OpenedScreens);
     }
 
     [Fact]

@@ -108,7 +108,7 @@ public class DiaperChangeTests
         Assert.Equal(2f * turned[1], turned[2], 2);
         Assert.Equal(3f * turned[1], turned[3], 2);
         // One bone at speed 1 gains the step's duration per step; four bones at 0, 1/3, 2/3 and 1 gain twice that.
-        DiaperChangeGameVariables diaper = GameConfig.Instance.MiniGames.ChangeDiaperGame;
+        MiniGameVariablesEditor.DiaperChangeGameVariables diaper = GameConfig.Instance.MiniGames.ChangeDiaperGame;
         float step = game.Scene.Time.FixedDeltaTime;
         float steps = turned[3] / (diaper.DragSensitivity * Math.Clamp(step * diaper.DragSensitivity, 0f, 1f));
         Assert.Equal(2f * steps * step, front.DiaperRotation, 3);

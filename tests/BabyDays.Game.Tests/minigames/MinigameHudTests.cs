@@ -1,3 +1,4 @@
+using System.Collections;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
@@ -39,7 +40,7 @@ public class MinigameHudTests
             foreach (eMiniGames miniGame in day)
             {
                 game.StepSeconds(k_TransitionWait);
-                finish(game, miniGame);
+                playMiniGame(game, miniGame);
             }
             game.StepSeconds(k_TransitionWait);
 
@@ -98,14 +99,19 @@ public class MinigameHudTests
         Assert.Equal((true, 0f), (screen.SceneObject.ActiveSelf, screen.m_Base.Alpha));
     }
 
-    /// <summary>A minigame the bot can play is played; the others are ended by their next-stage button.</summary>
-    private static void finish(GameRunner i_Game, eMiniGames i_MiniGame)
+    /// <summary>A real minigame by its bot's pointer moves until it is over; a placeholder by its next-stage button.</summary>
+    private static void playMiniGame(GameRunner i_Game, eMiniGames i_MiniGame)
     {
         MinigameScreenBase screen = screenOf(i_Game, i_MiniGame);
         Assert.Equal((true, 1f), (screen.SceneObject.ActiveInHierarchy, screen.m_Base.Alpha));
         if (AutoplayDrivers.For(i_MiniGame) is MinigameAutoplay driver)
         {
-            AutoplayRun.Until(i_Game, driver, () => LevelManager.Instance.ActiveMiniGame != i_MiniGame, 1200);
+            IEnumerator play = driver.Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
+            for (int frame = 0; frame < 60 * 60 && LevelManager.Instance.ActiveMiniGame == i_MiniGame && play.MoveNext(); frame++)
+            {
+                i_Game.Step();
+            }
+            i_Game.Release();
             return;
         }
         SceneObject button = screen.Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;

@@ -24,6 +24,7 @@ public class ImageMeshTests
     [InlineData(ImageShape.Star, FillMethod.Radial360, FillOrigin.Top, true, 0.4f, 0.5f, 0f, 1f, 1f)]            // two of five points, right of the top one
     [InlineData(ImageShape.Rectangle, FillMethod.Horizontal, FillOrigin.Right, true, 0.3f, 0.7f, 0f, 1f, 1f)]
     [InlineData(ImageShape.Circle, FillMethod.Horizontal, FillOrigin.Bottom, true, 0.5f, 0f, 0f, 0.5f, 1f)]      // horizontal fills start left unless told right
+    [InlineData(ImageShape.Heart, FillMethod.Horizontal, FillOrigin.Left, true, 0.5f, 0f, 0f, 0.5f, 1f)]         // symmetric: half the area left of the middle
     [InlineData(ImageShape.Rectangle, FillMethod.Vertical, FillOrigin.Bottom, true, 0.4f, 0f, 0f, 1f, 0.4f)]
     [InlineData(ImageShape.RoundedRectangle, FillMethod.Vertical, FillOrigin.Top, true, 0.5f, 0f, 0.5f, 1f, 1f)]
     [InlineData(ImageShape.Circle, FillMethod.Radial360, FillOrigin.Top, true, 0f, 0f, 0f, 0f, 0f)]
@@ -58,6 +59,7 @@ public class ImageMeshTests
     [InlineData(ImageShape.Ring, 13744.5f)]             // π · (100² − 75²)
     [InlineData(ImageShape.Star, 14694.6f)]             // 5 · R · r · sin 36°, R = 100, r = 50
     [InlineData(ImageShape.RoundedRectangle, 38626.5f)] // 200² − (4 − π) · 40²
+    [InlineData(ImageShape.Heart, 23210f)]              // two 215° circle segments and a kite, r = 200 / 4.17
     public void ShapesHaveTheAreaOfWhatTheyDraw(ImageShape shape, float area)
     {
         Image image = Square(shape);

@@ -21,8 +21,9 @@ public class DiaperChangeFrameTests(RenderThread render)
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
         game.StepSeconds(1);
         game.Tap(Screen_Welcome.TapToStartName);
-        game.StepSeconds(0.5);
-        Camera camera = lookAtPlayArea(game);
+        // The main camera has moved over to the changing table by now.
+        game.StepSeconds(2.5);
+        Camera camera = Camera.FindMain(game.Scene)!;
         drag(game, new Vector2(-6f, 0f));
         drag(game, new Vector2(6f, 0f));
         DiaperBaby baby = game.Find<DiaperBaby>();
@@ -69,16 +70,5 @@ public class DiaperChangeFrameTests(RenderThread render)
         }
         i_Game.Release();
         i_Game.Step();
-    }
-
-    /// <summary>The room camera moved to the diaper change's view, as the cameras will.</summary>
-    private static Camera lookAtPlayArea(GameRunner i_Game)
-    {
-        PlayArea area = PlayAreas.For(eMiniGames.ChangeDiaper);
-        Camera camera = i_Game.Scene.Find(RoomSceneBuilder.CameraName)!.GetComponent<Camera>()!;
-        camera.Transform.Position = area.CameraPosition;
-        camera.Transform.LookAt(area.CameraLookAt);
-        camera.FieldOfView = area.FieldOfView;
-        return camera;
     }
 }

@@ -3,6 +3,8 @@ using BabyDays.Game;
 using BabyDays.Platform;
 using BabyDays.Render.Tests.Support;
 using VarnelSDKSlim;
+using static BabyDays.Game.MenuWidgets;
+using static BabyDays.Render.Tests.Support.GameShots;
 
 namespace BabyDays.Render.Tests.Game;
 
@@ -23,7 +25,7 @@ public class HudFrameTests(RenderThread render)
         game.Step();
         // The nursery and its warm sky are too near the cover's pink to tell apart by colour.
         game.Scene.Find(LevelManager.RoomName)!.SetActive(false);
-        game.Scene.Find(RoomSceneBuilder.CameraName)!.SetActive(false);
+        game.Scene.Find(RoomSceneBuilder.MainCameraName)!.SetActive(false);
         GameManager.Instance.StartGame();
         game.Step(5);
         Pixels day = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));
@@ -36,5 +38,31 @@ public class HudFrameTests(RenderThread render)
         Assert.True(day.Count(new Vector2(180f, Height - 60f), new Vector2(360f, Height), LabelOutline, 0.08f) > 50, "the label's outline at the top");
         Assert.True(day.Count(new Vector2(0f, 0f), new Vector2(Width, Height - 200f), Cover, 0.03f) == 0, "no cover mid-day");
         Assert.True(covered.Count(new Vector2(0f, 0f), new Vector2(Width, Height), Cover, 0.03f) > Width * Height * 0.95f, "the cover over the whole screen");
+    }
+
+    /// <summary>After the first cover: the label, the bar filled a third after one step of comfort, and the minigame's card and button.</summary>
+    [Fact]
+    public void MidDayTheComfortBarFillsFromTheLeftUnderTheLabelAndTheMinigameCardShows()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        game.StepSeconds(0.5);
+        game.Tap(Screen_Welcome.TapToStartName);
+        game.StepSeconds(2.5);
+        ComfortMeter.Instance.UpdateComfort(1f);
+        game.StepSeconds(GameConfig.Instance.Levels.ComfortMeterUpdateTween.Duration + 0.1);
+        Pixels day = Shoot(render, game, "hud-midday");
+
+        Assert.Equal(3f, game.Scene.Find(ComfortMeter.MeterName)!.GetComponent<BabyDays.Platform.UI.Slider>()!.MaxValue);
+        var bar = BoxOf(game, ComfortMeter.MeterName, 4f);
+        // The heart badge covers the bar's first eighth.
+        Assert.True(day.Share(Slice(bar, 0.15f, 0.2f, 0.3f, 0.8f), Pink, 0.04f) > 0.9f, "the gained third in pink");
+        Assert.True(day.Share(Slice(bar, 0.4f, 0.2f, 0.95f, 0.8f), Pink, 0.04f) < 0.02f, "the rest still empty");
+        var label = BoxOf(game.Find<HUDManager>().SceneObject, HUDManager.LevelTextName);
+        Assert.True(day.Count(label.Min, label.Max, LabelOutline, 0.08f) > 50, "\"LEVEL 1\" above the bar");
+        var card = BoxOf(game, "Card", 30f);
+        Assert.True(day.Share(Slice(card, 0f, 0.6f, 0.15f, 1f), Paper, 0.05f) > 0.8f, "the minigame's card");
+        var next = BoxOf(game, MinigameHudSceneBuilder.NextStageName, 8f);
+        Assert.True(day.Share(Slice(next, 0f, 0f, 0.2f, 1f), Mint, 0.04f) > 0.8f, "its mint next button");
+        Assert.True(day.Count(Vector2.Zero, new Vector2(Width, Height), Cover, 0.03f) < Width * Height * 0.05f, "the cover gone");
     }
 }

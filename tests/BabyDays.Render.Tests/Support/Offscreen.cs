@@ -8,8 +8,10 @@ namespace BabyDays.Render.Tests.Support;
 /// <summary>Draws a scene into a render texture of any size and reads it back. Call on the render thread.</summary>
 internal static unsafe class Offscreen
 {
-    /// <param name="exportPath">Also saves the frame as a PNG there, to look at.</param>
-    public static Pixels Render(SceneDrawer drawer, Scene scene, string? exportPath = null)
+    public static Pixels Render(SceneDrawer drawer, Scene scene) => Render(drawer, scene, null);
+
+    /// <summary>As <see cref="Render(SceneDrawer, Scene)"/>, keeping the frame as a PNG too.</summary>
+    public static Pixels Render(SceneDrawer drawer, Scene scene, string? pngPath)
     {
         int width = scene.Screen.Width;
         int height = scene.Screen.Height;
@@ -22,9 +24,9 @@ internal static unsafe class Offscreen
             ImageFlipVertical(ref image);
             try
             {
-                if (exportPath is not null)
+                if (pngPath is not null)
                 {
-                    ExportImage(image, exportPath);
+                    ExportImage(image, pngPath);
                 }
                 return Read(image);
             }

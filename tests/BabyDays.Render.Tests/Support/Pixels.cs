@@ -47,6 +47,13 @@ public sealed class Pixels(int width, int height, Color[] topDown)
         return count;
     }
 
+    /// <summary>The share of the pixels inside a box that are within <paramref name="tolerance"/> of a colour.</summary>
+    public float Share((Vector2 Min, Vector2 Max) box, Color color, float tolerance)
+    {
+        float area = MathF.Max(1f, (int)(box.Max.X - box.Min.X) * (int)(box.Max.Y - box.Min.Y));
+        return Count(box.Min, box.Max, color, tolerance) / area;
+    }
+
     /// <summary>Largest per-channel difference, ignoring alpha.</summary>
     public static float Distance(Color a, Color b) =>
         MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));

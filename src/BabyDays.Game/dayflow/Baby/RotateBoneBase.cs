@@ -23,7 +23,7 @@ public abstract class RotateBoneBase : Behaviour
 
     public float DiaperRotation => m_DiaperRotation;
 
-    protected static DiaperChangeGameVariables Variables => GameConfig.Instance.MiniGames.ChangeDiaperGame;
+    protected static MiniGameVariablesEditor.DiaperChangeGameVariables Variables => GameConfig.Instance.MiniGames.ChangeDiaperGame;
 
     public void Activate() => m_IsActive = true;
 

@@ -35,9 +35,10 @@ internal static class GameConfigValidator
         i_Checks.EveryKey(i_MiniGames.MiniGameCommon);
         i_Checks.NoEmptyEntries(i_MiniGames.MiniGameCommon);
         CheckDiaperChange(i_MiniGames.ChangeDiaperGame, i_Checks.Group(nameof(MiniGameVariablesEditor.ChangeDiaperGame)));
+        i_Checks.Group(nameof(MiniGameVariablesEditor.TrashThrowGame)).Positive(i_MiniGames.TrashThrowGame.LerpSpeed);
     }
 
-    private static void CheckDiaperChange(DiaperChangeGameVariables i_Diaper, ConfigChecks i_Checks)
+    private static void CheckDiaperChange(MiniGameVariablesEditor.DiaperChangeGameVariables i_Diaper, ConfigChecks i_Checks)
     {
         i_Checks.Seconds(i_Diaper.DelayToCompleteAfterDiaperChange);
         i_Checks.Seconds(i_Diaper.DelayToCompleteAfterThrow);

@@ -52,7 +52,7 @@ public class DiaperBaby : Behaviour
     /// <summary>The flap of the running stage, taking drags or not.</summary>
     public RotateBoneBase ActiveFlap => flapOf(m_ActiveStage);
 
-    private static DiaperChangeGameVariables Variables => GameConfig.Instance.MiniGames.ChangeDiaperGame;
+    private static MiniGameVariablesEditor.DiaperChangeGameVariables Variables => GameConfig.Instance.MiniGames.ChangeDiaperGame;
 
     /// <summary>Run by the scene builder: where the diaper sits when it is on.</summary>
     public void SetRef() => m_DiaperInitialPos = m_DiaperBaseBone.LocalPosition;

@@ -16,10 +16,11 @@ public sealed class DiaperChangeAutoplay : MinigameAutoplay
     public override IEnumerator Play(AutoplayPointer i_Pointer)
     {
         DiaperBaby baby = i_Pointer.Scene.FindObjectOfType<DiaperBaby>()!;
-        while (!baby.IsChanged)
+        // Until the level manager puts the minigame away, some while after the last flap.
+        while (baby.SceneObject.ActiveInHierarchy)
         {
             RotateBoneBase flap = baby.ActiveFlap;
-            if (!flap.IsActive || !(baby.IsDiaperOpening || baby.IsDiaperClosing))
+            if (baby.IsChanged || !flap.IsActive || !(baby.IsDiaperOpening || baby.IsDiaperClosing))
             {
                 // The diapers are on their way; a person waits for the new one, and its hint, to arrive.
                 yield return null;

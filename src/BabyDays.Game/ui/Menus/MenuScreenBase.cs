@@ -24,6 +24,11 @@ public abstract class MenuScreenBase : Behaviour
     protected bool[] m_AllPlainButtonsOriginalInteractivity = [];
     protected ExtendedButton[] m_AllExtendedButtons = [];
 
+    // Which closing is the latest, and whether it is still fading: a fade that the opposite one
+    // overtook must not switch the screen off under a new opening, nor count a closed screen as open.
+    private int m_Closings;
+    private bool m_IsClosing;
+
     protected static MenuVariablesEditor Menus => GameConfig.Instance.Menus;
 
     /// <summary>Runs once the screen's children exist, before the screen is first shown.</summary>
@@ -38,6 +43,7 @@ public abstract class MenuScreenBase : Behaviour
 
     public virtual void Reset()
     {
+        m_IsClosing = false;
         if (!m_HideOnReset && SceneObject.ActiveSelf)
         {
             // A reset that cut a closing fade short leaves cleared buttons: waking the screen again sets them up.
@@ -97,14 +103,26 @@ public abstract class MenuScreenBase : Behaviour
 
     protected virtual void OpenAnim()
     {
+        if (m_IsClosing)
+        {
+            // The closing cleared the buttons: waking the screen again sets them up.
+            m_IsClosing = false;
+            SceneObject.SetActive(false);
+        }
         SceneObject.SetActive(true);
         m_CanvasGroup!.Alpha = 0f;
-        fade(1f, m_AnimateOnOpen ? Menus.ScreenFadeInDuration : 0f, OnScreenOpenEnd);
+        int closings = m_Closings;
+        fade(1f, m_AnimateOnOpen ? Menus.ScreenFadeInDuration : 0f, () => endOpening(closings));
     }
 
     protected virtual void OnScreenOpenEnd() => MenuManagerBase.Instance.OnMenu_ScreenOpenEnd(this);
 
-    protected virtual void CloseAnim() => fade(0f, m_AnimateOnClose ? Menus.ScreenFadeOutDuration : 0f, OnScreenCloseEnd);
+    protected virtual void CloseAnim()
+    {
+        m_IsClosing = true;
+        int closing = ++m_Closings;
+        fade(0f, m_AnimateOnClose ? Menus.ScreenFadeOutDuration : 0f, () => endClosing(closing));
+    }
 
     protected virtual void OnScreenCloseEnd()
     {
@@ -134,6 +152,26 @@ public abstract class MenuScreenBase : Behaviour
         {
             button.Interactable = i_Value;
         }
+    }
+
+    private void endOpening(int i_Closings)
+    {
+        if (i_Closings == m_Closings)
+        {
+            OnScreenOpenEnd();
+        }
+    }
+
+    /// <summary>A closing that a later opening or closing overtook only takes its name off the open list.</summary>
+    private void endClosing(int i_Closing)
+    {
+        if (m_IsClosing && i_Closing == m_Closings)
+        {
+            m_IsClosing = false;
+            OnScreenCloseEnd();
+            return;
+        }
+        MenuManagerBase.Instance.OnMenu_ScreenCloseEnd(this);
     }
 
     // Fades carry no id: a fade cut across by the opposite one still runs its own ending.

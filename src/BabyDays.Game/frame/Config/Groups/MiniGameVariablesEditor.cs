@@ -3,11 +3,12 @@ using VarnelSDKSlim;
 namespace BabyDays.Game;
 
 /// <summary>Settings shared by the minigames; each minigame's own group joins this one with that minigame.</summary>
-public class MiniGameVariablesEditor
+public partial class MiniGameVariablesEditor
 {
     public float DelayedNextStage;
     public MiniGameCommonDict MiniGameCommon = new();
     public DiaperChangeGameVariables ChangeDiaperGame = new();
+    public TrashThrowGameVariables TrashThrowGame = new();
 
     public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>
     {

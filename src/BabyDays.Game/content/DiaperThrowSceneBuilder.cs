@@ -1,0 +1,196 @@
+using System.Numerics;
+using BabyDays.Platform;
+using BabyDays.Platform.Effects;
+using BabyDays.Platform.Physics;
+using BabyDays.Platform.Rendering;
+using BabyDays.Platform.Trajectory;
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>
+/// The throw lane: the hand holding the diaper at the near end over a touch area, and the bin
+/// further down with walls the diaper bounces off, on a floor it lands on when it misses.
+/// </summary>
+public static class DiaperThrowSceneBuilder
+{
+    public const string ThrowerName = "Diaper Thrower";
+    public const string LaunchPointName = "Launch Point";
+    public const string DiaperName = "Diaper";
+    public const string TrajectoryLineName = "Trajectory Line";
+    public const string ThrowAreaName = "Throw Area";
+    public const string TrashCanName = "Trash Can";
+
+    /// <summary>Only the touch area sits on this layer, so the touch ray sees nothing else.</summary>
+    public const int ThrowAreaLayer = 8;
+
+    public const float BinRadius = 0.36f;
+    public const float BinHeight = 0.58f;
+
+    private const float k_BinWall = 0.05f;
+    private const int k_BinWallColliders = 10;
+    private const float k_LaunchPitchDegrees = 45f;
+    private const float k_DiaperRadius = 0.11f;
+
+    /// <summary>The hand's height and the near end of the lane, where the touch area lies.</summary>
+    public static readonly Vector3 ThrowerPosition = Anchor + new Vector3(0f, 0.9f, 1.3f);
+
+    public static readonly Vector3 TrashCanPosition = Anchor + new Vector3(0f, 0f, -1.25f);
+
+    private static readonly Vector3 s_ThrowAreaSize = new(1.4f, 0.02f, 0.8f);
+
+    private static readonly Color s_Bin = Color.FromHex("#7FD8BE");
+    private static readonly Color s_BinRim = Color.FromHex("#FFFFFF");
+    private static readonly Color s_Diaper = Color.FromHex("#FFFDF8");
+    private static readonly Color s_Tape = Color.FromHex("#8CC8FF");
+    private static readonly Color s_Tab = Color.FromHex("#FF9EBB");
+    private static readonly Color s_Path = Color.FromHex("#FFFFFFE6");
+    private static readonly Color s_Star = Color.FromHex("#FFD45C");
+
+    private static Vector3 Anchor => PlayAreas.For(eMiniGames.DiaperThrow).Anchor;
+
+    public static void Add(DiaperThrowStage i_Stage)
+    {
+        SceneObject root = i_Stage.SceneObject;
+        AddFloor(root);
+        AddTrashCan(root);
+        i_Stage.m_Thrower = AddThrower(root).SceneObject;
+        i_Stage.m_Thrower.SetActive(false);
+    }
+
+    /// <summary>Solid, so a missed diaper lands and lies there until it is picked up again.</summary>
+    private static void AddFloor(SceneObject i_Root)
+    {
+        SceneObject floor = i_Root.Scene.CreateObject("Throw Lane Floor", i_Root.Transform);
+        floor.Transform.Position = Anchor + new Vector3(0f, -0.1f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(3f, 0.2f, 5f);
+    }
+
+    private static TrashCan AddTrashCan(SceneObject i_Root)
+    {
+        Scene scene = i_Root.Scene;
+        SceneObject bin = scene.CreateObject(TrashCanName, i_Root.Transform);
+        bin.Tag = nameof(eTags.TrashCan);
+        bin.Transform.Position = TrashCanPosition;
+        SceneParts.Add(bin, "Bin Body", MeshShapes.OpenTube(BinRadius, BinHeight, k_BinWall, 32), s_Bin, Vector3.Zero, Vector3.One);
+        SceneParts.Add(bin, "Bin Rim", MeshShapes.OpenTube(BinRadius + 0.025f, 0.06f, 0.07f, 32, hasFloor: false), s_BinRim, new Vector3(0f, BinHeight - 0.03f, 0f), Vector3.One);
+        AddBinColliders(bin);
+        // The trigger fills the lower half, so only a diaper that has dropped in counts.
+        BoxCollider inside = bin.AddComponent<BoxCollider>();
+        inside.IsTrigger = true;
+        inside.Center = new Vector3(0f, BinHeight * 0.3f, 0f);
+        inside.Size = new Vector3(BinRadius * 1.3f, BinHeight * 0.5f, BinRadius * 1.3f);
+        TrashCan trashCan = bin.AddComponent<TrashCan>();
+        trashCan.m_Stars = AddStars(bin);
+        return trashCan;
+    }
+
+    /// <summary>A ring of thin boxes around the opening and a solid bottom.</summary>
+    private static void AddBinColliders(SceneObject i_Bin)
+    {
+        float chord = 2f * BinRadius * MathF.Tan(MathF.PI / k_BinWallColliders) + k_BinWall;
+        for (int i = 0; i < k_BinWallColliders; i++)
+        {
+            float angle = i * 2f * MathF.PI / k_BinWallColliders;
+            SceneObject wall = i_Bin.Scene.CreateObject("Bin Wall", i_Bin.Transform);
+            wall.Transform.LocalPosition = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (BinRadius - k_BinWall * 0.5f) + new Vector3(0f, BinHeight * 0.5f, 0f);
+            wall.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -angle);
+            BoxCollider collider = wall.AddComponent<BoxCollider>();
+            collider.Size = new Vector3(k_BinWall, BinHeight, chord);
+            collider.Bounciness = 0.3f;
+        }
+        BoxCollider bottom = i_Bin.AddComponent<BoxCollider>();
+        bottom.Center = new Vector3(0f, k_BinWall * 0.5f, 0f);
+        bottom.Size = new Vector3(BinRadius * 2f, k_BinWall, BinRadius * 2f);
+    }
+
+    private static ParticleSystem AddStars(SceneObject i_Bin)
+    {
+        ParticleSystem stars = i_Bin.Scene.CreateObject("Stars", i_Bin.Transform).AddComponent<ParticleSystem>();
+        stars.Transform.LocalPosition = new Vector3(0f, BinHeight, 0f);
+        stars.PlayOnAwake = false;
+        stars.Looping = false;
+        stars.Duration = 1f;
+        stars.StartLifetime = new FloatRange(0.6f, 0.9f);
+        stars.StartSpeed = new FloatRange(1.2f, 2.2f);
+        stars.StartSize = new FloatRange(0.08f, 0.14f);
+        stars.StartColor = s_Star;
+        stars.GravityModifier = 0.4f;
+        stars.Texture = ParticleTexture.Star;
+        stars.Emission.RateOverTime = 0f;
+        stars.Emission.SetBurst(18);
+        stars.Shape.Kind = ParticleShapeKind.Cone;
+        stars.Shape.Radius = BinRadius * 0.6f;
+        stars.Shape.Angle = 35f;
+        stars.ColorOverLifetime = Platform.Effects.Gradient.FadeOut(s_Star);
+        return stars;
+    }
+
+    private static DiaperThrow AddThrower(SceneObject i_Root)
+    {
+        Scene scene = i_Root.Scene;
+        AddThrowArea(i_Root);
+        SceneObject thrower = scene.CreateObject(ThrowerName, i_Root.Transform);
+        thrower.Transform.Position = ThrowerPosition;
+        SceneObject launchPoint = scene.CreateObject(LaunchPointName, thrower.Transform);
+        launchPoint.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, k_LaunchPitchDegrees * MathF.PI / 180f);
+        TrajectoryLine trajectory = thrower.AddComponent<TrajectoryLine>();
+        trajectory.Line = AddPath(thrower);
+        trajectory.FloorY = 0f;
+        DiaperThrow throwing = thrower.AddComponent<DiaperThrow>();
+        throwing.m_LaunchPoint = launchPoint.Transform;
+        throwing.m_Trajectory = trajectory;
+        throwing.m_Layer = LayerMask.FromLayers(ThrowAreaLayer);
+        throwing.m_InitialRotation = thrower.Transform.Rotation;
+        throwing.m_ObjectToLaunch = AddDiaper(launchPoint);
+        return throwing;
+    }
+
+    /// <summary>A thin trigger, so the diaper flies through it; touches find it on its own layer.</summary>
+    private static void AddThrowArea(SceneObject i_Root)
+    {
+        SceneObject area = i_Root.Scene.CreateObject(ThrowAreaName, i_Root.Transform);
+        area.Layer = ThrowAreaLayer;
+        area.Transform.Position = ThrowerPosition + new Vector3(0f, -s_ThrowAreaSize.Y * 0.5f, 0.1f);
+        BoxCollider collider = area.AddComponent<BoxCollider>();
+        collider.Size = s_ThrowAreaSize;
+        collider.IsTrigger = true;
+    }
+
+    private static LineRenderer AddPath(SceneObject i_Thrower)
+    {
+        SceneObject path = i_Thrower.Scene.CreateObject(TrajectoryLineName, i_Thrower.Transform);
+        LineRenderer line = path.AddComponent<LineRenderer>();
+        line.Style = LineStyle.Dotted;
+        line.DotSpacing = 0.14f;
+        line.StartWidth = 0.07f;
+        line.EndWidth = 0.04f;
+        line.StartColor = s_Path;
+        line.EndColor = s_Path.WithAlpha(0.5f);
+        path.SetActive(false);
+        return line;
+    }
+
+    /// <summary>
+    /// A rolled-up diaper: a soft white pad with a blue waistband and pink tabs, held level in the
+    /// tilted hand, and round to the physics.
+    /// </summary>
+    private static Rigidbody AddDiaper(SceneObject i_LaunchPoint)
+    {
+        SceneObject diaper = i_LaunchPoint.Scene.CreateObject(DiaperName, i_LaunchPoint.Transform);
+        diaper.Tag = nameof(eTags.Diaper);
+        diaper.AddComponent<DiaperToThrow>();
+        SceneObject look = i_LaunchPoint.Scene.CreateObject("Look", diaper.Transform);
+        look.Transform.LocalRotation = Quaternion.Inverse(i_LaunchPoint.Transform.LocalRotation);
+        SceneParts.Add(look, "Pad", MeshShapes.Capsule(0.5f, 1.6f), s_Diaper, Vector3.Zero, new Vector3(0.19f, 0.17f, 0.15f)).Transform.LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        SceneParts.Add(look, "Waistband", Mesh.Box, s_Tape, new Vector3(0f, 0.06f, 0f), new Vector3(0.26f, 0.045f, 0.155f));
+        SceneParts.Add(look, "Tab", Mesh.Box, s_Tab, new Vector3(0.12f, 0.04f, 0.05f), new Vector3(0.05f, 0.06f, 0.07f));
+        SceneParts.Add(look, "Tab", Mesh.Box, s_Tab, new Vector3(-0.12f, 0.04f, 0.05f), new Vector3(0.05f, 0.06f, 0.07f));
+        diaper.AddComponent<SphereCollider>().Radius = k_DiaperRadius;
+        Rigidbody body = diaper.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        return body;
+    }
+}

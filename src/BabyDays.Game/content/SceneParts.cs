@@ -1,0 +1,21 @@
+using System.Numerics;
+using BabyDays.Platform;
+using BabyDays.Platform.Rendering;
+
+namespace BabyDays.Game;
+
+/// <summary>The coloured shapes props are made of.</summary>
+public static class SceneParts
+{
+    /// <summary>A mesh in one colour under <paramref name="i_Parent"/>, placed and sized in the parent's space.</summary>
+    public static SceneObject Add(SceneObject i_Parent, string i_Name, Mesh i_Mesh, Color i_Color, Vector3 i_Position, Vector3 i_Scale)
+    {
+        SceneObject part = i_Parent.Scene.CreateObject(i_Name, i_Parent.Transform);
+        part.Transform.LocalPosition = i_Position;
+        part.Transform.LocalScale = i_Scale;
+        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = i_Mesh;
+        renderer.SharedMaterial = new Material(i_Color, i_Name);
+        return part;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using BabyDays.Platform;
+using BabyDays.Platform.Audio;
+using BabyDays.Platform.Physics;
+using BabyDays.Platform.Rendering;
+using BabyDays.Platform.Trajectory;
+using BabyDays.Platform.Tweening;
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>
+/// The thrower: a touch on the throwing area picks it up there, dragging up sets the strength
+/// (with the predicted path drawn) and sideways turns the aim, and letting go throws. In the
+/// diaper throw a miss puts the diaper back in the hand after a while.
+/// </summary>
+public class DiaperThrow : Behaviour
+{
+    /// <summary>Launch speed per pixel dragged upwards.</summary>
+    public const float ForcePerPixel = 0.015f;
+
+    private const float k_MoveToTouchSeconds = 0.15f;
+
+    public Rigidbody m_ObjectToLaunch = null!;
+    public Transform m_LaunchPoint = null!;
+
+    /// <summary>Draws the predicted path; its object is the one turned for aiming.</summary>
+    public TrajectoryLine m_Trajectory = null!;
+
+    public LayerMask m_Layer;
+    public Quaternion m_InitialRotation = Quaternion.Identity;
+    public float m_ThrowForce = 4f;
+
+    private bool m_IsActive;
+    private bool m_IsThrown;
+    private Vector2 m_StartPos;
+    private Tween? m_CountDown;
+    private Action? m_ResetThrower;
+
+    public bool IsAiming => m_IsActive;
+
+    public bool IsThrown => m_IsThrown;
+
+    public Vector3 LaunchVelocity => m_LaunchPoint.Forward * m_ThrowForce;
+
+    private SceneObject LineObject => m_Trajectory.Line!.SceneObject;
+
+    protected override void OnEnable()
+    {
+        resetThrower();
+        InputManager.OnInputDown += onInputDown;
+        InputManager.OnInputUp += onInputUp;
+        InputManager.OnDragDelta += onDragDelta;
+        DiaperThrowStage.OnDiaperBasket += onDiaperBasket;
+        GameManagerBase.OnGameReset += resetThrower;
+    }
+
+    protected override void OnDisable()
+    {
+        InputManager.OnInputDown -= onInputDown;
+        InputManager.OnInputUp -= onInputUp;
+        InputManager.OnDragDelta -= onDragDelta;
+        DiaperThrowStage.OnDiaperBasket -= onDiaperBasket;
+        GameManagerBase.OnGameReset -= resetThrower;
+    }
+
+    /// <summary>
+    /// Also at a game reset: the reset kills the pending miss reset, and a thrower left switched on
+    /// into the next day would otherwise never throw again.
+    /// </summary>
+    private void resetThrower()
+    {
+        m_IsThrown = false;
+        m_CountDown = null;
+        m_ObjectToLaunch.UseGravity = false;
+        m_ObjectToLaunch.IsKinematic = true;
+        m_ObjectToLaunch.Transform.Position = m_LaunchPoint.Position;
+        m_ObjectToLaunch.Transform.Rotation = m_LaunchPoint.Rotation;
+        m_ObjectToLaunch.Velocity = Vector3.Zero;
+        Transform.Rotation = m_InitialRotation;
+    }
+
+    private void onInputDown(Vector2 i_Position)
+    {
+        if (m_IsThrown || Camera.FindMain(Scene) is not { } camera)
+        {
+            return;
+        }
+        Ray ray = camera.ScreenPointToRay(Scene.Pointer.Position);
+        if (!Scene.Physics.Raycast(ray, out RaycastHit hit, float.PositiveInfinity, m_Layer))
+        {
+            return;
+        }
+        m_IsActive = true;
+        m_StartPos = i_Position;
+        Transform.TweenPosition(hit.Point, k_MoveToTouchSeconds).SetEase(Ease.OutSine).SetTarget(this);
+    }
+
+    /// <summary>The aim turns before the path is drawn, so the path shown is the throw that follows.</summary>
+    private void onDragDelta(Vector2 i_Delta)
+    {
+        if (!m_IsActive || m_IsThrown)
+        {
+            return;
+        }
+        m_ThrowForce = (Scene.Pointer.Position.Y - m_StartPos.Y) * ForcePerPixel;
+        aim(i_Delta.X);
+        // A drag downwards would throw backwards: no path is shown for it.
+        bool isForward = m_ThrowForce >= 0f;
+        if (isForward)
+        {
+            m_Trajectory.Predict(m_LaunchPoint.Position, LaunchVelocity, Scene.Physics.Gravity, 0f);
+        }
+        if (LineObject.ActiveSelf != isForward)
+        {
+            LineObject.SetActive(isForward);
+        }
+    }
+
+    private void aim(float i_DeltaX)
+    {
+        MiniGameVariablesEditor.TrashThrowGameVariables config = GameConfig.Instance.MiniGames.TrashThrowGame;
+        Vector3 angles = Transform.LocalEulerAngles;
+        angles.Y += i_DeltaX * config.RotationSpeed;
+        Quaternion target = EulerAngles.ToQuaternion(angles);
+        Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, target, Scene.Time.DeltaTime * config.LerpSpeed);
+    }
+
+    private void onInputUp()
+    {
+        if (m_IsActive && !m_IsThrown)
+        {
+            launch();
+        }
+    }
+
+    private void launch()
+    {
+        GameConfig.Instance.Haptics.PlayThrow();
+        SoundManager.Instance.PlaySFX(ClipLibrary.Whoosh, 1f);
+        m_IsActive = false;
+        m_IsThrown = true;
+        // The hand stops where it is, or it would carry the diaper along in the air.
+        Scene.Tweens.KillTarget(this);
+        m_ObjectToLaunch.UseGravity = true;
+        m_ObjectToLaunch.IsKinematic = false;
+        m_ObjectToLaunch.SceneObject.SetActive(true);
+        m_ObjectToLaunch.Transform.Position = m_LaunchPoint.Position;
+        m_ObjectToLaunch.Transform.Rotation = m_LaunchPoint.Rotation;
+        m_ObjectToLaunch.Velocity = LaunchVelocity;
+        LineObject.SetActive(false);
+        if (LevelManager.Instance.ActiveMiniGame == eMiniGames.DiaperThrow)
+        {
+            m_ResetThrower ??= resetThrower;
+            m_CountDown = Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.ChangeDiaperGame.DelayToCompleteAfterThrow, m_ResetThrower);
+        }
+    }
+
+    private void onDiaperBasket()
+    {
+        m_CountDown?.Kill();
+        m_CountDown = null;
+    }
+}

@@ -1,0 +1,49 @@
+using BabyDays.Platform;
+using BabyDays.Platform.Audio;
+using BabyDays.Platform.Effects;
+using BabyDays.Platform.Physics;
+using VarnelSDKSlim;
+
+namespace BabyDays.Game;
+
+/// <summary>The bin: whatever tagged as a diaper lands inside sets off stars, and in the diaper throw ends the minigame.</summary>
+public class TrashCan : Behaviour, ITriggerListener
+{
+    private const string k_DiaperTag = nameof(eTags.Diaper);
+
+    public ParticleSystem m_Stars = null!;
+
+    // A throw that bounces out and drops back in is still one basket.
+    private readonly List<Transform> m_CollectedTrashes = [];
+    private Action? m_NextStage;
+
+    public void OnTriggerEnter(Collider i_Other)
+    {
+        if (!i_Other.SceneObject.CompareTag(k_DiaperTag) || m_CollectedTrashes.Contains(i_Other.Transform))
+        {
+            return;
+        }
+        GameConfig.Instance.Haptics.PlayBasket();
+        SoundManager.Instance.PlaySFX(ClipLibrary.CoinChime, 1f);
+        m_Stars.Play();
+        if (LevelManager.Instance.ActiveMiniGame == eMiniGames.DiaperThrow)
+        {
+            m_CollectedTrashes.Add(i_Other.Transform);
+            m_NextStage ??= nextStage;
+            Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.ChangeDiaperGame.DelayToCompleteAfterBasket, m_NextStage);
+            DiaperThrowStage.RaiseOnDiaperBasket();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        m_CollectedTrashes.Clear();
+        GameManagerBase.OnGameReset += onGameReset;
+    }
+
+    protected override void OnDisable() => GameManagerBase.OnGameReset -= onGameReset;
+
+    private void onGameReset() => m_CollectedTrashes.Clear();
+
+    private static void nextStage() => LevelManager.Instance.NextStage(false);
+}

@@ -1,0 +1,62 @@
+using System.Collections;
+using System.Numerics;
+using BabyDays.Game.Tests.Support;
+using BabyDays.Platform;
+using VarnelSDKSlim;
+
+namespace BabyDays.Game.Tests.Minigames.DiaperThrow;
+
+/// <summary>Day one played up to the diaper throw with its screen up, and the pointer moves of a throw.</summary>
+internal sealed class ThrowRun : IDisposable
+{
+    private const double k_TransitionWait = 2.5;
+
+    public ThrowRun()
+    {
+        Game = GameRunner.Start(new GameRunnerOptions { Seed = 7 });
+        Game.StepSeconds(1);
+        Game.Tap(Screen_Welcome.TapToStartName);
+        Game.StepSeconds(1);
+        AutoplayRun.Until(Game, new DiaperChangeAutoplay(), () => LevelManager.Instance.ActiveMiniGame != eMiniGames.ChangeDiaper, 1200);
+        Game.StepSeconds(k_TransitionWait);
+        Assert.Equal(eMiniGames.DiaperThrow, LevelManager.Instance.ActiveMiniGame);
+        Thrower = Game.Scene.FindObjectOfType<Game.DiaperThrow>()!;
+        Diaper = Thrower.m_ObjectToLaunch;
+    }
+
+    public GameRunner Game { get; }
+
+    public Game.DiaperThrow Thrower { get; }
+
+    public Platform.Physics.Rigidbody Diaper { get; }
+
+    public Vector2 TouchPoint => new AutoplayPointer(Game.Scene, Game.Runner.Input).ScreenPointOfWorld(DiaperThrowSceneBuilder.ThrowerPosition);
+
+    /// <summary>Touch the throwing area and drag straight up by <paramref name="i_Pixels"/>, still holding.</summary>
+    public void Aim(float i_Pixels)
+    {
+        Vector2 start = TouchPoint;
+        Game.Press(start);
+        Game.Step(15);
+        for (int i = 1; i <= 10; i++)
+        {
+            Game.MoveTo(start + new Vector2(0f, i_Pixels * i / 10f));
+            Game.Step();
+        }
+        Game.Step(3);
+    }
+
+    /// <summary>Lets the bot's driver aim and throw, frame by frame, until the diaper is in the air.</summary>
+    public void ThrowWithDriver()
+    {
+        IEnumerator play = new DiaperThrowAutoplay().Play(new AutoplayPointer(Game.Scene, Game.Runner.Input));
+        for (int frame = 0; frame < 120 && !Thrower.IsThrown; frame++)
+        {
+            play.MoveNext();
+            Game.Step();
+        }
+        Assert.True(Thrower.IsThrown);
+    }
+
+    public void Dispose() => Game.Dispose();
+}

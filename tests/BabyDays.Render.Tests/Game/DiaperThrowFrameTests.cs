@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Numerics;
+using BabyDays.Game;
+using BabyDays.Platform;
+using BabyDays.Platform.Rendering;
+using BabyDays.Render.Tests.Support;
+using VarnelSDKSlim;
+
+namespace BabyDays.Render.Tests.Game;
+
+[Collection(RenderCollection.Name)]
+public class DiaperThrowFrameTests(RenderThread render)
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private const float Box = 14f;
+
+    /// <summary>Mid-aim: the dotted path arcs from the diaper in the hand into the bin further down the lane.</summary>
+    [Fact]
+    public void MidAimTheDottedPathRunsFromTheDiaperToTheBin()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        DiaperThrow thrower = aimWithTheBot(game);
+        Camera camera = Camera.FindMain(game.Scene)!;
+        Vector3[] path = thrower.m_Trajectory.Points.ToArray();
+        Vector2 diaper = onScreen(camera, thrower.m_ObjectToLaunch.Transform.Position);
+        Vector2 bin = onScreen(camera, game.Scene.FindObjectOfType<TrashCan>()!.Transform.Position + new Vector3(0f, DiaperThrowSceneBuilder.BinHeight * 0.5f, 0f));
+
+        Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));
+
+        Assert.True(count(frame, diaper, 30f, static c => c.B - c.R > 0.2f) > 60, "the diaper's blue waistband in the hand");
+        Assert.True(count(frame, bin, 30f, static c => c.G - c.R > 0.12f && c.G > c.B) > 1500, "the mint bin down the lane");
+        // Dots half-way up and at the top of the arc, clear of the diaper and the bin.
+        int top = highest(path);
+        foreach (int index in (int[])[top / 2, top])
+        {
+            Vector2 dot = onScreen(camera, path[index]);
+            Assert.True(count(frame, dot, Box, static c => Pixels.Distance(c, Color.White) < 0.05f) > 10, $"a white dot of the path at {dot}");
+        }
+        // The bin is to the right of the hand and further up the screen: down the lane, seen from the side.
+        Assert.True(bin.X > diaper.X && bin.Y > diaper.Y);
+    }
+
+    /// <summary>The day's first minigame by its button, then the diaper throw's bot until the path is drawn, finger still down.</summary>
+    private static DiaperThrow aimWithTheBot(GameRunner i_Game)
+    {
+        i_Game.StepSeconds(1);
+        i_Game.Tap(Screen_Welcome.TapToStartName);
+        i_Game.StepSeconds(1);
+        SceneObject next = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[eMiniGames.ChangeDiaper].Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;
+        i_Game.Runner.Tap(ScreenPoints.CentreOf(next));
+        i_Game.StepSeconds(2.5);
+        DiaperThrow thrower = i_Game.Scene.FindObjectOfType<DiaperThrow>()!;
+        IEnumerator play = new DiaperThrowAutoplay().Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
+        // Pick-up and the whole drag, stopping before the release.
+        for (int frame = 0; frame < 15 + 12 + 2; frame++)
+        {
+            play.MoveNext();
+            i_Game.Step();
+        }
+        Assert.True(thrower.IsAiming && thrower.m_Trajectory.Line!.SceneObject.ActiveInHierarchy);
+        return thrower;
+    }
+
+    private static int highest(Vector3[] i_Path)
+    {
+        int top = 0;
+        for (int i = 1; i < i_Path.Length; i++)
+        {
+            top = i_Path[i].Y > i_Path[top].Y ? i : top;
+        }
+        return top;
+    }
+
+    private static Vector2 onScreen(Camera i_Camera, Vector3 i_World)
+    {
+        Vector3 screen = i_Camera.WorldToScreenPoint(i_World);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private static int count(Pixels i_Frame, Vector2 i_Centre, float i_Half, Func<Color, bool> i_Matches)
+    {
+        int matches = 0;
+        for (int y = (int)MathF.Max(0f, i_Centre.Y - i_Half); y < (int)MathF.Min(Height, i_Centre.Y + i_Half); y++)
+        {
+            for (int x = (int)MathF.Max(0f, i_Centre.X - i_Half); x < (int)MathF.Min(Width, i_Centre.X + i_Half); x++)
+            {
+                matches += i_Matches(i_Frame.At(x, y)) ? 1 : 0;
+            }
+        }
+        return matches;
+    }
+}

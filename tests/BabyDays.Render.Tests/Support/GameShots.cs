@@ -1,0 +1,45 @@
+using System.Numerics;
+using BabyDays.Game;
+using BabyDays.Platform;
+using BabyDays.Platform.UI;
+
+namespace BabyDays.Render.Tests.Support;
+
+/// <summary>Frames of the running game, kept as PNGs beside the tests, and where its UI parts land on them.</summary>
+internal static class GameShots
+{
+    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "screens");
+
+    public static Pixels Shoot(RenderThread render, GameRunner game, string name)
+    {
+        Directory.CreateDirectory(Folder);
+        string path = Path.Combine(Folder, name + ".png");
+        return render.Run(() => Offscreen.Render(render.Drawer, game.Scene, path));
+    }
+
+    /// <summary>The screen box of the named, active UI object, shrunk by <paramref name="inset"/> on every side.</summary>
+    public static (Vector2 Min, Vector2 Max) BoxOf(GameRunner game, string name, float inset = 0f) =>
+        BoxOf(game.Scene.Find(name) ?? throw new InvalidOperationException($"no active object named '{name}'"), inset);
+
+    /// <summary>The screen box of a part below <paramref name="root"/>, for names used more than once in the scene.</summary>
+    public static (Vector2 Min, Vector2 Max) BoxOf(SceneObject root, string name, float inset = 0f) =>
+        BoxOf(root.Transform.FindDeepChild(name)?.SceneObject ?? throw new InvalidOperationException($"no '{name}' below '{root.Name}'"), inset);
+
+    public static (Vector2 Min, Vector2 Max) BoxOf(SceneObject target, float inset = 0f)
+    {
+        Canvas canvas = target.GetComponentInParent<Canvas>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.RectTransform.GetWorldCorners(corners);
+        Vector2 a = canvas.CanvasToScreenPoint(new Vector2(corners[0].X, corners[0].Y));
+        Vector2 b = canvas.CanvasToScreenPoint(new Vector2(corners[2].X, corners[2].Y));
+        // A turned part's corners swap places.
+        return (Vector2.Min(a, b) + new Vector2(inset), Vector2.Max(a, b) - new Vector2(inset));
+    }
+
+    /// <summary>A part of a box in fractions of it: (0, 0, 1, 1) is the whole box.</summary>
+    public static (Vector2 Min, Vector2 Max) Slice((Vector2 Min, Vector2 Max) box, float left, float bottom, float right, float top)
+    {
+        Vector2 size = box.Max - box.Min;
+        return (box.Min + size * new Vector2(left, bottom), box.Min + size * new Vector2(right, top));
+    }
+}
