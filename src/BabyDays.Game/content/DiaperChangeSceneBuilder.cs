@@ -77,6 +77,7 @@ public static class DiaperChangeSceneBuilder
         Transform hip = flap.GetChild(0);
         bones.m_Bones.Add(new BoneData { Bone = hip, Direction = turn });
         bones.m_Bones.Add(new BoneData { Bone = hip.GetChild(0), Direction = turn });
+        bones.RecordRest();
         return bones;
     }
 

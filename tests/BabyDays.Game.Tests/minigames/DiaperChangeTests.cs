@@ -91,6 +91,28 @@ public class DiaperChangeTests
     }
 
     [Fact]
+    public void A_change_cut_short_by_a_game_reset_starts_afresh_the_next_time()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7 });
+        startDay(game);
+        DiaperBaby baby = game.Find<DiaperBaby>();
+        Quaternion[] rest = flapRotations(baby);
+        drag(game, new Vector2(-8f, 0f), 20);
+        drag(game, new Vector2(8f, 10f), 6);
+        Assert.Equal(DiaperBaby.eDiaperStages.Left, baby.ActiveStage);
+
+        GameManager.Instance.ResetGame();
+        startDay(game);
+
+        Assert.Equal((DiaperBaby.eDiaperStages.Right, true, true), (baby.ActiveStage, baby.m_RightBones.IsActive, baby.IsDiaperOpening));
+        Assert.False(baby.m_LeftBones.IsActive);
+        Assert.All(flapRotations(baby).Zip(rest), pair => Assert.True(MathF.Abs(Quaternion.Dot(pair.First, pair.Second)) > 0.9999f));
+        // The right flap opens the way it did the first time.
+        drag(game, new Vector2(-8f, 0f), 20);
+        Assert.Equal(DiaperBaby.eDiaperStages.Left, baby.ActiveStage);
+    }
+
+    [Fact]
     public void The_front_flap_bends_more_toward_its_tip_and_counts_every_turning_bone()
     {
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7 });

@@ -19,6 +19,7 @@ public class DiaperMainBones : RotateBoneBase
             m_Bones.Add(new BoneData { Bone = node, Direction = new Vector3(-1f, 0f, 0f) });
         }
         while (node.ChildCount == 1);
+        RecordRest();
     }
 
     protected override void onDragDelta(Vector2 i_Delta)

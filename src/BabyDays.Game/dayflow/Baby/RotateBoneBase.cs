@@ -17,6 +17,9 @@ public abstract class RotateBoneBase : Behaviour
     protected bool m_IsClosing;
     protected float m_DiaperRotation;
 
+    private readonly List<(Quaternion Rotation, Vector3 Direction)> m_Rest = [];
+    private bool m_RestIsRight;
+
     public bool IsActive => m_IsActive;
 
     public bool IsClosing => m_IsClosing;
@@ -26,6 +29,33 @@ public abstract class RotateBoneBase : Behaviour
     protected static MiniGameVariablesEditor.DiaperChangeGameVariables Variables => GameConfig.Instance.MiniGames.ChangeDiaperGame;
 
     public void Activate() => m_IsActive = true;
+
+    /// <summary>Run by the scene builder once the bones are set: the closed flap, ready to open.</summary>
+    public void RecordRest()
+    {
+        m_Rest.Clear();
+        foreach (BoneData bone in m_Bones)
+        {
+            m_Rest.Add((bone.Bone.LocalRotation, bone.Direction));
+        }
+        m_RestIsRight = m_IsRight;
+    }
+
+    /// <summary>
+    /// Back to closed and ready to open, however far a change that never finished (a game reset
+    /// mid-change) had taken it.
+    /// </summary>
+    public void ReturnToRest()
+    {
+        for (int i = 0; i < m_Rest.Count; i++)
+        {
+            m_Bones[i].Bone.LocalRotation = m_Rest[i].Rotation;
+            m_Bones[i].Direction = m_Rest[i].Direction;
+        }
+        m_IsRight = m_RestIsRight;
+        m_IsActive = false;
+        m_DiaperRotation = 0f;
+    }
 
     protected override void OnEnable()
     {

@@ -59,6 +59,7 @@ public class DiaperBaby : Behaviour
 
     protected override void OnEnable()
     {
+        putDiaperOn();
         m_DiaperRenderer.SharedMaterial.Color = m_DiaperDirtyColor;
         m_StinkEffect.Play();
         m_IsChanged = false;
@@ -95,6 +96,16 @@ public class DiaperBaby : Behaviour
             // Closed before the new diaper arrived: it has to be done again.
             m_MainBones.Activate();
         }
+    }
+
+    /// <summary>A change cut short by a game reset may have left the diaper sliding and its flaps open.</summary>
+    private void putDiaperOn()
+    {
+        Scene.Tweens.KillTarget(m_DiaperBaseBone);
+        m_DiaperBaseBone.LocalPosition = m_DiaperInitialPos;
+        m_RightBones.ReturnToRest();
+        m_LeftBones.ReturnToRest();
+        m_MainBones.ReturnToRest();
     }
 
     private void takeOutDiaper()

@@ -22,9 +22,14 @@ public class DiaperChangeGame : MiniGameBase
 
     public static void RaiseOnDiaperBoneRotated() => OnDiaperBoneRotated();
 
+    /// <summary>
+    /// Every activation starts the change afresh. A game reset leaves a minigame switched on, so
+    /// the root is switched off first, or the next day would carry on from the old change.
+    /// </summary>
     public override void ActivateMiniGame()
     {
         base.ActivateMiniGame();
+        m_Base.SetActive(false);
         m_Base.SetActive(true);
     }
 
