@@ -64,7 +64,7 @@ public class DiaperChangeTests
     }
 
     [Fact]
-    public void The_middle_flap_closed_before_the_new_diaper_arrived_has_to_be_closed_again()
+    public void The_middle_flap_closed_before_the_new_diaper_arrived_springs_open_to_be_closed_again()
     {
         GameConfig config = GameConfigLoader.LoadPackaged();
         config.MiniGames.ChangeDiaperGame.DiaperPlaceTween.Duration = 30f;
@@ -73,6 +73,7 @@ public class DiaperChangeTests
         using Subscription rotated = Subscription.Of(() => DiaperChangeGame.OnDiaperBoneRotated += onRotated, () => DiaperChangeGame.OnDiaperBoneRotated -= onRotated);
         startDay(game);
         DiaperBaby baby = game.Find<DiaperBaby>();
+        Quaternion[] closed = rotationsOf(baby.m_MainBones);
 
         AutoplayRun.Until(game, new DiaperChangeAutoplay(), () => !baby.IsDiaperOpening, k_MaxFrames);
         game.StepSeconds(GameConfig.Instance.MiniGames.ChangeDiaperGame.DiaperTakeoutTween.Delay + GameConfig.Instance.MiniGames.ChangeDiaperGame.DiaperTakeoutTween.Duration + 0.1);
@@ -86,6 +87,13 @@ public class DiaperChangeTests
         Assert.Equal((DiaperBaby.eDiaperStages.Middle, true, false), (baby.ActiveStage, baby.m_MainBones.IsActive, baby.IsChanged));
         Assert.Equal(0f, ComfortMeter.Instance.GainedComfort());
         Assert.Equal(eMiniGames.ChangeDiaper, LevelManager.Instance.ActiveMiniGame);
+        // Sprung back open, to be closed the closing way once the diaper is in.
+        Assert.True(turnedDegrees(baby.m_MainBones, closed)[3] > 45f);
+        game.StepSeconds(config.MiniGames.ChangeDiaperGame.DiaperPlaceTween.Delay + 30f);
+        drag(game, new Vector2(0f, 8f), 20);
+        Assert.True(baby.IsChanged);
+        Assert.All(turnedDegrees(baby.m_MainBones, closed), degrees => Assert.Equal(0f, degrees, 1));
+        Assert.Equal(1f, ComfortMeter.Instance.GainedComfort());
 
         void onRotated() => flaps++;
     }

@@ -18,6 +18,7 @@ public abstract class RotateBoneBase : Behaviour
     protected float m_DiaperRotation;
 
     private readonly List<(Quaternion Rotation, Vector3 Direction)> m_Rest = [];
+    private readonly List<Quaternion> m_OpenPose = [];
     private bool m_RestIsRight;
 
     public bool IsActive => m_IsActive;
@@ -29,6 +30,20 @@ public abstract class RotateBoneBase : Behaviour
     protected static MiniGameVariablesEditor.DiaperChangeGameVariables Variables => GameConfig.Instance.MiniGames.ChangeDiaperGame;
 
     public void Activate() => m_IsActive = true;
+
+    /// <summary>
+    /// Takes drags again to be closed once more, from wide open: a flap closed too early (before
+    /// the new diaper is in) springs back open rather than being opened by the closing drag.
+    /// </summary>
+    public void ActivateToCloseAgain()
+    {
+        for (int i = 0; i < m_OpenPose.Count; i++)
+        {
+            m_Bones[i].Bone.LocalRotation = m_OpenPose[i];
+        }
+        reverse();
+        Activate();
+    }
 
     /// <summary>Run by the scene builder once the bones are set: the closed flap, ready to open.</summary>
     public void RecordRest()
@@ -93,12 +108,30 @@ public abstract class RotateBoneBase : Behaviour
 
     private void deactivate()
     {
+        if (!m_IsClosing)
+        {
+            recordOpenPose();
+        }
         m_IsActive = false;
         m_IsClosing = true;
+        reverse();
+    }
+
+    private void reverse()
+    {
         m_IsRight = !m_IsRight;
         foreach (BoneData bone in m_Bones)
         {
             bone.Direction = -bone.Direction;
+        }
+    }
+
+    private void recordOpenPose()
+    {
+        m_OpenPose.Clear();
+        foreach (BoneData bone in m_Bones)
+        {
+            m_OpenPose.Add(bone.Bone.LocalRotation);
         }
     }
 }

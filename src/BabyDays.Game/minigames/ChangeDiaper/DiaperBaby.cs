@@ -94,7 +94,7 @@ public class DiaperBaby : Behaviour
         else
         {
             // Closed before the new diaper arrived: it has to be done again.
-            m_MainBones.Activate();
+            m_MainBones.ActivateToCloseAgain();
         }
     }
 
