@@ -45,7 +45,7 @@ public class DiaperChangeTests
     }
 
     [Fact]
-    public void The_middle_hand_goes_with_the_old_diaper_and_the_first_closing_hand_comes_with_the_new_one()
+    public void The_middle_hand_goes_with_the_old_diaper_as_the_baby_giggles_and_the_first_closing_hand_comes_with_the_new_one()
     {
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7 });
         startDay(game);
@@ -54,7 +54,9 @@ public class DiaperChangeTests
         Assert.Equal([true, false, false, false, false, false], handsShown(hud));
 
         AutoplayRun.Until(game, new DiaperChangeAutoplay(), () => !baby.IsDiaperOpening, k_MaxFrames);
-        game.StepSeconds(GameConfig.Instance.GamePlay.DefaultDisappearTween.Duration + 0.05);
+        game.Step();
+        Assert.Equal(BabyAnimation.LieLaughState, baby.m_Animator.CurrentState!.Name);
+        game.StepSeconds(GameConfig.Instance.GamePlay.DefaultDisappearTween.Duration);
         Assert.Equal([false, false, false, false, false, false], handsShown(hud));
 
         AutoplayRun.Until(game, new DiaperChangeAutoplay(), () => baby.IsDiaperClosing, k_MaxFrames);
