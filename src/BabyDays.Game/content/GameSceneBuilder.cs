@@ -33,10 +33,11 @@ public static class GameSceneBuilder
         AddManager<RemoteSettingsManager>(managers);
         DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
         RoomSceneBuilder.Add(i_Scene, i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
+        RoomUpgradesBuilder.Add(i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
         CameraSceneBuilder.Add(i_Scene);
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
-        HudSceneBuilder.Add(i_Scene);
+        CollectablesSceneBuilder.Add(i_Scene, HudSceneBuilder.Add(i_Scene));
         MinigameHudSceneBuilder.Add(i_Scene);
         HintSceneBuilder.Add(i_Scene);
         AddManager<ScreenPositionManager>(managers).m_Canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!.RectTransform;

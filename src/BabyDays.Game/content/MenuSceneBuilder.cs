@@ -28,6 +28,7 @@ public static class MenuSceneBuilder
         AddGDPR(screens);
         AddLevelFailed(screens);
         AddLevelFailedWithRevive(screens);
+        LevelCompletedSceneBuilder.Add(screens, AddScreen(screens, out Screen_LevelCompleted levelCompleted), levelCompleted);
         screens.AddComponent<MenuScreensRefs>().RebuildScreensList();
     }
 

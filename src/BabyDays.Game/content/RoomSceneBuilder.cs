@@ -150,10 +150,10 @@ public static class RoomSceneBuilder
         Add(toys, "Ball", Mesh.Sphere, Color.FromHex("#FFB38A"), new Vector3(-0.55f, 0.2f, -0.45f), new Vector3(0.4f));
     }
 
-    private static SceneObject Add(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale) =>
+    internal static SceneObject Add(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale) =>
         Add(parent, name, mesh, new Material(color, name), position, scale);
 
-    private static SceneObject Add(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
+    internal static SceneObject Add(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
     {
         SceneObject part = parent.Scene.CreateObject(name, parent.Transform);
         part.Transform.LocalPosition = position;

@@ -34,7 +34,7 @@ public class GameConfigLoaderTests
 
     [Theory]
     [InlineData("\"Levels\": {", "\"Levels\": { \"Bouncyness\": 1,", "$.Levels.Bouncyness", "unknown field: LevelsVariablesEditor has no field \"Bouncyness\"")]
-    [InlineData("\"Haptics\": {", "\"Hapticss\": {", "$.Hapticss", "unknown field: GameConfig has no field \"Hapticss\" (did you mean \"Haptics\"?)")]
+    [InlineData("\n  \"Haptics\": {", "\n  \"Hapticss\": {", "$.Hapticss", "unknown field: GameConfig has no field \"Hapticss\" (did you mean \"Haptics\"?)")]
     [InlineData("\"DelayToUpgrade\":", "\"delayToUpgrade\":", "$.Levels.delayToUpgrade", "(did you mean \"DelayToUpgrade\"?)")]
     [InlineData("\"m_DebugMode\": true,", "\"m_DebugMode\": true, \"DebugMode\": true,", "$.Debug.DebugMode", "unknown field: DebugVariablesEditor has no field \"DebugMode\"")]
     [InlineData("\"DelayToUpgrade\": 0.5", "\"DelayToUpgrade\": \"soon\"", "$.Levels.DelayToUpgrade", "must be a finite number, got \"soon\"")]
@@ -60,6 +60,10 @@ public class GameConfigLoaderTests
     [InlineData("\"LerpSpeed\": 12", "\"LerpSpeed\": 0", "$.MiniGames.TrashThrowGame.LerpSpeed", "must be greater than 0, got 0")]
     [InlineData("\"DelayToCompleteAfterThrow\": 2.5", "\"DelayToCompleteAfterThrow\": -1", "$.MiniGames.ChangeDiaperGame.DelayToCompleteAfterThrow", "a duration cannot be negative, got -1")]
     [InlineData("\"RemoteConfigUrl\": \"\"", "\"RemoteConfigUrl\": \"ftp://user:secret@example.com/\"", "$.RemoteConfigUrl", "must be empty (no remote configuration) or an absolute http:// or https:// address")]
+    [InlineData("{ \"Background\": \"RoomComfyCastle_Background\", \"Fill\": \"RoomComfyCastle_Fill\", \"Name\": \"Comfy Castle\" },", "", "$.Levels.UpgradeElements", "needs an entry for every room level from 0 to 8 (9 entries), got 8")]
+    [InlineData("\"Fill\": \"RoomPlayNook_Fill\"", "\"Fill\": \"../../etc/passwd\"", "$.Levels.UpgradeElements[1].Fill", "names no known bar art, got \"../../etc/passwd\"")]
+    [InlineData("\"ComfortMeterTransitionSpeed\": 1.5", "\"ComfortMeterTransitionSpeed\": 0", "$.Levels.ComfortMeterTransitionSpeed", "must be greater than 0, got 0")]
+    [InlineData("{ \"Time\": 1, \"Value\": 4,", "{ \"Time\": 1, \"Value\": 0,", "$.Levels.RequiredComfortToLevelUp[0].Value", "must be greater than 0, got 0")]
     public void A_broken_file_names_the_path_and_the_rule(string i_Find, string i_Replace, string i_Path, string i_Rule)
     {
         Assert.Contains(i_Find, s_Shipped, StringComparison.Ordinal);

@@ -6,7 +6,7 @@ namespace BabyDays.Game.Tests.Devtools;
 public class AutoplayerTests
 {
     [Fact]
-    public void The_bot_alone_starts_the_day_and_plays_it_to_completion_in_the_scripted_order()
+    public void The_bot_alone_plays_the_scripted_days_one_after_the_other_taking_the_reward_in_between()
     {
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Autoplay = true });
         var started = new List<eMiniGames>();
@@ -16,13 +16,14 @@ public class AutoplayerTests
         using Subscription onCompleted = Subscription.Of(
             () => GameManagerBase.OnLevelCompleted += count, () => GameManagerBase.OnLevelCompleted -= count);
 
-        for (int second = 0; second < 60 && completions == 0; second++)
+        for (int second = 0; second < 240 && completions < 2; second++)
         {
             game.StepSeconds(1);
         }
 
-        Assert.Equal(1, completions);
-        Assert.Equal([eMiniGames.ChangeDiaper, eMiniGames.DiaperThrow, eMiniGames.Feeding], started);
+        Assert.Equal(2, completions);
+        Assert.Equal([eMiniGames.ChangeDiaper, eMiniGames.DiaperThrow, eMiniGames.Feeding, eMiniGames.Sleep, eMiniGames.Walk, eMiniGames.Tickle], started);
+        Assert.Equal(90, StorageManager.Instance.CoinsAmount);
 
         void count() => completions += 1;
     }

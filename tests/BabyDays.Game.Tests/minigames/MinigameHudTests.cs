@@ -8,8 +8,7 @@ namespace BabyDays.Game.Tests.Minigames;
 
 public class MinigameHudTests
 {
-    // Stage delay, the cover in and out, and the screen's fade-in, with room to spare.
-    private const double k_TransitionWait = 2.5;
+    private const double k_TransitionWait = PointerDay.TransitionWait;
 
     private static readonly eMiniGames[][] s_ScriptedDays =
     [
@@ -40,14 +39,13 @@ public class MinigameHudTests
             foreach (eMiniGames miniGame in day)
             {
                 game.StepSeconds(k_TransitionWait);
-                playMiniGame(game, miniGame);
+                PointerDay.PlayMiniGame(game, miniGame);
             }
             game.StepSeconds(k_TransitionWait);
 
             string[] expected = [.. day.SelectMany(m => new[] { $"start {m}", $"done {m}" }), "level completed"];
             Assert.Equal(expected, log);
-            // No level-complete screen yet: move on to the next day by hand.
-            GameManager.Instance.ResetGame();
+            PointerDay.TakeNoThanks(game);
         }
 
         void onStarted(eMiniGames i_MiniGame) => log.Add($"start {i_MiniGame}");
@@ -97,25 +95,6 @@ public class MinigameHudTests
         game.StepSeconds(k_TransitionWait);
 
         Assert.Equal((true, 0f), (screen.SceneObject.ActiveSelf, screen.m_Base.Alpha));
-    }
-
-    /// <summary>A real minigame by its bot's pointer moves until it is over; a placeholder by its next-stage button.</summary>
-    private static void playMiniGame(GameRunner i_Game, eMiniGames i_MiniGame)
-    {
-        MinigameScreenBase screen = screenOf(i_Game, i_MiniGame);
-        Assert.Equal((true, 1f), (screen.SceneObject.ActiveInHierarchy, screen.m_Base.Alpha));
-        if (AutoplayDrivers.For(i_MiniGame) is MinigameAutoplay driver)
-        {
-            IEnumerator play = driver.Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
-            for (int frame = 0; frame < 60 * 60 && LevelManager.Instance.ActiveMiniGame == i_MiniGame && play.MoveNext(); frame++)
-            {
-                i_Game.Step();
-            }
-            i_Game.Release();
-            return;
-        }
-        SceneObject button = screen.Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;
-        i_Game.Runner.Tap(ScreenPoints.CentreOf(button));
     }
 
     private static MinigameScreenBase screenOf(GameRunner i_Game, eMiniGames i_MiniGame) =>

@@ -19,7 +19,7 @@ public class Autoplayer : Behaviour
     private const float k_TapPause = 0.35f;
 
     /// <summary>Menu buttons the bot taps when they are fully shown, in this order of preference.</summary>
-    private static readonly string[] s_MenuButtons = [Screen_Welcome.TapToStartName];
+    private static readonly string[] s_MenuButtons = [Screen_Welcome.TapToStartName, Screen_LevelCompleted.NoThanksButtonName];
 
     private AutoplayPointer m_Pointer = null!;
     private Coroutine? m_Driver;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using BabyDays.Platform;
+using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game;
@@ -36,6 +38,31 @@ internal readonly record struct ConfigChecks(string Path)
 
     public void Positive(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
         Require(i_Value > 0f, PathOf(i_Field), $"must be greater than 0, got {i_Value}");
+
+    public void NotNegative(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(i_Value >= 0f, PathOf(i_Field), $"cannot be negative, got {i_Value}");
+
+    public void AtLeast(int i_Value, int i_Min, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(i_Value >= i_Min, PathOf(i_Field), $"must be at least {i_Min}, got {i_Value}");
+
+    public void Fraction(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(i_Value is >= 0f and <= 1f, PathOf(i_Field), $"must be between 0 and 1, got {i_Value}");
+
+    /// <summary>A [min, max] pair: neither below 0, the first not above the second.</summary>
+    public void MinMax(Vector2 i_Range, [CallerArgumentExpression(nameof(i_Range))] string i_Field = "") =>
+        Require(i_Range.X >= 0f && i_Range.X <= i_Range.Y, PathOf(i_Field), $"must be [min, max] with 0 <= min <= max, got [{i_Range.X}, {i_Range.Y}]");
+
+    /// <summary>An angle range in degrees, its first value not above the second.</summary>
+    public void AngleRange(float i_Min, float i_Max, [CallerArgumentExpression(nameof(i_Min))] string i_Field = "") =>
+        Require(i_Min <= i_Max, PathOf(i_Field), $"cannot be above the range's maximum, got {i_Min} > {i_Max}");
+
+    /// <summary>The entry every kind without one of its own falls back to.</summary>
+    public void FallbackEntry<TKey, TValue>(Dictionary<TKey, TValue> i_Table, TKey i_Key, [CallerArgumentExpression(nameof(i_Table))] string i_Field = "")
+        where TKey : notnull =>
+        Require(i_Table.ContainsKey(i_Key), PathOf(i_Field), $"needs a {i_Key} entry: every kind without an entry of its own uses it");
+
+    public void OneOf(string i_Value, string[] i_Names, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(Array.IndexOf(i_Names, i_Value) >= 0, PathOf(i_Field), $"must be one of {string.Join(", ", i_Names)}, got \"{i_Value}\"");
 
     /// <summary>The address may hold a secret, so the message gives the rule, not the value.</summary>
     public void RemoteAddress(string i_Url, [CallerArgumentExpression(nameof(i_Url))] string i_Field = "")
@@ -78,6 +105,29 @@ internal readonly record struct ConfigChecks(string Path)
         foreach ((TKey key, TValue value) in i_Table)
         {
             Require(value is not null, $"{PathOf(i_Field)}.{key}", "an entry cannot be null");
+        }
+    }
+
+    /// <summary>A curve of amounts to reach: it needs keys, and every amount must be above 0.</summary>
+    public void PositiveCurve(AnimationCurve i_Curve, [CallerArgumentExpression(nameof(i_Curve))] string i_Field = "")
+    {
+        Require(i_Curve.Keys.Length > 0, PathOf(i_Field), "needs at least one key");
+        for (int i = 0; i < i_Curve.Keys.Length; i++)
+        {
+            Require(i_Curve.Keys[i].Value > 0f, $"{PathOf(i_Field)}[{i}].Value", $"must be greater than 0, got {i_Curve.Keys[i].Value}");
+        }
+    }
+
+    /// <summary>One stage for every room level that can be stored, each with a name and known bar art.</summary>
+    public void RoomStages(List<UpgradeElementData> i_Stages, int i_Required, [CallerArgumentExpression(nameof(i_Stages))] string i_Field = "")
+    {
+        Require(i_Stages.Count >= i_Required, PathOf(i_Field), $"needs an entry for every room level from 0 to {i_Required - 1} ({i_Required} entries), got {i_Stages.Count}");
+        for (int i = 0; i < i_Stages.Count; i++)
+        {
+            string entry = $"{PathOf(i_Field)}[{i}]";
+            Require(!string.IsNullOrWhiteSpace(i_Stages[i].Name), $"{entry}.Name", "needs a name");
+            Require(RoomStageArt.Contains(i_Stages[i].Background), $"{entry}.Background", $"names no known bar art, got \"{i_Stages[i].Background}\"");
+            Require(RoomStageArt.Contains(i_Stages[i].Fill), $"{entry}.Fill", $"names no known bar art, got \"{i_Stages[i].Fill}\"");
         }
     }
 

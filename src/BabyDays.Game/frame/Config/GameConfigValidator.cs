@@ -27,6 +27,9 @@ internal static class GameConfigValidator
         i_Checks.Tween(i_Levels.StarTrailMovementInGame);
         i_Checks.Tween(i_Levels.ComfortMeterUpdateTween);
         i_Checks.NoEmptyEntries(i_Levels.UpgradeElements);
+        i_Checks.Positive(i_Levels.ComfortMeterTransitionSpeed);
+        i_Checks.PositiveCurve(i_Levels.RequiredComfortToLevelUp);
+        i_Checks.RoomStages(i_Levels.UpgradeElements, RoomUpgradesBuilder.EntryCount + 1);
     }
 
     private static void CheckMiniGames(MiniGameVariablesEditor i_MiniGames, ConfigChecks i_Checks)
@@ -64,6 +67,7 @@ internal static class GameConfigValidator
     private static void CheckHud(HUDVariablesEditor i_Hud, ConfigChecks i_Checks)
     {
         i_Checks.NoEmptyEntries(i_Hud.CollectableData);
+        CollectableConfigValidator.Check(i_Hud, i_Checks);
         i_Checks.Tween(i_Hud.HintFadeIn);
         i_Checks.Tween(i_Hud.HintFadeOut);
         i_Checks.Tween(i_Hud.TransitionFadeIn);

@@ -9,10 +9,12 @@ public class GameManager : GameManagerBase
 {
     private const string ScreenLevelFailed = "Screen_LevelFailed";
     private const string ScreenLevelFailedWithRevive = "Screen_LevelFailedwithRevive";
+    private const string ScreenLevelCompleted = "Screen_LevelCompleted";
 
     public override void LevelCompleted()
     {
         base.LevelCompleted();
+        MenuManagerBase.Instance.OpenMenuScreen(ScreenLevelCompleted);
         // Last, so every listener still sees the number of the level just won.
         StorageManager.Instance.CurrentLevel += 1;
     }

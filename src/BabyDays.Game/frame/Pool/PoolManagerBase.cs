@@ -14,6 +14,9 @@ public class PoolManagerBase : Singleton<PoolManager>
     private const string PoolHolderName = "Pool Holder";
     private const string PoolNameSeparator = " Pool ";
 
+    // Built once: naming an object on every return would allocate each time a coin lands.
+    private static readonly Dictionary<ePoolType, string> s_ReturnedNames = Enum.GetValues<ePoolType>().ToDictionary(type => type, type => type + PoolNameSeparator);
+
     public PoolConfigDict PoolItemsDefinition = new();
     public SceneObjectListDict ActiveObjects = new();
     public SceneObjectListDict AvailableObjects = new();
@@ -51,7 +54,7 @@ public class PoolManagerBase : Singleton<PoolManager>
         available.Add(i_Object);
         i_Object.Transform.SetParent(PoolHolderType[i_Type]);
         i_Object.Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
-        i_Object.Name = i_Type + PoolNameSeparator;
+        i_Object.Name = s_ReturnedNames[i_Type];
         i_Object.SetActive(false);
     }
 

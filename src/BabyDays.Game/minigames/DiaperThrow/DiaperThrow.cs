@@ -121,7 +121,8 @@ public class DiaperThrow : Behaviour
     {
         MiniGameVariablesEditor.TrashThrowGameVariables config = GameConfig.Instance.MiniGames.TrashThrowGame;
         Vector3 angles = Transform.LocalEulerAngles;
-        angles.Y += i_DeltaX * config.RotationSpeed;
+        // Yaw turns anticlockwise seen from above in this world, so a drag to the right takes it down.
+        angles.Y -= i_DeltaX * config.RotationSpeed;
         Quaternion target = EulerAngles.ToQuaternion(angles);
         Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, target, Scene.Time.DeltaTime * config.LerpSpeed);
     }

@@ -33,10 +33,14 @@ public class HUDManager : Singleton<HUDManager>
     private Canvas m_Canvas = null!;
     private CanvasGroup m_CanvasGroup = null!;
     private Vector2 m_DummyVector2;
+    private RectTransform m_CoinsTarget = null!;
 
     private static InputVariablesEditor InputConfig => GameConfig.Instance.Input;
 
     private static bool IsJoystickShown => InputConfig.IsUseJoystick && InputConfig.Joystick.IsShowVisuals;
+
+    /// <summary>Where flying coins head for: the coin counter's move target.</summary>
+    public RectTransform DefaultCoinsTarget => m_CoinsTarget;
 
     /// <summary>Covers the screen; <paramref name="i_Callback"/> (by default the next minigame stage) runs once fully covered.</summary>
     public void Transition(Action? i_Callback)
@@ -139,6 +143,7 @@ public class HUDManager : Singleton<HUDManager>
         m_JoystickHandle = find(JoystickHandleName).GetComponent<Image>()!;
         m_ProgressBar = find(ProgressBarName).GetComponent<ProgressBar>()!;
         m_Canvas = GetComponent<Canvas>()!;
+        m_CoinsTarget = find(CoinContainer.CoinMoveTargetName).RectTransform;
         m_CanvasGroup = SceneObject.GetComponentsInChildren<CanvasGroup>(includeInactive: true).First();
     }
 

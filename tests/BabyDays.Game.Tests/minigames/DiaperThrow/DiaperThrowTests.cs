@@ -153,6 +153,24 @@ public class DiaperThrowTests
         void count() => baskets += 1;
     }
 
+    [Theory]
+    [InlineData(120f)]
+    [InlineData(-120f)]
+    public void A_sideways_drag_turns_the_aim_the_same_way_on_screen(float i_Pixels)
+    {
+        using var run = new ThrowRun();
+        run.Aim(150f);
+        float before = aimScreenX(run);
+
+        for (int i = 1; i <= 20; i++)
+        {
+            run.Game.MoveTo(run.TouchPoint + new Vector2(i_Pixels * i / 20f, 150f));
+            run.Game.Step();
+        }
+
+        Assert.Equal(MathF.Sign(i_Pixels), MathF.Sign(aimScreenX(run) - before));
+    }
+
     [Fact]
     public void A_drag_downwards_shows_no_path()
     {
@@ -162,6 +180,13 @@ public class DiaperThrowTests
 
         Assert.True(run.Thrower.IsAiming);
         Assert.False(run.Thrower.m_Trajectory.Line!.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>Where a point a little way along the aim shows on screen, left to right.</summary>
+    private static float aimScreenX(ThrowRun i_Run)
+    {
+        Vector3 ahead = i_Run.Thrower.Transform.Position + i_Run.Thrower.Transform.Forward;
+        return new AutoplayPointer(i_Run.Game.Scene, i_Run.Game.Runner.Input).ScreenPointOfWorld(ahead).X;
     }
 
     private static int nearestIndex(Vector3[] i_Points, Vector3 i_Position)

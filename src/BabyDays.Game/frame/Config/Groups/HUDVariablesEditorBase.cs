@@ -2,10 +2,12 @@ using BabyDays.Game;
 
 namespace VarnelSDKSlim;
 
-public class HUDVariablesEditorBase
+public partial class HUDVariablesEditorBase
 {
     public bool IsUseCollectables;
     public CollectableDataDict CollectableData = new();
+    public AnimationData AnimationData = new();
+    public EarnObjectData EarnObject = new();
 
     public class CollectableDataDict : SerializedDictionary<eCollectableType, CollectableData>
     {

@@ -1,0 +1,6 @@
+namespace BabyDays.Game;
+
+public enum eCollectableEarnMessageAnimType
+{
+    Default = 0,
+}

@@ -1,0 +1,8 @@
+namespace BabyDays.Game;
+
+public enum eCollectableSendAnimType
+{
+    Default = 0,
+    Level_Complete_Claim = 1,
+    Level_Complete_No_Thanks = 2,
+}

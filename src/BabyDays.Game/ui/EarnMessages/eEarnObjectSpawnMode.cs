@@ -1,0 +1,7 @@
+namespace BabyDays.Game;
+
+public enum eEarnObjectSpawnMode
+{
+    Linear = 0,
+    Burst = 1,
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+using System.Numerics;
+using BabyDays.Game;
+using VarnelSDKSlim;
+
+// Usage: BabyDays.GameChild DATA_FOLDER LANDINGS
+// Starts the game on the folder and flies 90 coins to the counter. Once LANDINGS icons are down,
+// prints the stored balance and the icons still in the air, says "ready" and waits to be killed.
+using GameRunner game = GameRunner.Start(new GameRunnerOptions { DataDir = args[0], Seed = 7 });
+int target = int.Parse(args[1], CultureInfo.InvariantCulture);
+int landings = 0;
+game.Step();
+StorageManagerBase.OnCollectableAmountChanged += (_, _, _) => landings++;
+CollectableManager.Instance.SendCollectables(eCollectableType.Coin, 90, eCollectableSendAnimType.Level_Complete_No_Thanks, new Vector3(270f, 150f, 0f), true);
+while (landings < target)
+{
+    game.Step();
+}
+Console.WriteLine(StorageManager.Instance.CoinsAmount.ToString(CultureInfo.InvariantCulture));
+Console.WriteLine(PoolManager.Instance.ActiveObjects[ePoolType.CollectableUI].List.Count.ToString(CultureInfo.InvariantCulture));
+Console.WriteLine("ready");
+Console.Out.Flush();
+Thread.Sleep(Timeout.Infinite);
