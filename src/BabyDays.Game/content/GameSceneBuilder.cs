@@ -43,6 +43,7 @@ public static class GameSceneBuilder
         AddManager<ScreenPositionManager>(managers).m_Canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!.RectTransform;
         EndSequenceSceneBuilder.Add(i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
         DiaperThrowSceneBuilder.Add(i_Scene.FindObjectOfType<DiaperThrowStage>(includeInactive: true)!);
+        DiaperChangeSceneBuilder.Add(i_Scene.FindObjectOfType<LevelManager>(includeInactive: true)!);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
         MenuSceneBuilder.Add(i_Scene);

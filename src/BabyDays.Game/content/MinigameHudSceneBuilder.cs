@@ -19,7 +19,7 @@ public static class MinigameHudSceneBuilder
     {
         SceneObject canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!;
         MinigameHUDs huds = canvas.AddComponent<MinigameHUDs>();
-        AddScreen<DiaperChangeHUD>(huds, eMiniGames.ChangeDiaper, "Change Diaper");
+        AddScreen<DiaperChangeHUD>(huds, eMiniGames.ChangeDiaper, "Change Diaper", i_IsPlaceholder: false);
         AddScreen<DiaperThrowHUD>(huds, eMiniGames.DiaperThrow, "Diaper Throw", i_IsPlaceholder: false);
         AddScreen<FeedGameHUD>(huds, eMiniGames.Feeding, "Feeding");
         AddScreen<SleepGameHUD>(huds, eMiniGames.Sleep, "Sleep");

@@ -41,14 +41,18 @@ public class DiaperThrowFrameTests(RenderThread render)
         Assert.True(bin.X > diaper.X && bin.Y > diaper.Y);
     }
 
-    /// <summary>The day's first minigame by its button, then the diaper throw's bot until the path is drawn, finger still down.</summary>
+    /// <summary>The day's first minigame by the diaper change's bot, then the diaper throw's bot until the path is drawn, finger still down.</summary>
     private static DiaperThrow aimWithTheBot(GameRunner i_Game)
     {
         i_Game.StepSeconds(1);
         i_Game.Tap(Screen_Welcome.TapToStartName);
         i_Game.StepSeconds(1);
-        SceneObject next = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[eMiniGames.ChangeDiaper].Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;
-        i_Game.Runner.Tap(ScreenPoints.CentreOf(next));
+        IEnumerator change = new DiaperChangeAutoplay().Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
+        for (int frame = 0; frame < 1200 && LevelManager.Instance.ActiveMiniGame == eMiniGames.ChangeDiaper; frame++)
+        {
+            change.MoveNext();
+            i_Game.Step();
+        }
         i_Game.StepSeconds(2.5);
         DiaperThrow thrower = i_Game.Scene.FindObjectOfType<DiaperThrow>()!;
         IEnumerator play = new DiaperThrowAutoplay().Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));

@@ -37,10 +37,20 @@ internal static class GameConfigValidator
         i_Checks.Seconds(i_MiniGames.DelayedNextStage);
         i_Checks.EveryKey(i_MiniGames.MiniGameCommon);
         i_Checks.NoEmptyEntries(i_MiniGames.MiniGameCommon);
-        ConfigChecks diaperChange = i_Checks.Group(nameof(MiniGameVariablesEditor.ChangeDiaperGame));
-        diaperChange.Seconds(i_MiniGames.ChangeDiaperGame.DelayToCompleteAfterThrow);
-        diaperChange.Seconds(i_MiniGames.ChangeDiaperGame.DelayToCompleteAfterBasket);
+        CheckDiaperChange(i_MiniGames.ChangeDiaperGame, i_Checks.Group(nameof(MiniGameVariablesEditor.ChangeDiaperGame)));
         i_Checks.Group(nameof(MiniGameVariablesEditor.TrashThrowGame)).Positive(i_MiniGames.TrashThrowGame.LerpSpeed);
+    }
+
+    private static void CheckDiaperChange(MiniGameVariablesEditor.DiaperChangeGameVariables i_Diaper, ConfigChecks i_Checks)
+    {
+        i_Checks.Seconds(i_Diaper.DelayToCompleteAfterDiaperChange);
+        i_Checks.Seconds(i_Diaper.DelayToCompleteAfterThrow);
+        i_Checks.Seconds(i_Diaper.DelayToCompleteAfterBasket);
+        // A flap with no target would finish on the first touch; one with no sensitivity could never turn.
+        i_Checks.Positive(i_Diaper.TargetDrag);
+        i_Checks.Positive(i_Diaper.DragSensitivity);
+        i_Checks.DelayedTween(i_Diaper.DiaperTakeoutTween);
+        i_Checks.DelayedTween(i_Diaper.DiaperPlaceTween);
     }
 
     private static void CheckGamePlay(GamePlayVariablesEditor i_GamePlay, ConfigChecks i_Checks)

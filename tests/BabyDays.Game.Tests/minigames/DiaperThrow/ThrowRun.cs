@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
@@ -16,8 +17,7 @@ internal sealed class ThrowRun : IDisposable
         Game.StepSeconds(1);
         Game.Tap(Screen_Welcome.TapToStartName);
         Game.StepSeconds(1);
-        SceneObject next = Game.Find<MinigameHUDs>().m_MiniGameHUDs[eMiniGames.ChangeDiaper].Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;
-        Game.Runner.Tap(ScreenPoints.CentreOf(next));
+        AutoplayRun.Until(Game, new DiaperChangeAutoplay(), () => LevelManager.Instance.ActiveMiniGame != eMiniGames.ChangeDiaper, 1200);
         Game.StepSeconds(k_TransitionWait);
         Assert.Equal(eMiniGames.DiaperThrow, LevelManager.Instance.ActiveMiniGame);
         Thrower = Game.Scene.FindObjectOfType<Game.DiaperThrow>()!;
