@@ -21,6 +21,21 @@ public class HapticsGateTests
     }
 
     [Fact]
+    public void The_level_up_buzz_is_not_dropped_right_after_the_ticking_and_the_gate_starts_over_from_it()
+    {
+        using var game = GameRunner.Start();
+        HapticsVariablesEditor haptics = GameConfig.Instance.Haptics;
+
+        haptics.PlayItemUnlocking();
+        game.Step();
+        haptics.PlayItemUnlocked();
+        game.Step();
+        haptics.PlayItemUnlocking();
+
+        Assert.Equal([haptics.m_ItemUnlocking, haptics.m_ItemUnlocked], game.Haptics.Played);
+    }
+
+    [Fact]
     public void The_gate_ignores_time_scale()
     {
         using var game = GameRunner.Start();

@@ -29,11 +29,21 @@ public class HapticsVariablesEditor : HapticsVariablesEditorBase
     /// <summary>Open until the first haptic; from then on the gate opens again on the clock.</summary>
     public bool m_IsHapticReady = true;
 
+    private const double k_TimeTolerance = 1e-5;
+
     private double m_GateReopensAt;
 
     public void PlayItemUnlocking() => PlayHaptic(m_ItemUnlocking);
 
-    public void PlayItemUnlocked() => PlayHaptic(m_ItemUnlocked);
+    /// <summary>
+    /// The level-up's buzz comes straight after the exchange's ticking haptics; the gate would drop
+    /// it or not by the phase of the ticks, so it goes through, and the gate starts over from it.
+    /// </summary>
+    public void PlayItemUnlocked()
+    {
+        m_IsHapticReady = true;
+        PlayHaptic(m_ItemUnlocked);
+    }
 
     public void PlayDiaperPartCompleted() => PlayHaptic(m_DiaperPartCompleted);
 
@@ -71,7 +81,8 @@ public class HapticsVariablesEditor : HapticsVariablesEditorBase
     public void PlayHaptic(HapticTypes i_Haptic)
     {
         double now = GameContext.Current.Scene.Time.UnscaledTime;
-        if (!m_IsHapticReady && now < m_GateReopensAt)
+        // Frame times summed fall a hair short of the interval; that much counts as reached.
+        if (!m_IsHapticReady && now < m_GateReopensAt - k_TimeTolerance)
         {
             return;
         }
