@@ -21,7 +21,7 @@ public static class MinigameHudSceneBuilder
         MinigameHUDs huds = canvas.AddComponent<MinigameHUDs>();
         AddScreen<DiaperChangeHUD>(huds, eMiniGames.ChangeDiaper, "Change Diaper");
         AddScreen<DiaperThrowHUD>(huds, eMiniGames.DiaperThrow, "Diaper Throw");
-        AddScreen<FeedGameHUD>(huds, eMiniGames.Feeding, "Feeding");
+        AddScreen<FeedGameHUD>(huds, eMiniGames.Feeding, FeedHudSceneBuilder.AddContent);
         AddScreen<SleepGameHUD>(huds, eMiniGames.Sleep, "Sleep");
         AddScreen<TickleGameHUD>(huds, eMiniGames.Tickle, "Tickle");
         AddScreen<WalkGameHUD>(huds, eMiniGames.Walk, "Walk");
@@ -34,15 +34,25 @@ public static class MinigameHudSceneBuilder
         return huds;
     }
 
-    /// <summary>Built switched off and clear: the switcher turns it on when its minigame starts.</summary>
-    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title) where T : MinigameScreenBase, new()
+    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title) where T : MinigameScreenBase, new() =>
+        AddScreen<T>(i_Huds, i_MiniGame, screen =>
+        {
+            AddCard(screen, i_MiniGame, i_Title);
+            AddNextStage(screen);
+            screen.AddComponent<T>();
+        });
+
+    /// <summary>
+    /// Built switched off and clear: the switcher turns it on when its minigame starts.
+    /// <paramref name="i_AddContent"/> lays out the screen's widgets and adds its component.
+    /// </summary>
+    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, Action<SceneObject> i_AddContent) where T : MinigameScreenBase
     {
         SceneObject screen = i_Huds.Scene.CreateUIObject(typeof(T).Name, i_Huds.Transform);
         screen.RectTransform.Stretch();
         screen.AddComponent<CanvasGroup>().Alpha = 0f;
-        AddCard(screen, i_MiniGame, i_Title);
-        AddNextStage(screen);
-        T hud = screen.AddComponent<T>();
+        i_AddContent(screen);
+        T hud = screen.GetComponent<T>()!;
         hud.SetRefs();
         i_Huds.m_MiniGameHUDs.Add(i_MiniGame, hud);
         screen.SetActive(false);

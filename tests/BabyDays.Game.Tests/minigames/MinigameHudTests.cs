@@ -98,10 +98,16 @@ public class MinigameHudTests
         Assert.Equal((true, 0f), (screen.SceneObject.ActiveSelf, screen.m_Base.Alpha));
     }
 
+    /// <summary>A minigame with a bot of its own has no next-stage button: the bot plays it through.</summary>
     private static void tapNextStage(GameRunner i_Game, eMiniGames i_MiniGame)
     {
         MinigameScreenBase screen = screenOf(i_Game, i_MiniGame);
         Assert.Equal((true, 1f), (screen.SceneObject.ActiveInHierarchy, screen.m_Base.Alpha));
+        if (AutoplayDrivers.For(i_MiniGame) is { } driver)
+        {
+            AutoplayRun.Play(i_Game, driver, 60 * 60);
+            return;
+        }
         SceneObject button = screen.Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;
         i_Game.Runner.Tap(ScreenPoints.CentreOf(button));
     }

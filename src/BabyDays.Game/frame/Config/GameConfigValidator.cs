@@ -34,6 +34,7 @@ internal static class GameConfigValidator
         i_Checks.Seconds(i_MiniGames.DelayedNextStage);
         i_Checks.EveryKey(i_MiniGames.MiniGameCommon);
         i_Checks.NoEmptyEntries(i_MiniGames.MiniGameCommon);
+        FeedingGameChecks.Check(i_MiniGames.FeedingGame, i_Checks.Group(nameof(MiniGameVariablesEditor.FeedingGame)));
     }
 
     private static void CheckGamePlay(GamePlayVariablesEditor i_GamePlay, ConfigChecks i_Checks)
