@@ -42,10 +42,11 @@ public sealed class WindowHost : IDisposable
     /// Runs frames until the window closes or <paramref name="shouldQuit"/> says so. With
     /// <paramref name="frameCount"/> it stops after that many fixed-length frames, saving the
     /// last one to <paramref name="screenshotPath"/> if given. Returns false if that save failed.
+    /// <paramref name="input"/> stands in for the window's own input, wrapping it or not.
     /// </summary>
-    public bool Run(Scene scene, int? frameCount = null, string? screenshotPath = null, Func<bool>? shouldQuit = null)
+    public bool Run(Scene scene, int? frameCount = null, string? screenshotPath = null, Func<bool>? shouldQuit = null, IInputSource? input = null)
     {
-        var driver = new FrameDriver(scene, Input, Renderer, Clock);
+        var driver = new FrameDriver(scene, input ?? Input, Renderer, Clock);
         scene.Audio.Backend ??= _audio;
         for (int frame = 0; frameCount is null || frame < frameCount; frame++)
         {

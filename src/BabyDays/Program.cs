@@ -70,9 +70,11 @@ public static class Program
             var scene = new Scene { ContainHookExceptions = true };
             scene.HookFailed += (behaviour, hook, failure) => Console.Error.WriteLine($"BabyDays: {hook} of {behaviour} failed: {failure}");
             scene.Time.TargetFrameRate = 60;
-            var launch = new GameLaunch(application, prefs, host.UrlOpener, options.Seed ?? Environment.TickCount);
+            ScriptedInput? bot = options.Autoplay ? new ScriptedInput() : null;
+            var launch = new GameLaunch(application, prefs, host.UrlOpener, options.Seed ?? Environment.TickCount, bot);
             scene.Load(s => SceneCatalog.Build(s, options.SceneName, launch));
-            if (!host.Run(scene, options.Frames, options.ScreenshotPath, () => application.QuitRequested))
+            IInputSource input = bot is null ? host.Input : new PointerOverrideInput(host.Input, bot);
+            if (!host.Run(scene, options.Frames, options.ScreenshotPath, () => application.QuitRequested, input))
             {
                 Console.Error.WriteLine($"BabyDays: could not save the screenshot to '{options.ScreenshotPath}'");
                 return 1;

@@ -96,6 +96,10 @@ public sealed class GameRunner : IDisposable
         HapticManager.Device = Haptics;
         m_Context = new GameContext(Runner.Scene, m_Prefs, new HostApplication(m_Options.IsDevelopmentBuild, m_DataDir), Links, m_Options.Seed);
         GameSceneBuilder.Build(m_Context, m_Options.Config);
+        if (m_Options.Autoplay)
+        {
+            Autoplayer.AddTo(Runner.Scene, Runner.Input);
+        }
     }
 
     private void Close()

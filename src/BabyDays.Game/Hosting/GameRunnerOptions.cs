@@ -13,6 +13,9 @@ public sealed class GameRunnerOptions
 
     public int ScreenHeight { get; init; } = 1920;
 
+    /// <summary>A bot plays the game through the scripted pointer.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>The configuration the run plays with; null = the built-in defaults.</summary>
     public GameConfig? Config { get; init; }
 }

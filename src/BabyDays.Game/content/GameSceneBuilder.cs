@@ -33,6 +33,7 @@ public static class GameSceneBuilder
         AddManager<RemoteSettingsManager>(managers);
         DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
         RoomSceneBuilder.Add(i_Scene, i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
+        CameraSceneBuilder.Add(i_Scene);
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
         HudSceneBuilder.Add(i_Scene);

@@ -7,7 +7,11 @@ namespace BabyDays.Game;
 /// <summary>The nursery corner behind the screens: floor, walls, window, crib and toy blocks, with its camera and light.</summary>
 public static class RoomSceneBuilder
 {
-    public const string CameraName = "Room Camera";
+    public const string CameraName = CameraManager.RoomCameraName;
+    public const string MainCameraName = "Main Camera";
+
+    /// <summary>Long enough to follow the move across the room, short enough not to keep the player waiting.</summary>
+    public const float CameraBlendSeconds = 1.1f;
 
     public static readonly Color BackWallColor = Color.FromHex("#FFE6D9");
     public static readonly Color SideWallColor = Color.FromHex("#E2F7EE");
@@ -41,13 +45,26 @@ public static class RoomSceneBuilder
         AddToys(room);
     }
 
+    /// <summary>
+    /// The main camera follows whichever virtual camera was switched on last; the room overview is
+    /// the first of them, so the room shows before anything else asks for a view.
+    /// </summary>
     private static void AddCamera(Scene scene)
     {
-        Camera camera = scene.CreateObject(CameraName).AddComponent<Camera>();
-        camera.BackgroundColor = SkyColor;
-        camera.FieldOfView = 58f;
-        camera.Transform.Position = new Vector3(2.3f, 2.5f, 3.9f);
-        camera.Transform.LookAt(new Vector3(-0.5f, 0.75f, -1.3f));
+        SceneObject main = scene.CreateObject(MainCameraName);
+        main.AddComponent<Camera>().BackgroundColor = SkyColor;
+        main.AddComponent<CameraDirector>().DefaultBlendTime = CameraBlendSeconds;
+        AddVirtualCamera(scene, CameraName, PlayAreas.RoomOverview);
+    }
+
+    /// <summary>A placement the main camera can be sent to, standing and looking as the play area says.</summary>
+    public static VirtualCamera AddVirtualCamera(Scene scene, string name, PlayArea area, Transform? parent = null)
+    {
+        VirtualCamera camera = scene.CreateObject(name, parent).AddComponent<VirtualCamera>();
+        camera.FieldOfView = area.FieldOfView;
+        camera.Transform.Position = area.CameraPosition;
+        camera.Transform.LookAt(area.CameraLookAt);
+        return camera;
     }
 
     private static void AddLight(Scene scene)

@@ -23,7 +23,7 @@ public class HudFrameTests(RenderThread render)
         game.Step();
         // The nursery and its warm sky are too near the cover's pink to tell apart by colour.
         game.Scene.Find(LevelManager.RoomName)!.SetActive(false);
-        game.Scene.Find(RoomSceneBuilder.CameraName)!.SetActive(false);
+        game.Scene.Find(RoomSceneBuilder.MainCameraName)!.SetActive(false);
         GameManager.Instance.StartGame();
         game.Step(5);
         Pixels day = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));
