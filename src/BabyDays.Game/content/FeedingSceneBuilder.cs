@@ -20,9 +20,12 @@ public static class FeedingSceneBuilder
 
     // The bottle's far end lifts as its pitch goes negative; it starts just below level.
     private const float k_InitialPitch = -6f;
-    private const float k_BottleYaw = 40f;
+    private const float k_BottleYaw = 65f;
     private const float k_MinPitch = -56f;
     private const float k_MaxPitch = 16f;
+
+    // The bottle is modelled at a handy size and drawn a little smaller, to suit the baby's head.
+    private const float k_BottleSize = 0.75f;
 
     // Where the baby's mouth is, in the chair's space (the chair faces +Z).
     private static readonly Vector3 s_Mouth = new(0f, 1.16f, 0.16f);
@@ -91,6 +94,7 @@ public static class FeedingSceneBuilder
     {
         SceneObject pivot = i_Root.Scene.CreateObject(BottleName, i_Root.Transform);
         pivot.Transform.LocalPosition = s_Mouth;
+        pivot.Transform.LocalScale = new Vector3(k_BottleSize);
         SceneObject model = i_Root.Scene.CreateObject(BottleModelName, pivot.Transform);
         model.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         model.Transform.LocalScale = Vector3.Zero;

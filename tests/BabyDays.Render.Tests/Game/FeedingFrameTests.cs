@@ -1,0 +1,64 @@
+using System.Numerics;
+using BabyDays.Game;
+using BabyDays.Platform;
+using BabyDays.Platform.Rendering;
+using BabyDays.Render.Tests.Support;
+using VarnelSDKSlim;
+
+namespace BabyDays.Render.Tests.Game;
+
+[Collection(RenderCollection.Name)]
+public class FeedingFrameTests(RenderThread render)
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private static readonly Color Zone = Color.FromHex("#6FD39B");
+    private static readonly Color Collar = Color.FromHex("#FF8FB1");
+    private static readonly Color Milk = Color.FromHex("#FFFDF6");
+
+    /// <summary>Mid-feeding the bar lies along the bottom with its green middle, and the bottle is drawn where the baby's mouth is.</summary>
+    [Fact]
+    public void MidFeedingTheBarSitsLowAndTheBottleAtTheBabysMouth()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        PlayToFeeding(game);
+        game.Press(new Vector2(Width * 0.5f, Height * 0.55f));
+        game.Step(10);
+        game.Release();
+        game.Step(10);
+        Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));
+
+        Vector2 bar = ScreenPoints.CentreOf(game.Scene.Find(FeedGameHUD.BackgroundName)!);
+        Vector2 mouth = ScreenOf(game, game.Find<FeedingBottle>().Transform.Position);
+
+        Assert.InRange(bar.Y, Height * 0.1f, Height * 0.3f);
+        Assert.True(frame.Count(bar - new Vector2(200f, 20f), bar + new Vector2(200f, 20f), Zone, 0.05f) > 2000, "the green zone in the bar");
+        Assert.InRange(mouth.Y, Height * 0.45f, Height * 0.8f);
+        Assert.True(frame.Count(mouth - new Vector2(20f, 40f), mouth + new Vector2(160f, 100f), Collar, 0.18f) > 150, "the bottle's pink collar by the mouth");
+        Assert.True(frame.Count(mouth - new Vector2(20f, 40f), mouth + new Vector2(160f, 100f), Milk, 0.18f) > 300, "milk in the bottle by the mouth");
+    }
+
+    /// <summary>Ends the day's minigames before the feeding as their next-stage buttons would, then waits for the bottle.</summary>
+    private static void PlayToFeeding(GameRunner i_Game)
+    {
+        i_Game.StepSeconds(1);
+        i_Game.Tap(Screen_Welcome.TapToStartName);
+        for (int frame = 0; !i_Game.Find<FeedGameHUD>().IsRunning; frame++)
+        {
+            Assert.True(frame < 60 * 30, "the feeding never started");
+            LevelManager level = LevelManager.Instance;
+            if (level.ActiveMiniGame != eMiniGames.Feeding && level.MiniGames[level.ActiveMiniGame].SceneObject.ActiveSelf)
+            {
+                level.NextStage(false);
+            }
+            i_Game.Step();
+        }
+    }
+
+    private static Vector2 ScreenOf(GameRunner i_Game, Vector3 i_World)
+    {
+        Vector3 screen = Camera.FindMain(i_Game.Scene)!.WorldToScreenPoint(i_World);
+        return new Vector2(screen.X, screen.Y);
+    }
+}
