@@ -23,7 +23,9 @@ public static class FeedHudSceneBuilder
     private static readonly Color s_Correct = Color.FromHex("#3DBA78");
     private static readonly Color s_Wrong = Color.FromHex("#FF6F82");
 
-    public static void AddContent(SceneObject i_Screen)
+    public static void Add(MinigameHUDs i_Huds) => MinigameHudSceneBuilder.AddScreen<FeedGameHUD>(i_Huds, eMiniGames.Feeding, AddContent);
+
+    private static void AddContent(SceneObject i_Screen, FeedGameHUD i_Hud)
     {
         SceneObject plate = AddRect(i_Screen, "Feed Plate", Bottom(250f), new Vector2(k_BarWidth + 100f, k_IndicatorSize + 70f));
         AddDecoration(plate, Paper.WithAlpha(0.9f), ImageShape.RoundedRectangle).CornerRadius = 70f;
@@ -34,10 +36,9 @@ public static class FeedHudSceneBuilder
         AddDecoration(zone, s_Zone, ImageShape.RoundedRectangle).CornerRadius = k_BarHeight / 2f;
         SceneObject indicator = AddRect(bar, FeedGameHUD.IndicatorName, Middle(0f, 0f), new Vector2(k_IndicatorSize));
         Image knob = AddDecoration(indicator, White, ImageShape.Circle);
-        FeedGameHUD hud = i_Screen.AddComponent<FeedGameHUD>();
-        hud.m_CorrectSprite = new Sprite(Badge("Feed Correct", s_Correct, isCheck: true));
-        hud.m_WrongSprite = new Sprite(Badge("Feed Wrong", s_Wrong, isCheck: false));
-        knob.Sprite = hud.m_CorrectSprite;
+        i_Hud.m_CorrectSprite = new Sprite(Badge("Feed Correct", s_Correct, isCheck: true));
+        i_Hud.m_WrongSprite = new Sprite(Badge("Feed Wrong", s_Wrong, isCheck: false));
+        knob.Sprite = i_Hud.m_CorrectSprite;
     }
 
     /// <summary>The outer tenth at each end, where the bottle stops turning, in a deeper pink.</summary>

@@ -27,8 +27,9 @@ public static class FeedingSceneBuilder
     // The bottle is modelled at a handy size and drawn a little smaller, to suit the baby's head.
     private const float k_BottleSize = 0.75f;
 
-    // Where the baby's mouth is, in the chair's space (the chair faces +Z).
-    private static readonly Vector3 s_Mouth = new(0f, 1.16f, 0.16f);
+    // The baby sits on the seat against the back; its mouth, in the chair's space (the chair faces +Z).
+    private static readonly Vector3 s_Seated = new(0f, 0.8f, -0.1f);
+    private static readonly Vector3 s_Mouth = new(0f, 1.245f, 0.035f);
 
     private static readonly Color s_ChairFrame = Color.FromHex("#9FE3C4");
     private static readonly Color s_Seat = Color.FromHex("#FFFDF8");
@@ -39,15 +40,14 @@ public static class FeedingSceneBuilder
     private static readonly Color s_Glass = Color.FromHex("#D6EEFF");
     private static readonly Color s_Milk = Color.FromHex("#FFFDF6");
 
-    public static FeedingGame Add(FeedingGame i_Game)
+    public static FeedingGame Add(FeedingGame i_Game, LevelManager i_Dressing)
     {
         PlayArea area = PlayAreas.For(eMiniGames.Feeding);
         SceneObject root = i_Game.Scene.CreateObject(BaseName, i_Game.Transform);
         root.Transform.LocalPosition = area.Anchor;
         root.Transform.LocalEulerAngles = new Vector3(0f, FacingYaw(area), 0f);
         AddHighChair(root);
-        Baby baby = root.Scene.CreateObject("Baby", root.Transform).AddComponent<Baby>();
-        AddBottle(root).m_ActiveBaby = baby;
+        AddBottle(root).m_ActiveBaby = AddBaby(root, i_Dressing);
         i_Game.m_Base = root.Transform;
         root.SetActive(false);
         return i_Game;
@@ -84,6 +84,13 @@ public static class FeedingSceneBuilder
             Part(chair, "Arm", Mesh.Box, frame, new Vector3(x, 0.93f, 0.02f), new Vector3(0.05f, 0.05f, 0.46f));
         }
         Part(chair, "Tray", Mesh.Box, new Material(s_Tray, "High Chair Tray"), new Vector3(0f, 0.96f, 0.34f), new Vector3(0.66f, 0.045f, 0.26f));
+    }
+
+    private static Baby AddBaby(SceneObject i_Root, LevelManager i_Dressing)
+    {
+        Baby baby = BabyBuilder.Build(i_Root, eBabyPose.Sitting, i_Dressing);
+        baby.Transform.LocalPosition = s_Seated;
+        return baby;
     }
 
     /// <summary>

@@ -34,6 +34,7 @@ public static class GameSceneBuilder
         DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
         RoomSceneBuilder.Add(i_Scene, i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
         CameraSceneBuilder.Add(i_Scene);
+        DiaperChangeSceneBuilder.Add(i_Scene.FindObjectOfType<LevelManager>(includeInactive: true)!);
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
         HudSceneBuilder.Add(i_Scene);

@@ -19,9 +19,9 @@ public static class MinigameHudSceneBuilder
     {
         SceneObject canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!;
         MinigameHUDs huds = canvas.AddComponent<MinigameHUDs>();
-        AddScreen<DiaperChangeHUD>(huds, eMiniGames.ChangeDiaper, "Change Diaper");
+        DiaperChangeHudBuilder.Add(huds);
         AddScreen<DiaperThrowHUD>(huds, eMiniGames.DiaperThrow, "Diaper Throw");
-        AddScreen<FeedGameHUD>(huds, eMiniGames.Feeding, FeedHudSceneBuilder.AddContent);
+        FeedHudSceneBuilder.Add(huds);
         AddScreen<SleepGameHUD>(huds, eMiniGames.Sleep, "Sleep");
         AddScreen<TickleGameHUD>(huds, eMiniGames.Tickle, "Tickle");
         AddScreen<WalkGameHUD>(huds, eMiniGames.Walk, "Walk");
@@ -34,29 +34,30 @@ public static class MinigameHudSceneBuilder
         return huds;
     }
 
-    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title) where T : MinigameScreenBase, new() =>
-        AddScreen<T>(i_Huds, i_MiniGame, screen =>
-        {
-            AddCard(screen, i_MiniGame, i_Title);
-            AddNextStage(screen);
-            screen.AddComponent<T>();
-        });
-
     /// <summary>
-    /// Built switched off and clear: the switcher turns it on when its minigame starts.
-    /// <paramref name="i_AddContent"/> lays out the screen's widgets and adds its component.
+    /// A screen of the minigame's own: <paramref name="i_Content"/> fills it and wires the screen
+    /// component. Built switched off and clear: the switcher turns it on when its minigame starts.
     /// </summary>
-    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, Action<SceneObject> i_AddContent) where T : MinigameScreenBase
+    public static T AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, Action<SceneObject, T> i_Content) where T : MinigameScreenBase, new()
     {
         SceneObject screen = i_Huds.Scene.CreateUIObject(typeof(T).Name, i_Huds.Transform);
         screen.RectTransform.Stretch();
         screen.AddComponent<CanvasGroup>().Alpha = 0f;
-        i_AddContent(screen);
-        T hud = screen.GetComponent<T>()!;
+        T hud = screen.AddComponent<T>();
+        i_Content(screen, hud);
         hud.SetRefs();
         i_Huds.m_MiniGameHUDs.Add(i_MiniGame, hud);
         screen.SetActive(false);
+        return hud;
     }
+
+    /// <summary>A placeholder screen: the minigame's card and a button to move on.</summary>
+    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title) where T : MinigameScreenBase, new() =>
+        AddScreen<T>(i_Huds, i_MiniGame, (screen, _) =>
+        {
+            AddCard(screen, i_MiniGame, i_Title);
+            AddNextStage(screen);
+        });
 
     private static void AddCard(SceneObject i_Screen, eMiniGames i_MiniGame, string i_Title)
     {

@@ -55,6 +55,8 @@ public class GameConfigLoaderTests
     [InlineData("\"m_GodMode\": false,", "\"m_GodMode\": false, \"m_GodMode\": true,", "$.Debug.m_GodMode", "the field is written more than once")]
     [InlineData("\"Radius\": 120", "\"Radius\": 120,", "$", "not valid JSON at line")]
     [InlineData("\"Radius\": 120", "\"Radius\": 0", "$.Input.Joystick.Radius", "must be greater than 0, got 0")]
+    [InlineData("\"TargetDrag\": 0.4", "\"TargetDrag\": 0", "$.MiniGames.ChangeDiaperGame.TargetDrag", "must be greater than 0, got 0")]
+    [InlineData("\"Easing\": \"OutCubic\", \"Delay\": 0.15", "\"Easing\": \"OutCubic\", \"Delay\": -1", "$.MiniGames.ChangeDiaperGame.DiaperPlaceTween.Delay", "a delay cannot be negative, got -1")]
     [InlineData("\"RemoteConfigUrl\": \"\"", "\"RemoteConfigUrl\": \"ftp://user:secret@example.com/\"", "$.RemoteConfigUrl", "must be empty (no remote configuration) or an absolute http:// or https:// address")]
     public void A_broken_file_names_the_path_and_the_rule(string i_Find, string i_Replace, string i_Path, string i_Rule)
     {

@@ -39,7 +39,7 @@ public class MinigameHudTests
             foreach (eMiniGames miniGame in day)
             {
                 game.StepSeconds(k_TransitionWait);
-                tapNextStage(game, miniGame);
+                finish(game, miniGame);
             }
             game.StepSeconds(k_TransitionWait);
 
@@ -98,14 +98,15 @@ public class MinigameHudTests
         Assert.Equal((true, 0f), (screen.SceneObject.ActiveSelf, screen.m_Base.Alpha));
     }
 
-    /// <summary>A minigame with a bot of its own has no next-stage button: the bot plays it through.</summary>
-    private static void tapNextStage(GameRunner i_Game, eMiniGames i_MiniGame)
+    /// <summary>A minigame the bot can play is played; the others are ended by their next-stage button.</summary>
+    private static void finish(GameRunner i_Game, eMiniGames i_MiniGame)
     {
         MinigameScreenBase screen = screenOf(i_Game, i_MiniGame);
         Assert.Equal((true, 1f), (screen.SceneObject.ActiveInHierarchy, screen.m_Base.Alpha));
-        if (AutoplayDrivers.For(i_MiniGame) is { } driver)
+        if (AutoplayDrivers.For(i_MiniGame) is MinigameAutoplay driver)
         {
-            AutoplayRun.Play(i_Game, driver, 60 * 60);
+            // The last minigame of a day stays the active one, so wait for it to be switched off.
+            AutoplayRun.Until(i_Game, driver, () => !LevelManager.Instance.MiniGames[i_MiniGame].SceneObject.ActiveSelf, 1200);
             return;
         }
         SceneObject button = screen.Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;

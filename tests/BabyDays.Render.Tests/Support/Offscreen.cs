@@ -8,7 +8,8 @@ namespace BabyDays.Render.Tests.Support;
 /// <summary>Draws a scene into a render texture of any size and reads it back. Call on the render thread.</summary>
 internal static unsafe class Offscreen
 {
-    public static Pixels Render(SceneDrawer drawer, Scene scene)
+    /// <param name="exportPath">Also saves the frame as a PNG there, to look at.</param>
+    public static Pixels Render(SceneDrawer drawer, Scene scene, string? exportPath = null)
     {
         int width = scene.Screen.Width;
         int height = scene.Screen.Height;
@@ -21,6 +22,10 @@ internal static unsafe class Offscreen
             ImageFlipVertical(ref image);
             try
             {
+                if (exportPath is not null)
+                {
+                    ExportImage(image, exportPath);
+                }
                 return Read(image);
             }
             finally

@@ -5,6 +5,7 @@ public static class AutoplayDrivers
 {
     public static MinigameAutoplay? For(eMiniGames i_Game) => i_Game switch
     {
+        eMiniGames.ChangeDiaper => new DiaperChangeAutoplay(),
         eMiniGames.Feeding => new FeedingAutoplay(),
         _ => null,
     };

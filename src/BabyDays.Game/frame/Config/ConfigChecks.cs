@@ -22,6 +22,12 @@ internal readonly record struct ConfigChecks(string Path)
     public void Tween(DefaultTween i_Tween, [CallerArgumentExpression(nameof(i_Tween))] string i_Field = "") =>
         Require(i_Tween.Duration >= 0f, $"{PathOf(i_Field)}.{nameof(DefaultTween.Duration)}", $"a duration cannot be negative, got {i_Tween.Duration}");
 
+    public void DelayedTween(DefaultTweenWithDelay i_Tween, [CallerArgumentExpression(nameof(i_Tween))] string i_Field = "")
+    {
+        Tween(i_Tween, i_Field);
+        Require(i_Tween.Delay >= 0f, $"{PathOf(i_Field)}.{nameof(DefaultTweenWithDelay.Delay)}", $"a delay cannot be negative, got {i_Tween.Delay}");
+    }
+
     public void DayRange(Vector2Int i_Range, [CallerArgumentExpression(nameof(i_Range))] string i_Field = "")
     {
         bool fits = i_Range.X >= MinMiniGamesPerDay && i_Range.X < i_Range.Y && i_Range.Y <= MaxMiniGamesPerDay + 1;

@@ -35,6 +35,19 @@ internal static class GameConfigValidator
         i_Checks.EveryKey(i_MiniGames.MiniGameCommon);
         i_Checks.NoEmptyEntries(i_MiniGames.MiniGameCommon);
         FeedingGameChecks.Check(i_MiniGames.FeedingGame, i_Checks.Group(nameof(MiniGameVariablesEditor.FeedingGame)));
+        CheckDiaperChange(i_MiniGames.ChangeDiaperGame, i_Checks.Group(nameof(MiniGameVariablesEditor.ChangeDiaperGame)));
+    }
+
+    private static void CheckDiaperChange(DiaperChangeGameVariables i_Diaper, ConfigChecks i_Checks)
+    {
+        i_Checks.Seconds(i_Diaper.DelayToCompleteAfterDiaperChange);
+        i_Checks.Seconds(i_Diaper.DelayToCompleteAfterThrow);
+        i_Checks.Seconds(i_Diaper.DelayToCompleteAfterBasket);
+        // A flap with no target would finish on the first touch; one with no sensitivity could never turn.
+        i_Checks.Positive(i_Diaper.TargetDrag);
+        i_Checks.Positive(i_Diaper.DragSensitivity);
+        i_Checks.DelayedTween(i_Diaper.DiaperTakeoutTween);
+        i_Checks.DelayedTween(i_Diaper.DiaperPlaceTween);
     }
 
     private static void CheckGamePlay(GamePlayVariablesEditor i_GamePlay, ConfigChecks i_Checks)

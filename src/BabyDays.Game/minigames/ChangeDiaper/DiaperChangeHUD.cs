@@ -1,11 +1,97 @@
+using BabyDays.Platform;
+using BabyDays.Platform.Tweening;
+
 namespace BabyDays.Game;
 
+/// <summary>The diaper change's screen: a hand for each step, moving the way to drag.</summary>
 public class DiaperChangeHUD : MinigameScreenBase
 {
+    // The third opening flap sends the old diaper away; no hand shows until the new one is in.
+    private const int k_OpeningSteps = 3;
+
+    /// <summary>Opening right, left and middle, then closing in the same order.</summary>
+    public List<AnchorMover> m_HandHints = [];
+
+    private int m_ActiveHandIndex;
+
+    public int ActiveHandIndex => m_ActiveHandIndex;
+
     // The diaper change starts the day without a cover transition, so nothing else would open this screen.
     protected override void OnEnable()
     {
         base.OnEnable();
+        m_ActiveHandIndex = 0;
+        showActiveHand();
+        DiaperChangeGame.OnDiaperChanging += onDiaperChanging;
+        DiaperChangeGame.OnDiaperBoneRotated += onDiaperBoneRotated;
+        DiaperChangeGame.OnDiaperChangeStarted += onDiaperChangeStarted;
         OpenScreen();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        DiaperChangeGame.OnDiaperChanging -= onDiaperChanging;
+        DiaperChangeGame.OnDiaperBoneRotated -= onDiaperBoneRotated;
+        DiaperChangeGame.OnDiaperChangeStarted -= onDiaperChangeStarted;
+    }
+
+    private void onDiaperBoneRotated()
+    {
+        m_ActiveHandIndex++;
+        if (m_ActiveHandIndex != k_OpeningSteps)
+        {
+            showActiveHand();
+        }
+    }
+
+    private void onDiaperChanging(bool i_IsEnding)
+    {
+        if (i_IsEnding)
+        {
+            showActiveHand();
+        }
+        else
+        {
+            hideHand(m_HandHints[k_OpeningSteps - 1]);
+        }
+    }
+
+    private void onDiaperChangeStarted(Transform i_DiaperPosition)
+    {
+    }
+
+    private void showActiveHand()
+    {
+        for (int i = 0; i < m_HandHints.Count; i++)
+        {
+            if (i == m_ActiveHandIndex)
+            {
+                showHand(m_HandHints[i]);
+            }
+            else
+            {
+                hideHand(m_HandHints[i]);
+            }
+        }
+    }
+
+    /// <summary>A hand shrunk away earlier (the day before, say) comes back at full size.</summary>
+    private void showHand(AnchorMover i_Hand)
+    {
+        Scene.Tweens.KillTarget(i_Hand.Transform);
+        i_Hand.Transform.LocalScale = System.Numerics.Vector3.One;
+        i_Hand.SceneObject.SetActive(true);
+        i_Hand.StartAnimation();
+    }
+
+    private void hideHand(AnchorMover i_Hand)
+    {
+        if (!i_Hand.SceneObject.ActiveSelf)
+        {
+            return;
+        }
+        DefaultTween disappear = GameConfig.Instance.GamePlay.DefaultDisappearTween;
+        i_Hand.Transform.TweenScale(0f, disappear.Duration).SetEase(disappear.Easing).OnComplete(() => i_Hand.SceneObject.SetActive(false));
     }
 }

@@ -14,8 +14,7 @@ internal static class FeedingGameChecks
     public static void Check(FeedingGameVariables i_Feeding, ConfigChecks i_Checks)
     {
         i_Checks.Group(nameof(FeedingGameVariables.IndicatorShakeTween)).Tween(i_Feeding.IndicatorShakeTween.Tween);
-        i_Checks.Tween(i_Feeding.BottleScaleUpTween);
-        i_Checks.Group(nameof(FeedingGameVariables.BottleScaleUpTween)).Seconds(i_Feeding.BottleScaleUpTween.Delay);
+        i_Checks.DelayedTween(i_Feeding.BottleScaleUpTween);
         i_Checks.Tween(i_Feeding.BottleScaleDownTween);
         i_Checks.Positive(i_Feeding.InputLerpSpeed);
         i_Checks.Positive(i_Feeding.DefaultLerpSpeed);

@@ -25,6 +25,8 @@ internal sealed class FeedingRun : IDisposable
 
     public Baby Baby { get; }
 
+    public bool IsCrying => Baby.m_Animator.GetBool(Baby.IsCryParameter);
+
     public static FeedingGameVariables Config => GameConfig.Instance.MiniGames.FeedingGame;
 
     public static float FrameSeconds => 1f / 60f;

@@ -14,11 +14,10 @@ public class FeedingTests
         using Subscription done = Subscription.Of(
             () => LevelManager.OnMiniGameCompleted += completed.Add, () => LevelManager.OnMiniGameCompleted -= completed.Add);
 
-        int frames = AutoplayRun.Play(run.Game, AutoplayDrivers.For(eMiniGames.Feeding)!, FeedingRun.FrameLimit);
-        run.Game.StepSeconds(GameConfig.Instance.MiniGames.DelayedNextStage + 0.05);
+        int frames = AutoplayRun.Until(run.Game, AutoplayDrivers.For(eMiniGames.Feeding)!, () => completed.Count > 0, FeedingRun.FrameLimit);
 
-        // The bottle grows in within a second; then the milk takes about four seconds to run down.
-        Assert.InRange(frames, 60 * 3, 60 * 10);
+        // The bottle grows in within a second, the milk takes about four seconds to run down, then the stage delay.
+        Assert.InRange(frames, 60 * 4, 60 * 10);
         Assert.True(run.Bottle.MilkLevel < FeedingBottle.EmptyLevel);
         Assert.Equal([eMiniGames.Feeding], completed);
         Assert.False(run.Game.Runner.Input.PointerDown);
@@ -77,15 +76,15 @@ public class FeedingTests
 
         run.Hold();
         run.StepUntil(() => crossings.Count == 1, "the indicator to leave on the right");
-        crying.Add(run.Baby.IsCrying);
+        crying.Add(run.IsCrying);
         run.LetGo();
         run.StepUntil(() => crossings.Count == 2, "the indicator to come back");
-        crying.Add(run.Baby.IsCrying);
+        crying.Add(run.IsCrying);
         run.StepUntil(() => crossings.Count == 3, "the indicator to leave on the left");
-        crying.Add(run.Baby.IsCrying);
+        crying.Add(run.IsCrying);
         run.Hold();
         run.StepUntil(() => crossings.Count == 4, "the indicator to come back again");
-        crying.Add(run.Baby.IsCrying);
+        crying.Add(run.IsCrying);
 
         Assert.Equal([false, true, false, true], crossings);
         Assert.Equal([true, false, true, false], crying);
@@ -98,7 +97,7 @@ public class FeedingTests
         using FeedingRun run = FeedingRun.ToFeeding();
         run.WaitForBottle();
         // Let go at once: the indicator drifts left out of the zone and the baby cries there.
-        run.StepUntil(() => run.Baby.IsCrying, "the baby to cry");
+        run.StepUntil(() => run.IsCrying, "the baby to cry");
         float milk = run.Bottle.MilkLevel;
         run.Game.StepSeconds(0.3);
 
@@ -114,7 +113,7 @@ public class FeedingTests
         Action onEmpty = () => levelsAtEnd.Add(run.Bottle.MilkLevel);
         using Subscription empty = Subscription.Of(() => FeedingGame.OnAllMilkDrinked += onEmpty, () => FeedingGame.OnAllMilkDrinked -= onEmpty);
 
-        AutoplayRun.Play(run.Game, new FeedingAutoplay(), FeedingRun.FrameLimit);
+        AutoplayRun.Until(run.Game, new FeedingAutoplay(), () => levelsAtEnd.Count > 0, FeedingRun.FrameLimit);
         run.Game.StepSeconds(1);
 
         float level = Assert.Single(levelsAtEnd);
@@ -139,7 +138,7 @@ public class FeedingTests
 
         run.Game.Step(6);
         float inside = ZoneWidth(run);
-        run.StepUntil(() => run.Baby.IsCrying, "the indicator to leave the zone");
+        run.StepUntil(() => run.IsCrying, "the indicator to leave the zone");
         float leaving = ZoneWidth(run);
         run.Game.StepSeconds(0.5);
 

@@ -7,6 +7,7 @@ public class MiniGameVariablesEditor
 {
     public float DelayedNextStage;
     public MiniGameCommonDict MiniGameCommon = new();
+    public DiaperChangeGameVariables ChangeDiaperGame = new();
     public FeedingGameVariables FeedingGame = new();
 
     public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>

@@ -1,0 +1,131 @@
+using System.Numerics;
+using BabyDays.Platform;
+using BabyDays.Platform.Effects;
+using BabyDays.Platform.Rendering;
+
+namespace BabyDays.Game;
+
+/// <summary>The changing table in the room, and the baby lying on it in a dirty diaper for the diaper change.</summary>
+public static class DiaperChangeSceneBuilder
+{
+    public const string TableName = "Changing Table";
+    public const string BaseName = "Diaper Change Base";
+    public const string StinkName = "Stink";
+
+    /// <summary>Height of the pad the baby lies on.</summary>
+    public const float PadTop = 0.85f;
+
+    /// <summary>Euler degrees a side-flap bone turns per unit of turn.</summary>
+    private const float k_SideFlapTurn = 1.5f;
+
+    private static readonly Color s_Cabinet = Color.FromHex("#FFF7EE");
+    private static readonly Color s_Drawer = Color.FromHex("#FFD9E4");
+    private static readonly Color s_Knob = Color.FromHex("#F2B84B");
+    private static readonly Color s_Pad = Color.FromHex("#BFEBD9");
+    private static readonly Color s_Rail = Color.FromHex("#9FDCC4");
+    private static readonly Color s_Dirty = Color.FromHex("#E8D598");
+    private static readonly Color s_Clean = Color.FromHex("#FFFFFF");
+    private static readonly Color s_Stink = Color.FromHex("#A8C85AB0");
+
+    // Where the old diaper slides to, below the baby's feet, in the hips' space.
+    private static readonly Vector3 s_DiaperOut = new(0f, -0.5f, 0.08f);
+
+    public static void Add(LevelManager i_Level)
+    {
+        Scene scene = i_Level.Scene;
+        Vector3 anchor = PlayAreas.For(eMiniGames.ChangeDiaper).Anchor;
+        AddTable(scene.FindIncludingInactive(LevelManager.RoomName)!, anchor);
+        var game = (DiaperChangeGame)i_Level.MiniGames[eMiniGames.ChangeDiaper];
+        SceneObject root = scene.CreateObject(BaseName, game.Transform);
+        root.Transform.Position = anchor + new Vector3(0f, PadTop, -0.03f);
+        game.m_Base = root;
+        Baby baby = BabyBuilder.Build(root, eBabyPose.LyingOnBack, i_Level);
+        AddDiaperBaby(baby);
+        root.SetActive(false);
+    }
+
+    private static void AddDiaperBaby(Baby i_Baby)
+    {
+        Transform rig = i_Baby.Transform;
+        Transform diaper = rig.FindDeepChild(BabyBuilder.DiaperName)!;
+        DiaperBaby changer = i_Baby.SceneObject.AddComponent<DiaperBaby>();
+        changer.m_Animator = i_Baby.m_Animator;
+        changer.m_DiaperBaseBone = diaper;
+        changer.m_DiaperRenderer = diaper.FindDeepChild(BabyBuilder.DiaperBodyName)!.SceneObject.GetComponent<MeshRenderer>()!;
+        changer.m_DiaperPosition = diaper.FindDeepChild(BabyBuilder.DiaperPositionName)!;
+        changer.m_DiaperTargetPos = s_DiaperOut;
+        changer.m_DiaperDirtyColor = s_Dirty;
+        changer.m_DiaperCleanColor = s_Clean;
+        changer.m_StinkEffect = AddStink(diaper.SceneObject);
+        DiaperMainBones front = diaper.FindDeepChild(BabyBuilder.FrontFlapName)!.SceneObject.AddComponent<DiaperMainBones>();
+        front.SetRef();
+        changer.m_MainBones = front;
+        changer.m_RightBones = AddSideFlap(diaper, BabyBuilder.RightFlapName, true);
+        changer.m_LeftBones = AddSideFlap(diaper, BabyBuilder.LeftFlapName, false);
+        changer.SetRef();
+    }
+
+    /// <summary>The right flap lies on the baby's right, which is the screen's left seen from its feet: it opens to the left.</summary>
+    private static DiaperSideBones AddSideFlap(Transform i_Diaper, string i_Name, bool i_IsRight)
+    {
+        Transform flap = i_Diaper.FindDeepChild(i_Name)!;
+        DiaperSideBones bones = flap.SceneObject.AddComponent<DiaperSideBones>();
+        bones.m_IsRight = i_IsRight;
+        var turn = new Vector3(0f, i_IsRight ? -k_SideFlapTurn : k_SideFlapTurn, 0f);
+        Transform hip = flap.GetChild(0);
+        bones.m_Bones.Add(new BoneData { Bone = hip, Direction = turn });
+        bones.m_Bones.Add(new BoneData { Bone = hip.GetChild(0), Direction = turn });
+        return bones;
+    }
+
+    private static ParticleSystem AddStink(SceneObject i_Diaper)
+    {
+        SceneObject emitter = i_Diaper.Scene.CreateObject(StinkName, i_Diaper.Transform);
+        emitter.Transform.LocalPosition = new Vector3(0f, -0.04f, 0.1f);
+        ParticleSystem stink = emitter.AddComponent<ParticleSystem>();
+        stink.PlayOnAwake = false;
+        stink.SimulationSpace = SimulationSpace.World;
+        stink.StartLifetime = new FloatRange(1f, 1.6f);
+        stink.StartSpeed = new FloatRange(0.03f, 0.08f);
+        stink.StartSize = new FloatRange(0.05f, 0.09f);
+        stink.StartColor = s_Stink;
+        stink.GravityModifier = -0.03f;
+        stink.Emission.RateOverTime = 7f;
+        stink.Shape.Kind = ParticleShapeKind.Sphere;
+        stink.Shape.Radius = 0.09f;
+        stink.ColorOverLifetime = Platform.Effects.Gradient.FadeOut(s_Stink);
+        stink.SizeOverLifetime = new BabyDays.Platform.Tweening.AnimationCurve(new(0f, 0.6f), new(1f, 1.4f));
+        return stink;
+    }
+
+    /// <summary>A cabinet with drawers facing the room, a soft pad on top and low rails along its sides and head end.</summary>
+    private static void AddTable(SceneObject i_Room, Vector3 i_Anchor)
+    {
+        SceneObject table = i_Room.Scene.CreateObject(TableName, i_Room.Transform);
+        table.Transform.Position = i_Anchor;
+        const float Width = 0.9f;
+        const float Depth = 1.2f;
+        const float Height = PadTop - 0.07f;
+        AddBox(table, "Cabinet", s_Cabinet, new Vector3(0f, Height * 0.5f, 0f), new Vector3(Width, Height, Depth));
+        for (int i = 0; i < 2; i++)
+        {
+            float y = Height * (0.3f + 0.4f * i);
+            AddBox(table, $"Drawer {i}", s_Drawer, new Vector3(0f, y, Depth * 0.5f + 0.01f), new Vector3(Width - 0.12f, Height * 0.32f, 0.02f));
+            AddBox(table, $"Knob {i}", s_Knob, new Vector3(0f, y, Depth * 0.5f + 0.035f), new Vector3(0.08f, 0.04f, 0.03f));
+        }
+        AddBox(table, "Pad", s_Pad, new Vector3(0f, PadTop - 0.035f, 0f), new Vector3(Width - 0.06f, 0.07f, Depth - 0.06f));
+        AddBox(table, "Rail Right", s_Rail, new Vector3(-Width * 0.5f + 0.04f, PadTop + 0.03f, 0f), new Vector3(0.08f, 0.12f, Depth - 0.06f));
+        AddBox(table, "Rail Left", s_Rail, new Vector3(Width * 0.5f - 0.04f, PadTop + 0.03f, 0f), new Vector3(0.08f, 0.12f, Depth - 0.06f));
+        AddBox(table, "Rail Head", s_Rail, new Vector3(0f, PadTop + 0.05f, -Depth * 0.5f + 0.04f), new Vector3(Width - 0.06f, 0.16f, 0.08f));
+    }
+
+    private static void AddBox(SceneObject i_Parent, string i_Name, Color i_Color, Vector3 i_Position, Vector3 i_Size)
+    {
+        SceneObject box = i_Parent.Scene.CreateObject(i_Name, i_Parent.Transform);
+        box.Transform.LocalPosition = i_Position;
+        box.Transform.LocalScale = i_Size;
+        MeshRenderer renderer = box.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Box;
+        renderer.SharedMaterial = new Material(i_Color, i_Name);
+    }
+}
