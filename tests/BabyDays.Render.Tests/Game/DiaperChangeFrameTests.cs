@@ -19,18 +19,9 @@ public class DiaperChangeFrameTests(RenderThread render)
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
         game.StepSeconds(1);
         game.Tap(Screen_Welcome.TapToStartName);
+        // The camera manager has cut to the changing table's camera.
         game.StepSeconds(1);
-        lookAtPlayArea(game);
         Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, game.Scene, "/tmp/diaper.png"));
         Assert.True(frame.Width == Width);
-    }
-
-    private static void lookAtPlayArea(GameRunner i_Game)
-    {
-        PlayArea area = PlayAreas.For(eMiniGames.ChangeDiaper);
-        Transform camera = i_Game.Scene.Find(RoomSceneBuilder.CameraName)!.Transform;
-        camera.Position = area.CameraPosition;
-        camera.LookAt(area.CameraLookAt);
-        camera.SceneObject.GetComponent<Camera>()!.FieldOfView = area.FieldOfView;
     }
 }

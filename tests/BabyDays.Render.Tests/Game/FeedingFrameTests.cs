@@ -16,10 +16,11 @@ public class FeedingFrameTests(RenderThread render)
     private static readonly Color Zone = Color.FromHex("#6FD39B");
     private static readonly Color Collar = Color.FromHex("#FF8FB1");
     private static readonly Color Milk = Color.FromHex("#FFFDF6");
+    private static readonly Color ChairBack = Color.FromHex("#FFC2D4");
 
-    /// <summary>Mid-feeding the bar lies along the bottom with its green middle, and the bottle is drawn where the baby's mouth is.</summary>
+    /// <summary>Mid-feeding the bar lies along the bottom with its green middle, the baby's face is above it and the bottle is at the mouth.</summary>
     [Fact]
-    public void MidFeedingTheBarSitsLowAndTheBottleAtTheBabysMouth()
+    public void MidFeedingTheBarSitsLowTheBabyAboveAndTheBottleAtItsMouth()
     {
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
         PlayToFeeding(game);
@@ -30,11 +31,17 @@ public class FeedingFrameTests(RenderThread render)
         Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));
 
         Vector2 bar = ScreenPoints.CentreOf(game.Scene.Find(FeedGameHUD.BackgroundName)!);
-        Vector2 mouth = ScreenOf(game, game.Find<FeedingBottle>().Transform.Position);
+        FeedingBottle bottle = game.Find<FeedingBottle>();
+        Vector2 mouth = ScreenOf(game, bottle.Transform.Position);
+        Vector2 face = ScreenOf(game, bottle.m_ActiveBaby.Transform.FindDeepChild(BabyBuilder.HeadName)!.FindDeepChild("Face")!.Position);
+        Color skin = LevelManager.Instance.m_Body.Color;
 
         Assert.InRange(bar.Y, Height * 0.1f, Height * 0.3f);
         Assert.True(frame.Count(bar - new Vector2(200f, 20f), bar + new Vector2(200f, 20f), Zone, 0.05f) > 2000, "the green zone in the bar");
         Assert.InRange(mouth.Y, Height * 0.45f, Height * 0.8f);
+        // The face hides the chair's back behind it.
+        Assert.True(frame.Count(face - new Vector2(50f, 30f), face + new Vector2(50f, 30f), skin, 0.2f) > 1500, "the baby's face above the bar");
+        Assert.True(frame.Count(face - new Vector2(50f, 30f), face + new Vector2(50f, 30f), ChairBack, 0.04f) < 100, "no chair back through the face");
         Assert.True(frame.Count(mouth - new Vector2(20f, 40f), mouth + new Vector2(160f, 100f), Collar, 0.18f) > 150, "the bottle's pink collar by the mouth");
         Assert.True(frame.Count(mouth - new Vector2(20f, 40f), mouth + new Vector2(160f, 100f), Milk, 0.18f) > 300, "milk in the bottle by the mouth");
     }
