@@ -27,7 +27,8 @@ public static class FeedHudSceneBuilder
 
     private static void AddContent(SceneObject i_Screen, FeedGameHUD i_Hud)
     {
-        SceneObject plate = AddRect(i_Screen, "Feed Plate", Bottom(250f), new Vector2(k_BarWidth + 100f, k_IndicatorSize + 70f));
+        // Wide enough for the indicator at either end of the bar.
+        SceneObject plate = AddRect(i_Screen, "Feed Plate", Bottom(250f), new Vector2(k_BarWidth + k_IndicatorSize + 20f, k_IndicatorSize + 70f));
         AddDecoration(plate, Paper.WithAlpha(0.9f), ImageShape.RoundedRectangle).CornerRadius = 70f;
         SceneObject bar = AddRect(plate, FeedGameHUD.BackgroundName, Middle(0f, 0f), new Vector2(k_BarWidth, k_BarHeight));
         AddDecoration(bar, s_Track, ImageShape.RoundedRectangle).CornerRadius = k_BarHeight / 2f;
