@@ -41,8 +41,6 @@ public class FeedingBottle : Behaviour
     private eStates m_CurrentState = eStates.Drink;
     private float m_DrinkingTime;
 
-    public bool IsActive => m_IsActive;
-
     public eStates CurrentState => m_CurrentState;
 
     /// <summary>1 full, 0 empty.</summary>

@@ -1,5 +1,7 @@
+using System.Numerics;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
+using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Minigames.Feeding;
@@ -144,6 +146,26 @@ public class FeedingTests
 
         Assert.Equal(6 * FeedingRun.FrameSeconds * i_Speed, before - inside, 0.01f);
         Assert.Equal(leaving, ZoneWidth(run));
+    }
+
+    /// <summary>
+    /// The shipped file cannot close the zone before the milk is gone; a configuration handed in
+    /// unchecked can, and then the zone stays shut rather than turning inside out and opening again.
+    /// </summary>
+    [Fact]
+    public void A_zone_closed_to_nothing_stays_shut()
+    {
+        GameConfig config = GameConfigLoader.LoadPackaged();
+        config.MiniGames.FeedingGame.GoodAreaCloseSpeed = new AnimationCurve(new Keyframe(1f, 3000f));
+        using FeedingRun run = FeedingRun.ToFeeding(config);
+        run.WaitForBottle();
+        run.Game.StepSeconds(0.5);
+        run.Hold();
+        run.Game.StepSeconds(2);
+
+        Assert.Equal(Vector2.Zero, run.Hud.GreenMinMax);
+        Assert.True(run.IsCrying);
+        Assert.True(run.Bottle.MilkLevel > FeedingBottle.EmptyLevel);
     }
 
     /// <summary>With a slow follow the bottle eases from just below level towards the middle of the range, never the long way round.</summary>
