@@ -43,6 +43,23 @@ public class FeedingTests
         Assert.True(run.Hud.IndicatorPosX > 0f);
     }
 
+    /// <summary>A reset mid-feeding closes the screen while its bar runs; shown again, it waits for a bottle once more.</summary>
+    [Fact]
+    public void After_a_reset_mid_feeding_the_bar_waits_for_the_bottle_again()
+    {
+        using FeedingRun run = FeedingRun.ToFeeding();
+        run.WaitForBottle();
+        GameManager.Instance.ResetGame();
+        run.Game.StepSeconds(1);
+
+        run.Hud.ShowScreen();
+        run.Hold();
+        run.Game.Step(10);
+
+        Assert.False(run.Hud.IsRunning);
+        Assert.Equal(0f, run.Hud.IndicatorPosX);
+    }
+
     [Fact]
     public void Held_to_the_right_end_the_bottle_gets_no_tilt_in_the_outer_tenth()
     {
