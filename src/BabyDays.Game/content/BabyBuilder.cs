@@ -38,7 +38,11 @@ public static class BabyBuilder
     private static readonly Lazy<Mesh> s_Face = new(BabyFaceMesh.Build);
     private static readonly Lazy<Mesh> s_Eyes = new(BabyFaceMesh.BuildEyes);
     private static readonly Lazy<Mesh> s_Hair = new(BuildHair);
+    private static readonly Lazy<Mesh> s_Curl = new(() => Ball(new Vector3(0.16f, 0.2f, 0.16f), new Vector3(0.04f, 0.55f, 0.05f)));
+    private static readonly Lazy<Mesh> s_Tufts = new(BuildTufts);
+    private static readonly Lazy<Mesh> s_Bow = new(BuildBow);
     private static readonly Lazy<Mesh> s_Torso = new(() => Ball(new Vector3(0.25f, 0.3f, 0.18f), new Vector3(0f, 0.125f, 0f)));
+    private static readonly Lazy<Mesh> s_Bottom = new(() => Ball(new Vector3(0.22f, 0.15f, 0.17f), new Vector3(0f, -0.035f, -0.005f)));
     private static readonly Lazy<Mesh> s_Arm = new(BuildArm);
     private static readonly Lazy<Mesh> s_Sleeve = new(() => Ball(new Vector3(0.1f, 0.09f, 0.1f), new Vector3(0f, -0.025f, 0f)));
     private static readonly Lazy<Mesh> s_Leg = new(BuildLeg);
@@ -51,10 +55,14 @@ public static class BabyBuilder
         // The skin colour of the day multiplies the palette, so lips and cheeks follow it.
         i_Dressing.m_Body.MainTexture ??= BabyPalette.Texture;
         SceneObject root = Child(i_Parent, BabyName, Vector3.Zero);
+        // Built switched off, so that outside a load batch no part wakes before it is wired.
+        root.SetActive(false);
         SceneObject rig = Child(root, "Rig", Vector3.Zero);
         var shirt = new Material(s_Shirt, "Baby Shirt");
         SceneObject hips = Child(rig, "Hips", Vector3.Zero);
         SceneObject torso = Part(hips, "Torso", Vector3.Zero, s_Torso.Value, shirt);
+        // Under the diaper, so the baby is whole while it is off.
+        Part(hips, "Bottom", Vector3.Zero, s_Bottom.Value, i_Dressing.m_Body);
         SceneObject head = BuildHead(hips, i_Dressing, out MeshRenderer face, out List<ParticleSystem> tears);
         SceneObject rightArm = BuildArm(hips, -1f, i_Dressing.m_Body, shirt);
         SceneObject leftArm = BuildArm(hips, 1f, i_Dressing.m_Body, shirt);
@@ -70,6 +78,7 @@ public static class BabyBuilder
         baby.m_BabyBody = face;
         baby.m_Tears = tears;
         baby.ResetEyes();
+        root.SetActive(true);
         return baby;
     }
 
@@ -80,9 +89,21 @@ public static class BabyBuilder
         face.Transform.LocalScale = new Vector3(k_HeadSize);
         Part(face, "Eyes", Vector3.Zero, s_Eyes.Value, i_Dressing.m_Eye);
         Part(face, "Hair", Vector3.Zero, s_Hair.Value, i_Dressing.m_Hair);
+        AddHairStyles(face, i_Dressing.m_Hair);
         o_Face = face.GetComponent<MeshRenderer>()!;
         o_Tears = [AddTears(face, -1f), AddTears(face, 1f)];
         return head;
+    }
+
+    /// <summary>A curl, three tufts or a bow on top, one of them drawn each time the baby appears.</summary>
+    private static void AddHairStyles(SceneObject i_Face, Material i_Hair)
+    {
+        SceneObject styles = Child(i_Face, "Hair Style", Vector3.Zero);
+        ModelSwitch choice = styles.AddComponent<ModelSwitch>();
+        choice.m_Models.Add(Part(styles, "Curl", Vector3.Zero, s_Curl.Value, i_Hair));
+        choice.m_Models.Add(Part(styles, "Tufts", Vector3.Zero, s_Tufts.Value, i_Hair));
+        choice.m_Models.Add(Part(styles, "Bow", Vector3.Zero, s_Bow.Value, new Material(s_DiaperTab, "Hair Bow")));
+        choice.SetRef();
     }
 
     private static SceneObject BuildArm(SceneObject i_Hips, float i_Side, Material i_Skin, Material i_Shirt)
@@ -162,7 +183,7 @@ public static class BabyBuilder
 
     /// <summary>The front flap widens toward the waist.</summary>
     private static Mesh FrontSegment(int i_Bone) =>
-        Ball(new Vector3(0.15f + 0.025f * i_Bone, k_FrontFlapSegment + 0.045f, 0.03f), new Vector3(0f, k_FrontFlapSegment * 0.5f, 0f));
+        Ball(new Vector3(0.15f + 0.025f * i_Bone, k_FrontFlapSegment + 0.06f, 0.022f), new Vector3(0f, k_FrontFlapSegment * 0.5f, 0f));
 
     private static Mesh BuildArm()
     {
@@ -182,14 +203,38 @@ public static class BabyBuilder
         return builder.Build("Baby Leg");
     }
 
-    /// <summary>A cap over the crown and the back of the head, with a curl on top, in head units.</summary>
+    /// <summary>A cap over the crown and the back of the head, in head units.</summary>
     private static Mesh BuildHair()
     {
         var builder = new MeshBuilder();
         Mesh ball = MeshShapes.Capsule(0.5f, 1f, 24, 8);
         builder.Append(ball, Matrix4x4.CreateScale(1.05f, 0.85f, 1.03f) * Matrix4x4.CreateTranslation(0f, 0.15f, -0.035f));
-        builder.Append(ball, Matrix4x4.CreateScale(0.16f, 0.2f, 0.16f) * Matrix4x4.CreateFromAxisAngle(Vector3.UnitZ, 0.5f) * Matrix4x4.CreateTranslation(0.04f, 0.55f, 0.05f));
         return builder.Build("Baby Hair");
+    }
+
+    private static Mesh BuildTufts()
+    {
+        var builder = new MeshBuilder();
+        Mesh ball = MeshShapes.Capsule(0.5f, 1f, 12, 5);
+        for (int i = -1; i <= 1; i++)
+        {
+            Matrix4x4 tilt = Matrix4x4.CreateFromAxisAngle(Vector3.UnitZ, -0.45f * i);
+            builder.Append(ball, Matrix4x4.CreateScale(0.09f, 0.2f, 0.09f) * tilt * Matrix4x4.CreateTranslation(0.08f * i, 0.56f, 0.02f), BabyPalette.Skin);
+        }
+        return builder.Build("Baby Tufts");
+    }
+
+    /// <summary>Two loops and a knot, sitting on the crown toward the front.</summary>
+    private static Mesh BuildBow()
+    {
+        var builder = new MeshBuilder();
+        Mesh ball = MeshShapes.Capsule(0.5f, 1f, 12, 5);
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            builder.Append(ball, Matrix4x4.CreateScale(0.24f, 0.15f, 0.1f) * Matrix4x4.CreateFromAxisAngle(Vector3.UnitZ, 0.35f * side) * Matrix4x4.CreateTranslation(0.13f * side, 0.58f, 0.08f), BabyPalette.Skin);
+        }
+        builder.Append(ball, Matrix4x4.CreateScale(0.1f, 0.1f, 0.1f) * Matrix4x4.CreateTranslation(0f, 0.58f, 0.09f), BabyPalette.Skin);
+        return builder.Build("Baby Bow");
     }
 
     /// <summary>A soft rounded part: a ball stretched to <paramref name="i_Size"/> and centred at <paramref name="i_Centre"/>, in the skin palette's plain cell.</summary>

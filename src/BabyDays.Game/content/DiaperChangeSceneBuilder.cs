@@ -16,7 +16,7 @@ public static class DiaperChangeSceneBuilder
     public const float PadTop = 0.85f;
 
     /// <summary>Euler degrees a side-flap bone turns per unit of turn.</summary>
-    private const float k_SideFlapTurn = 1.5f;
+    private const float k_SideFlapTurn = 1f;
 
     private static readonly Color s_Cabinet = Color.FromHex("#FFF7EE");
     private static readonly Color s_Drawer = Color.FromHex("#FFD9E4");

@@ -158,9 +158,10 @@ public sealed class RectTransform : Transform
     private void OnLayoutChanged()
     {
         MarkWorldDirty();
-        foreach (Transform child in Children)
+        // By index: a foreach over the read-only list boxes its enumerator on every layout change.
+        for (int i = 0; i < ChildCount; i++)
         {
-            if (child is RectTransform rect)
+            if (GetChild(i) is RectTransform rect)
             {
                 rect.OnLayoutChanged();
             }

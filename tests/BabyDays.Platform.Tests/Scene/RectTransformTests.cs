@@ -35,6 +35,26 @@ public class RectTransformTests
         Assert.Equal(centreY, centre.Y, 3);
     }
 
+    /// <summary>A tweened hint hand moves its rectangle every frame; its pieces are laid out again without garbage.</summary>
+    [Fact]
+    public void Moving_a_rect_with_nested_children_allocates_nothing()
+    {
+        RectTransform hand = _scene.CreateUIObject("hand", _canvas).RectTransform;
+        for (int i = 0; i < 3; i++)
+        {
+            _scene.CreateUIObject("fill", _scene.CreateUIObject("piece", hand).RectTransform);
+        }
+        hand.AnchoredPosition = Vector2.One;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            hand.AnchoredPosition = new Vector2(i, -i);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Stretched_child_follows_its_parents_size()
     {
