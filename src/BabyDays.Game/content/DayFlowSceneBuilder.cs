@@ -23,7 +23,7 @@ public static class DayFlowSceneBuilder
         LevelManager.MiniGameDictionary games = i_LevelManager.MiniGames;
         games[eMiniGames.ChangeDiaper] = AddMiniGame<DiaperChangeGame>(root);
         games[eMiniGames.DiaperThrow] = AddMiniGame<DiaperThrowStage>(root);
-        games[eMiniGames.Feeding] = AddMiniGame<FeedingGame>(root);
+        games[eMiniGames.Feeding] = FeedingSceneBuilder.Add(AddMiniGame<FeedingGame>(root), i_LevelManager);
         games[eMiniGames.Sleep] = AddMiniGame<SleepGame>(root);
         games[eMiniGames.Tickle] = AddMiniGame<TickleGame>(root);
         games[eMiniGames.Walk] = AddMiniGame<WalkGame>(root);

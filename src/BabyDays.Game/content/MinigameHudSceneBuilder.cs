@@ -21,7 +21,7 @@ public static class MinigameHudSceneBuilder
         MinigameHUDs huds = canvas.AddComponent<MinigameHUDs>();
         AddScreen<DiaperChangeHUD>(huds, eMiniGames.ChangeDiaper, "Change Diaper", i_IsPlaceholder: false);
         AddScreen<DiaperThrowHUD>(huds, eMiniGames.DiaperThrow, "Diaper Throw", i_IsPlaceholder: false);
-        AddScreen<FeedGameHUD>(huds, eMiniGames.Feeding, "Feeding");
+        AddScreen<FeedGameHUD>(huds, eMiniGames.Feeding, "Feeding", i_IsPlaceholder: false, FeedHudSceneBuilder.AddContent);
         AddScreen<SleepGameHUD>(huds, eMiniGames.Sleep, "Sleep");
         AddScreen<TickleGameHUD>(huds, eMiniGames.Tickle, "Tickle");
         AddScreen<WalkGameHUD>(huds, eMiniGames.Walk, "Walk");
@@ -36,9 +36,10 @@ public static class MinigameHudSceneBuilder
 
     /// <summary>
     /// Built switched off and clear: the switcher turns it on when its minigame starts. A real
-    /// minigame's screen starts empty, without the placeholder's card and button.
+    /// minigame's screen has no placeholder card and button; its own content, if given, is built before its references are taken.
     /// </summary>
-    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title, bool i_IsPlaceholder = true) where T : MinigameScreenBase, new()
+    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title, bool i_IsPlaceholder = true, Action<SceneObject, T>? i_Content = null)
+        where T : MinigameScreenBase, new()
     {
         SceneObject screen = i_Huds.Scene.CreateUIObject(typeof(T).Name, i_Huds.Transform);
         screen.RectTransform.Stretch();
@@ -49,6 +50,7 @@ public static class MinigameHudSceneBuilder
             AddNextStage(screen);
         }
         T hud = screen.AddComponent<T>();
+        i_Content?.Invoke(screen, hud);
         hud.SetRefs();
         i_Huds.m_MiniGameHUDs.Add(i_MiniGame, hud);
         screen.SetActive(false);

@@ -24,7 +24,7 @@ public static class PlayAreas
         // to the side so the arc of the throw shows.
         new(new(2.5f, 0f, 2.0f), new(3.2f, 1.9f, 4.9f), new(2.35f, 1.0f, 1.8f), 52f),
         // The high chair by the side wall, seen face to face.
-        new(new(-2.7f, 0f, 0.9f), new(-1.2f, 1.55f, 1.6f), new(-2.7f, 1.15f, 0.9f), 44f),
+        new(new(-2.7f, 0f, 0.9f), new(-0.6f, 1.8f, 1.88f), new(-2.7f, 1.12f, 0.9f), 44f),
         // The crib.
         new(new(-0.7f, 0f, -2.1f), new(-0.7f, 2.6f, -0.3f), new(-0.7f, 0.7f, -2.1f), 50f),
         // Tickle, on the rug.

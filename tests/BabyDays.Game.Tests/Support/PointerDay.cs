@@ -35,7 +35,8 @@ internal static class PointerDay
         if (AutoplayDrivers.For(i_MiniGame) is MinigameAutoplay driver)
         {
             IEnumerator play = driver.Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
-            for (int frame = 0; frame < 60 * 60 && LevelManager.Instance.ActiveMiniGame == i_MiniGame && play.MoveNext(); frame++)
+            // The day's last minigame stays the active one, so wait for it to be switched off.
+            for (int frame = 0; frame < 60 * 60 && LevelManager.Instance.MiniGames[i_MiniGame].SceneObject.ActiveSelf && play.MoveNext(); frame++)
             {
                 i_Game.Step();
             }

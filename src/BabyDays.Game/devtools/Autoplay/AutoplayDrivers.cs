@@ -7,6 +7,7 @@ public static class AutoplayDrivers
     {
         eMiniGames.ChangeDiaper => new DiaperChangeAutoplay(),
         eMiniGames.DiaperThrow => new DiaperThrowAutoplay(),
+        eMiniGames.Feeding => new FeedingAutoplay(),
         _ => null,
     };
 }

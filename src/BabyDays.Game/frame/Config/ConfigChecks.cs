@@ -139,6 +139,9 @@ internal readonly record struct ConfigChecks(string Path)
         Require(missing.Length == 0, PathOf(i_Field), $"every {typeof(TKey).Name} value needs an entry, missing {string.Join(", ", missing)}");
     }
 
+    /// <summary>A rule a group states for itself, on the named field of this group.</summary>
+    public void Rule(bool i_Holds, string i_Field, string i_Rule) => Require(i_Holds, $"{Path}.{i_Field}", i_Rule);
+
     private string PathOf(string i_Field) => $"{Path}.{i_Field[(i_Field.LastIndexOf('.') + 1)..]}";
 
     private static void Require(bool i_Holds, string i_Path, string i_Rule)

@@ -37,6 +37,7 @@ internal static class GameConfigValidator
         i_Checks.Seconds(i_MiniGames.DelayedNextStage);
         i_Checks.EveryKey(i_MiniGames.MiniGameCommon);
         i_Checks.NoEmptyEntries(i_MiniGames.MiniGameCommon);
+        FeedingGameChecks.Check(i_MiniGames.FeedingGame, i_Checks.Group(nameof(MiniGameVariablesEditor.FeedingGame)));
         CheckDiaperChange(i_MiniGames.ChangeDiaperGame, i_Checks.Group(nameof(MiniGameVariablesEditor.ChangeDiaperGame)));
         i_Checks.Group(nameof(MiniGameVariablesEditor.TrashThrowGame)).Positive(i_MiniGames.TrashThrowGame.LerpSpeed);
     }

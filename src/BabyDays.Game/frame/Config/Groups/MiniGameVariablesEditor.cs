@@ -9,6 +9,7 @@ public partial class MiniGameVariablesEditor
     public MiniGameCommonDict MiniGameCommon = new();
     public DiaperChangeGameVariables ChangeDiaperGame = new();
     public TrashThrowGameVariables TrashThrowGame = new();
+    public FeedingGameVariables FeedingGame = new();
 
     public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>
     {
