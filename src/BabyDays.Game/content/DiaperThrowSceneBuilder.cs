@@ -24,7 +24,8 @@ public static class DiaperThrowSceneBuilder
     /// <summary>Only the touch area sits on this layer, so the touch ray sees nothing else.</summary>
     public const int ThrowAreaLayer = 8;
 
-    public const float BinRadius = 0.36f;
+    /// <summary>Wide enough that a throw by eye lands with a little practice; the diaper is 0.22 across.</summary>
+    public const float BinRadius = 0.44f;
     public const float BinHeight = 0.58f;
 
     private const float k_BinWall = 0.05f;
