@@ -30,6 +30,7 @@ public static class DiaperThrowSceneBuilder
 
     private const float k_BinWall = 0.05f;
     private const int k_BinWallColliders = 10;
+    private const float k_ColliderDepth = 0.25f;
     private const float k_LaunchPitchDegrees = 45f;
     private const float k_DiaperRadius = 0.11f;
 
@@ -59,12 +60,22 @@ public static class DiaperThrowSceneBuilder
         i_Stage.m_Thrower.SetActive(false);
     }
 
-    /// <summary>Solid, so a missed diaper lands and lies there until it is picked up again.</summary>
+    /// <summary>
+    /// The room's floor and walls are solid, so a missed diaper, however far it flies, bounces off
+    /// a wall and lies on the floor until it is picked up again.
+    /// </summary>
     private static void AddFloor(SceneObject i_Root)
     {
-        SceneObject floor = i_Root.Scene.CreateObject("Throw Lane Floor", i_Root.Transform);
-        floor.Transform.Position = Anchor + new Vector3(0f, -0.1f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(3f, 0.2f, 5f);
+        AddSolid(i_Root, "Throw Lane Floor", new Vector3(0f, -0.1f, 0f), new Vector3(7.2f, 0.2f, 7.2f));
+        AddSolid(i_Root, "Throw Lane Back Wall", new Vector3(0f, 2.5f, -3.6f), new Vector3(7.2f, 5f, 0.2f));
+        AddSolid(i_Root, "Throw Lane Side Wall", new Vector3(-3.6f, 2.5f, 0f), new Vector3(0.2f, 5f, 7.2f));
+    }
+
+    private static void AddSolid(SceneObject i_Root, string i_Name, Vector3 i_Position, Vector3 i_Size)
+    {
+        SceneObject solid = i_Root.Scene.CreateObject(i_Name, i_Root.Transform);
+        solid.Transform.Position = i_Position;
+        solid.AddComponent<BoxCollider>().Size = i_Size;
     }
 
     private static TrashCan AddTrashCan(SceneObject i_Root)
@@ -86,23 +97,27 @@ public static class DiaperThrowSceneBuilder
         return trashCan;
     }
 
-    /// <summary>A ring of thin boxes around the opening and a solid bottom.</summary>
+    /// <summary>
+    /// A ring of boxes around the opening and a solid bottom. Their inner faces are where the bin's
+    /// walls are drawn, but they reach well outward and downward, so a fast diaper cannot step
+    /// through a wall or the bottom between two physics steps.
+    /// </summary>
     private static void AddBinColliders(SceneObject i_Bin)
     {
-        float chord = 2f * BinRadius * MathF.Tan(MathF.PI / k_BinWallColliders) + k_BinWall;
+        float chord = 2f * (BinRadius + k_ColliderDepth) * MathF.Tan(MathF.PI / k_BinWallColliders);
         for (int i = 0; i < k_BinWallColliders; i++)
         {
             float angle = i * 2f * MathF.PI / k_BinWallColliders;
             SceneObject wall = i_Bin.Scene.CreateObject("Bin Wall", i_Bin.Transform);
-            wall.Transform.LocalPosition = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (BinRadius - k_BinWall * 0.5f) + new Vector3(0f, BinHeight * 0.5f, 0f);
+            wall.Transform.LocalPosition = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (BinRadius - k_BinWall + k_ColliderDepth * 0.5f) + new Vector3(0f, BinHeight * 0.5f, 0f);
             wall.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -angle);
             BoxCollider collider = wall.AddComponent<BoxCollider>();
-            collider.Size = new Vector3(k_BinWall, BinHeight, chord);
+            collider.Size = new Vector3(k_ColliderDepth, BinHeight, chord);
             collider.Bounciness = 0.3f;
         }
         BoxCollider bottom = i_Bin.AddComponent<BoxCollider>();
-        bottom.Center = new Vector3(0f, k_BinWall * 0.5f, 0f);
-        bottom.Size = new Vector3(BinRadius * 2f, k_BinWall, BinRadius * 2f);
+        bottom.Center = new Vector3(0f, k_BinWall - k_ColliderDepth * 0.5f, 0f);
+        bottom.Size = new Vector3(BinRadius * 2f, k_ColliderDepth, BinRadius * 2f);
     }
 
     private static ParticleSystem AddStars(SceneObject i_Bin)
