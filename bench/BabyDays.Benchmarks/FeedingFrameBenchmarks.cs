@@ -32,6 +32,8 @@ public class FeedingFrameBenchmarks
             config.Haptics.m_DelayBetweenHaptics = float.MaxValue;
         }
         m_Game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = config });
+        // The desktop's own haptics, not the runner's recorder, whose list grows as it records.
+        HapticManager.Device = new ScreenNudgeHapticsDevice();
         m_Game.StepSeconds(1);
         m_Game.Tap(Screen_Welcome.TapToStartName);
         FeedGameHUD hud = m_Game.Find<FeedGameHUD>();

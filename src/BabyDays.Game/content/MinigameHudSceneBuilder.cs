@@ -12,7 +12,7 @@ public static class MinigameHudSceneBuilder
     public const string NextStageName = "Next Stage Button";
     public const string TitleName = "Title";
 
-    private static readonly Vector2 s_CardSize = new(860f, 230f);
+    private static readonly Vector2 s_CardSize = new(860f, 144f);
     private static readonly Vector2 s_ButtonSize = new(520f, 150f);
 
     public static MinigameHUDs Add(Scene i_Scene)
@@ -46,7 +46,7 @@ public static class MinigameHudSceneBuilder
         screen.AddComponent<CanvasGroup>().Alpha = 0f;
         if (i_IsPlaceholder)
         {
-            AddCard(screen, i_MiniGame, i_Title);
+            AddCard(screen, i_Title);
             AddNextStage(screen);
         }
         T hud = screen.AddComponent<T>();
@@ -56,7 +56,8 @@ public static class MinigameHudSceneBuilder
         screen.SetActive(false);
     }
 
-    private static void AddCard(SceneObject i_Screen, eMiniGames i_MiniGame, string i_Title)
+    /// <summary>The minigame's name; its hint shows in the hint panel under it.</summary>
+    private static void AddCard(SceneObject i_Screen, string i_Title)
     {
         SceneObject card = AddRect(i_Screen, "Card", Top(-300f), s_CardSize);
         Image back = AddImage(card, Paper.WithAlpha(0.92f), ImageShape.RoundedRectangle);
@@ -64,8 +65,6 @@ public static class MinigameHudSceneBuilder
         back.RaycastTarget = false;
         Text title = AddLabel(card, TitleName, i_Title, 76f, Pink, Top(-22f), new Vector2(s_CardSize.X, 100f));
         Outline(title, White, 4f);
-        string hint = GameConfig.Instance.MiniGames.MiniGameCommon.TryGetValue(i_MiniGame, out MiniGameCommonVariables? common) ? common.Hint : "";
-        AddLabel(card, "Hint", hint, 44f, Ink, Bottom(28f), new Vector2(s_CardSize.X - 60f, 80f));
     }
 
     private static void AddNextStage(SceneObject i_Screen)
