@@ -38,6 +38,26 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Empty(_warnings);
     }
 
+    [Fact]
+    public void A_setting_read_every_frame_comes_from_memory_once_known_and_allocates_nothing()
+    {
+        using var store = Open(_folder.Path);
+        store.SetInt("IsVibrationOn", 1);
+        Assert.Equal(0, store.GetInt("NeverSet"));
+
+        int on = 0;
+        bool seen = false;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 100; frame++)
+        {
+            on += store.GetInt("IsVibrationOn");
+            seen |= store.HasKey("NeverSet");
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((100, false, 0L), (on, seen, allocated));
+    }
+
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
     public void UnreadableFileIsMovedAsideWithAWarningAndAFreshStoreStarts(string kind)
