@@ -17,14 +17,11 @@ public static class FlightPaths
     {
         public Vector2 RandomPoint()
         {
-            Random random = GameContext.Current.Random;
-            float degrees = IsLimitAngle ? between(random, AngleMin, AngleMax) : between(random, 0f, 360f);
-            float radius = between(random, Radius * (1f - Thickness), Radius);
+            float degrees = IsLimitAngle ? new Vector2(AngleMin, AngleMax).Random() : new Vector2(0f, 360f).Random();
+            float radius = new Vector2(Radius * (1f - Thickness), Radius).Random();
             float radians = degrees * MathF.PI / 180f;
             return new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * radius + Offset;
         }
-
-        private static float between(Random i_Random, float i_Min, float i_Max) => i_Min + (i_Max - i_Min) * i_Random.NextSingle();
     }
 
     /// <summary>A resize to a square of <paramref name="Size"/>, and the move that runs beside it.</summary>

@@ -122,8 +122,7 @@ public class CollectableEarnMessage : Behaviour
     {
         AnimationData.EarnMessageAnimData.ParticlesData particles = AnimData.Particles;
         CollectableData kind = GameConfig.Instance.HUD.CollectableData[m_CollectableType];
-        Random random = GameContext.Current.Random;
-        float size = particles.ParticlesSize.X + (particles.ParticlesSize.Y - particles.ParticlesSize.X) * random.NextSingle();
+        float size = particles.ParticlesSize.Random();
         m_EarnParticles.StartColor = kind.ParticlesMaterial;
         m_EarnParticles.StartLifetime = new FloatRange(particles.ParticlesLifetime.X, particles.ParticlesLifetime.Y);
         m_EarnParticles.StartSpeed = new FloatRange(particles.Speed.X, particles.Speed.Y);
