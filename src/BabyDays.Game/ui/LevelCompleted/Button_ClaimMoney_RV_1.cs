@@ -110,11 +110,7 @@ public class Button_ClaimMoney_RV_1 : Behaviour
 
     private void pickSector()
     {
-        float z = m_RewardArrowTransform.LocalEulerAngles.Z;
-        if (z > 180f)
-        {
-            z -= 360f;
-        }
+        float z = ProjExtensions.ConvertAngle(m_RewardArrowTransform.LocalEulerAngles.Z);
         for (int i = 0; i < m_MultiplierAngles.Length - 1; i++)
         {
             if (m_MultiplierAngles[i + 1] <= z && z <= m_MultiplierAngles[i])
