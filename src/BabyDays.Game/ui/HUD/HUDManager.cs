@@ -32,7 +32,6 @@ public class HUDManager : Singleton<HUDManager>
     private ProgressBar m_ProgressBar = null!;
     private Canvas m_Canvas = null!;
     private CanvasGroup m_CanvasGroup = null!;
-    private Vector2 m_DummyVector2;
     private RectTransform m_CoinsTarget = null!;
 
     private static InputVariablesEditor InputConfig => GameConfig.Instance.Input;
@@ -129,8 +128,7 @@ public class HUDManager : Singleton<HUDManager>
     private void updateJoystick()
     {
         float radius = InputConfig.Joystick.Radius;
-        m_DummyVector2 = new Vector2(2f * radius, 2f * radius);
-        m_Joystick.RectTransform.SizeDelta = m_DummyVector2;
+        m_Joystick.RectTransform.SizeDelta = new Vector2(2f * radius, 2f * radius);
         m_Joystick.RectTransform.AnchoredPosition = InputManager.Instance.JoystickPosition / m_Canvas.ScaleFactor;
         m_JoystickHandle.RectTransform.AnchoredPosition = InputManager.Instance.JoystickHandlePosition;
     }
