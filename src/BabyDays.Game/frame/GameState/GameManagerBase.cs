@@ -193,10 +193,7 @@ public class GameManagerBase : Singleton<GameManager>
             StorageManager.Instance.GameOverSessionAttempts = 0;
             StorageManager.Instance.GameWonSessionAttempts = 0;
         }
-        GameState = eGameState.Idle;
-        CurrContinueAmount = 0;
-        KillAllTweensWithExclusionsList();
-        Scene.Time.TimeScale = 1f;
+        returnToIdle();
     }
 
     protected override void OnEnable()
