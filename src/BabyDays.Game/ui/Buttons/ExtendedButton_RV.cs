@@ -13,7 +13,6 @@ public class ExtendedButton_RV : ExtendedButton_FadeAnim
     public bool DisableVisualOnClick = true;
 
     private bool m_IsShowingAd;
-    private bool m_IsAutoInteractivityEventSetup;
     private IRewardVideoSource? m_HookedSource;
     private Action<eRewardVideoCallResult>? m_OnRewardVideoCallResult;
     private Action? m_OnCloseWithSuccess;
@@ -129,11 +128,10 @@ public class ExtendedButton_RV : ExtendedButton_FadeAnim
 
     private void hookAvailability()
     {
-        if (m_IsAutoInteractivityEventSetup)
+        if (m_HookedSource is not null)
         {
             return;
         }
-        m_IsAutoInteractivityEventSetup = true;
         m_HookedSource = RewardVideos;
         m_HookedSource.OnRewardVideoAvailabilityChange += onRewardVideoAvailabilityChange;
     }
@@ -145,6 +143,5 @@ public class ExtendedButton_RV : ExtendedButton_FadeAnim
             m_HookedSource.OnRewardVideoAvailabilityChange -= onRewardVideoAvailabilityChange;
         }
         m_HookedSource = null;
-        m_IsAutoInteractivityEventSetup = false;
     }
 }
