@@ -23,6 +23,9 @@ public class Screen_LevelFailedwithRevive : MenuScreenBase
     private Tween? m_CircleTween;
     private float m_CurrReviveDuration;
 
+    // The seconds the label shows, so the countdown builds a new label only when they change.
+    private float m_ShownSeconds;
+
     public override void SetRefs()
     {
         base.SetRefs();
@@ -40,7 +43,7 @@ public class Screen_LevelFailedwithRevive : MenuScreenBase
         m_NoThanks!.Setup(new TweenData(Menus.TimeToShowNoThanks, Menus.ShowNoThanksDuration, Menus.ShowNoThanksEase, 0), OnNoThanksButtonClick, null, null, null, null, null, null);
         m_CurrReviveDuration = Menus.TimeToAllowRevive;
         m_RVCircle!.FillAmount = 1f;
-        m_ReviveTime!.Content = secondsLabel(m_CurrReviveDuration);
+        showSeconds(m_CurrReviveDuration);
         startCountdown();
         m_LevelNumber!.Content = Screen_LevelFailed.LevelLabel();
     }
@@ -91,12 +94,18 @@ public class Screen_LevelFailedwithRevive : MenuScreenBase
     {
         // A zero-length countdown is allowed by the configuration: it shows empty at once.
         m_RVCircle!.FillAmount = Menus.TimeToAllowRevive > 0f ? m_CurrReviveDuration / Menus.TimeToAllowRevive : 0f;
-        string label = secondsLabel(MathF.Ceiling(m_CurrReviveDuration));
-        if (label != m_ReviveTime!.Content)
+        float seconds = MathF.Ceiling(m_CurrReviveDuration);
+        if (seconds != m_ShownSeconds)
         {
             m_ReviveTimeScaler?.RestartAnimation();
-            m_ReviveTime.Content = label;
+            showSeconds(seconds);
         }
+    }
+
+    private void showSeconds(float i_Seconds)
+    {
+        m_ShownSeconds = i_Seconds;
+        m_ReviveTime!.Content = i_Seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     private void killCountdown()
@@ -104,6 +113,4 @@ public class Screen_LevelFailedwithRevive : MenuScreenBase
         m_CircleTween?.Kill();
         m_CircleTween = null;
     }
-
-    private static string secondsLabel(float i_Seconds) => i_Seconds.ToString(CultureInfo.InvariantCulture);
 }
