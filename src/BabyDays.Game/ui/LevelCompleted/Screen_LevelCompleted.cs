@@ -122,11 +122,7 @@ public class Screen_LevelCompleted : MenuScreenBase
     private static int roomStage() => Math.Clamp(StorageManager.Instance.RoomLevel, 0, RoomUpgradesBuilder.EntryCount);
 
     /// <summary>The experience the room level needs, read off the curve within its keys.</summary>
-    private static float targetExperience(int i_RoomLevel)
-    {
-        AnimationCurve curve = Levels.RequiredComfortToLevelUp;
-        return curve.Evaluate(Math.Clamp(i_RoomLevel, 0f, curve.EndTime));
-    }
+    private static float targetExperience(int i_RoomLevel) => Levels.RequiredComfortToLevelUp.EvaluateCurve(i_RoomLevel);
 
     private static float storedExperience()
     {
