@@ -55,11 +55,7 @@ public class ToggleButton : Behaviour
         OnToggle(i_SetTrue);
     }
 
-    public virtual void OnButtonDown()
-    {
-        Scene.Tweens.KillTarget(this);
-        SetState(!m_isOn, true);
-    }
+    public virtual void OnButtonDown() => SetState(!m_isOn, true);
 
     protected override void Awake() => SetRefs();
 
