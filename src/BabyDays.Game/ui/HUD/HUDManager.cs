@@ -18,7 +18,6 @@ public class HUDManager : Singleton<HUDManager>
     public const string JoystickHandleName = "JoystickHandle";
     public const string ProgressBarName = "ProgressBar";
 
-    private const string k_LevelPrefix = "LEVEL ";
     private const int k_UILayer = 5;
 
     public static event Action OnTransitionEnded = delegate { };
@@ -172,7 +171,7 @@ public class HUDManager : Singleton<HUDManager>
 
     private void OnLevelFinished() => SetLevelTextVisibility(false);
 
-    private void setLevelText() => m_LevelText.Content = k_LevelPrefix + StorageManager.Instance.CurrentLevel;
+    private void setLevelText() => m_LevelText.Content = Screen_LevelFailed.LevelLabel();
 
     // Painting reads the finger itself, so there the catcher lets presses through to what lies below.
     private void onMiniGameStarted(eMiniGames i_MiniGame) =>
