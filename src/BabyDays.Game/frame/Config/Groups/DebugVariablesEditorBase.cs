@@ -5,8 +5,6 @@ namespace VarnelSDKSlim;
 /// <summary>Developer switches; every one reads false outside a development build.</summary>
 public class DebugVariablesEditorBase
 {
-    private const int k_DefaultFrameRate = 60;
-
     public bool m_DebugMode;
     public bool m_GodMode;
     public bool m_EmulateLowFPS;
@@ -49,8 +47,7 @@ public class DebugVariablesEditorBase
     {
         if (!EmulateLowFPS)
         {
-            // The state machine's SetDefaultFPS does exactly this.
-            GameContext.Current.Scene.Time.TargetFrameRate = k_DefaultFrameRate;
+            GameManagerBase.SetDefaultFPS();
         }
     }
 
