@@ -22,8 +22,8 @@ public class InputManager : Singleton<InputManager>
 
     private readonly ScreenData m_ScreenData = new();
     private bool m_IsInputDown;
-    private Vector3 m_InputDownPos;
-    private Vector3 m_LastInputPos;
+    private Vector2 m_InputDownPos;
+    private Vector2 m_LastInputPos;
     private Vector2 m_DeltaDrag;
     private Vector2 m_Drag;
     private Vector2 m_JoystickDirection;
@@ -70,7 +70,7 @@ public class InputManager : Singleton<InputManager>
     {
         Vector2 pointer = Pointer;
         m_IsInputDown = true;
-        m_InputDownPos = m_LastInputPos = new Vector3(pointer * Scaling, 0f);
+        m_InputDownPos = m_LastInputPos = pointer * Scaling;
         m_Drag = m_DeltaDrag = Vector2.Zero;
         if (Config.IsUseJoystick)
         {
@@ -109,9 +109,9 @@ public class InputManager : Singleton<InputManager>
             return;
         }
         Vector2 pointer = Pointer;
-        var scaled = new Vector3(pointer * Scaling, 0f);
-        m_Drag = ToPlane(scaled - m_InputDownPos);
-        m_DeltaDrag = ToPlane(scaled - m_LastInputPos);
+        Vector2 scaled = pointer * Scaling;
+        m_Drag = scaled - m_InputDownPos;
+        m_DeltaDrag = scaled - m_LastInputPos;
         if (IsNonZero(m_Drag))
         {
             OnDrag?.Invoke(m_Drag);
@@ -131,8 +131,6 @@ public class InputManager : Singleton<InputManager>
     private void onLevelStarted() => m_JoystickDirection = m_JoystickPosition = m_JoystickHandlePosition = Vector2.Zero;
 
     private static bool IsNonZero(Vector2 i_Vector) => i_Vector.LengthSquared() >= NonZeroSquaredLength;
-
-    private static Vector2 ToPlane(Vector3 i_Vector) => new(i_Vector.X, i_Vector.Y);
 
     private Vector2 Calibrated(Vector2 i_Drag) => i_Drag * Config.DragSensitivity / m_ScreenData.FinalDPI * Scaling;
 
