@@ -7,9 +7,9 @@ namespace BabyDays.Game;
 [ExecutionOrder(eExecutionOrder.GameManager)]
 public class GameManager : GameManagerBase
 {
-    private const string ScreenLevelFailed = "Screen_LevelFailed";
-    private const string ScreenLevelFailedWithRevive = "Screen_LevelFailedwithRevive";
-    private const string ScreenLevelCompleted = "Screen_LevelCompleted";
+    private const string ScreenLevelFailed = nameof(Screen_LevelFailed);
+    private const string ScreenLevelFailedWithRevive = nameof(Screen_LevelFailedwithRevive);
+    private const string ScreenLevelCompleted = nameof(Screen_LevelCompleted);
 
     public override void LevelCompleted()
     {

@@ -7,7 +7,7 @@ namespace BabyDays.Game;
 [ExecutionOrder(eExecutionOrder.MenuManager)]
 public class MenuManager : MenuManagerBase
 {
-    public const string ScreenWelcome = "Screen_Welcome";
+    public const string ScreenWelcome = nameof(Screen_Welcome);
 
     protected override void Start()
     {
