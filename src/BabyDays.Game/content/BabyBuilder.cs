@@ -245,14 +245,8 @@ public static class BabyBuilder
         return builder.Build("Baby Part");
     }
 
-    private static SceneObject Part(SceneObject i_Parent, string i_Name, Vector3 i_Position, Mesh i_Mesh, Material i_Material)
-    {
-        SceneObject part = Child(i_Parent, i_Name, i_Position);
-        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = i_Mesh;
-        renderer.SharedMaterial = i_Material;
-        return part;
-    }
+    private static SceneObject Part(SceneObject i_Parent, string i_Name, Vector3 i_Position, Mesh i_Mesh, Material i_Material) =>
+        SceneParts.Add(i_Parent, i_Name, i_Mesh, i_Material, i_Position, Vector3.One);
 
     private static SceneObject Child(SceneObject i_Parent, string i_Name, Vector3 i_Position)
     {

@@ -109,26 +109,16 @@ public static class DiaperChangeSceneBuilder
         const float Width = 0.9f;
         const float Depth = 1.2f;
         const float Height = PadTop - 0.07f;
-        AddBox(table, "Cabinet", s_Cabinet, new Vector3(0f, Height * 0.5f, 0f), new Vector3(Width, Height, Depth));
+        SceneParts.Add(table, "Cabinet", Mesh.Box, s_Cabinet, new Vector3(0f, Height * 0.5f, 0f), new Vector3(Width, Height, Depth));
         for (int i = 0; i < 2; i++)
         {
             float y = Height * (0.3f + 0.4f * i);
-            AddBox(table, $"Drawer {i}", s_Drawer, new Vector3(0f, y, Depth * 0.5f + 0.01f), new Vector3(Width - 0.12f, Height * 0.32f, 0.02f));
-            AddBox(table, $"Knob {i}", s_Knob, new Vector3(0f, y, Depth * 0.5f + 0.035f), new Vector3(0.08f, 0.04f, 0.03f));
+            SceneParts.Add(table, $"Drawer {i}", Mesh.Box, s_Drawer, new Vector3(0f, y, Depth * 0.5f + 0.01f), new Vector3(Width - 0.12f, Height * 0.32f, 0.02f));
+            SceneParts.Add(table, $"Knob {i}", Mesh.Box, s_Knob, new Vector3(0f, y, Depth * 0.5f + 0.035f), new Vector3(0.08f, 0.04f, 0.03f));
         }
-        AddBox(table, "Pad", s_Pad, new Vector3(0f, PadTop - 0.035f, 0f), new Vector3(Width - 0.06f, 0.07f, Depth - 0.06f));
-        AddBox(table, "Rail Right", s_Rail, new Vector3(-Width * 0.5f + 0.04f, PadTop + 0.03f, 0f), new Vector3(0.08f, 0.12f, Depth - 0.06f));
-        AddBox(table, "Rail Left", s_Rail, new Vector3(Width * 0.5f - 0.04f, PadTop + 0.03f, 0f), new Vector3(0.08f, 0.12f, Depth - 0.06f));
-        AddBox(table, "Rail Head", s_Rail, new Vector3(0f, PadTop + 0.05f, -Depth * 0.5f + 0.04f), new Vector3(Width - 0.06f, 0.16f, 0.08f));
-    }
-
-    private static void AddBox(SceneObject i_Parent, string i_Name, Color i_Color, Vector3 i_Position, Vector3 i_Size)
-    {
-        SceneObject box = i_Parent.Scene.CreateObject(i_Name, i_Parent.Transform);
-        box.Transform.LocalPosition = i_Position;
-        box.Transform.LocalScale = i_Size;
-        MeshRenderer renderer = box.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Box;
-        renderer.SharedMaterial = new Material(i_Color, i_Name);
+        SceneParts.Add(table, "Pad", Mesh.Box, s_Pad, new Vector3(0f, PadTop - 0.035f, 0f), new Vector3(Width - 0.06f, 0.07f, Depth - 0.06f));
+        SceneParts.Add(table, "Rail Right", Mesh.Box, s_Rail, new Vector3(-Width * 0.5f + 0.04f, PadTop + 0.03f, 0f), new Vector3(0.08f, 0.12f, Depth - 0.06f));
+        SceneParts.Add(table, "Rail Left", Mesh.Box, s_Rail, new Vector3(Width * 0.5f - 0.04f, PadTop + 0.03f, 0f), new Vector3(0.08f, 0.12f, Depth - 0.06f));
+        SceneParts.Add(table, "Rail Head", Mesh.Box, s_Rail, new Vector3(0f, PadTop + 0.05f, -Depth * 0.5f + 0.04f), new Vector3(Width - 0.06f, 0.16f, 0.08f));
     }
 }

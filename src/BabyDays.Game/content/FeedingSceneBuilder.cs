@@ -68,22 +68,22 @@ public static class FeedingSceneBuilder
         {
             foreach (float z in (float[])[-0.24f, 0.24f])
             {
-                SceneObject leg = Part(chair, "Leg", Mesh.Cylinder, frame, new Vector3(x * 1.15f, 0.37f, z * 1.15f), new Vector3(0.055f, 0.37f, 0.055f));
+                SceneObject leg = SceneParts.Add(chair, "Leg", Mesh.Cylinder, frame, new Vector3(x * 1.15f, 0.37f, z * 1.15f), new Vector3(0.055f, 0.37f, 0.055f));
                 // Splayed outward, so the chair stands wide at the floor.
                 leg.Transform.LocalEulerAngles = new Vector3(-z * 28f, 0f, x * 28f);
             }
         }
-        Part(chair, "Footrest", Mesh.Box, frame, new Vector3(0f, 0.34f, 0.26f), new Vector3(0.44f, 0.04f, 0.12f));
-        Part(chair, "Seat", Mesh.Box, new Material(s_Seat, "High Chair Seat"), new Vector3(0f, 0.76f, 0f), new Vector3(0.52f, 0.09f, 0.5f));
+        SceneParts.Add(chair, "Footrest", Mesh.Box, frame, new Vector3(0f, 0.34f, 0.26f), new Vector3(0.44f, 0.04f, 0.12f));
+        SceneParts.Add(chair, "Seat", Mesh.Box, new Material(s_Seat, "High Chair Seat"), new Vector3(0f, 0.76f, 0f), new Vector3(0.52f, 0.09f, 0.5f));
         var back = new Material(s_ChairBack, "High Chair Back");
-        Part(chair, "Back", Mesh.Box, back, new Vector3(0f, 1.1f, -0.24f), new Vector3(0.52f, 0.62f, 0.07f));
-        Part(chair, "Back Top", Mesh.Cylinder, back, new Vector3(0f, 1.41f, -0.24f), new Vector3(0.07f, 0.26f, 0.07f))
+        SceneParts.Add(chair, "Back", Mesh.Box, back, new Vector3(0f, 1.1f, -0.24f), new Vector3(0.52f, 0.62f, 0.07f));
+        SceneParts.Add(chair, "Back Top", Mesh.Cylinder, back, new Vector3(0f, 1.41f, -0.24f), new Vector3(0.07f, 0.26f, 0.07f))
             .Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         foreach (float x in (float[])[-0.27f, 0.27f])
         {
-            Part(chair, "Arm", Mesh.Box, frame, new Vector3(x, 0.93f, 0.02f), new Vector3(0.05f, 0.05f, 0.46f));
+            SceneParts.Add(chair, "Arm", Mesh.Box, frame, new Vector3(x, 0.93f, 0.02f), new Vector3(0.05f, 0.05f, 0.46f));
         }
-        Part(chair, "Tray", Mesh.Box, new Material(s_Tray, "High Chair Tray"), new Vector3(0f, 0.96f, 0.34f), new Vector3(0.66f, 0.045f, 0.26f));
+        SceneParts.Add(chair, "Tray", Mesh.Box, new Material(s_Tray, "High Chair Tray"), new Vector3(0f, 0.96f, 0.34f), new Vector3(0.66f, 0.045f, 0.26f));
     }
 
     private static Baby AddBaby(SceneObject i_Root, LevelManager i_Dressing)
@@ -106,14 +106,14 @@ public static class FeedingSceneBuilder
         model.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         model.Transform.LocalScale = Vector3.Zero;
         var collar = new Material(s_Collar, "Bottle Collar");
-        Part(model, "Teat", Mesh.Capsule, new Material(s_Teat, "Bottle Teat"), new Vector3(0f, 0.05f, 0f), new Vector3(0.06f, 0.05f, 0.06f));
-        Part(model, "Collar", Mesh.Cylinder, collar, new Vector3(0f, 0.115f, 0f), new Vector3(0.145f, 0.024f, 0.145f));
-        Part(model, "Glass", Mesh.Cylinder, new Material(s_Glass, "Bottle Glass"), new Vector3(0f, 0.27f, 0f), new Vector3(0.12f, 0.13f, 0.12f));
-        Part(model, "Base", Mesh.Cylinder, collar, new Vector3(0f, 0.405f, 0f), new Vector3(0.13f, 0.012f, 0.13f));
+        SceneParts.Add(model, "Teat", Mesh.Capsule, new Material(s_Teat, "Bottle Teat"), new Vector3(0f, 0.05f, 0f), new Vector3(0.06f, 0.05f, 0.06f));
+        SceneParts.Add(model, "Collar", Mesh.Cylinder, collar, new Vector3(0f, 0.115f, 0f), new Vector3(0.145f, 0.024f, 0.145f));
+        SceneParts.Add(model, "Glass", Mesh.Cylinder, new Material(s_Glass, "Bottle Glass"), new Vector3(0f, 0.27f, 0f), new Vector3(0.12f, 0.13f, 0.12f));
+        SceneParts.Add(model, "Base", Mesh.Cylinder, collar, new Vector3(0f, 0.405f, 0f), new Vector3(0.13f, 0.012f, 0.13f));
         SceneObject milkPivot = i_Root.Scene.CreateObject(MilkPivotName, model.Transform);
         milkPivot.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
         // A shade wider than the glass, so where there is milk it shows over it.
-        Part(milkPivot, "Milk", Mesh.Cylinder, new Material(s_Milk, "Milk"), new Vector3(0f, 0.128f, 0f), new Vector3(0.128f, 0.128f, 0.128f));
+        SceneParts.Add(milkPivot, "Milk", Mesh.Cylinder, new Material(s_Milk, "Milk"), new Vector3(0f, 0.128f, 0f), new Vector3(0.128f, 0.128f, 0.128f));
 
         FeedingBottle bottle = pivot.AddComponent<FeedingBottle>();
         bottle.m_BottleModel = model.Transform;
@@ -158,16 +158,5 @@ public static class FeedingSceneBuilder
         AudioSynth.AddGlide(samples, 1, 0f, 340f, 150f, Seconds, 1f, 0.01f, 0.05f);
         AudioSynth.Normalize(samples, 0.6f);
         return new AudioClip("Gulp", samples, 1, AudioSynth.SampleRate);
-    }
-
-    private static SceneObject Part(SceneObject i_Parent, string i_Name, Mesh i_Mesh, Material i_Material, Vector3 i_Position, Vector3 i_Scale)
-    {
-        SceneObject part = i_Parent.Scene.CreateObject(i_Name, i_Parent.Transform);
-        part.Transform.LocalPosition = i_Position;
-        part.Transform.LocalScale = i_Scale;
-        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = i_Mesh;
-        renderer.SharedMaterial = i_Material;
-        return part;
     }
 }

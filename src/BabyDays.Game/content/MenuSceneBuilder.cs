@@ -75,9 +75,7 @@ public static class MenuSceneBuilder
 
     private static void AddSettings(SceneObject i_Root)
     {
-        SceneObject group = AddScreen(i_Root, out Screen_Settings screen);
-        AddDim(group);
-        SceneObject panel = AddPanel(group, new Vector2(860f, 900f));
+        SceneObject panel = AddDialog(i_Root, new Vector2(860f, 900f), out Screen_Settings screen);
         AddLabel(panel, "Title", "SETTINGS", 96f, Ink, Top(-70f), new Vector2(700f, 120f));
         string[] rows = ["MUSIC", "SFX", "VIBRATION"];
         for (int i = 0; i < rows.Length; i++)
@@ -93,9 +91,7 @@ public static class MenuSceneBuilder
 
     private static void AddGDPR(SceneObject i_Root)
     {
-        SceneObject group = AddScreen(i_Root, out Screen_GDPR screen);
-        AddDim(group);
-        SceneObject panel = AddPanel(group, new Vector2(900f, 1000f));
+        SceneObject panel = AddDialog(i_Root, new Vector2(900f, 1000f), out Screen_GDPR screen);
         GDPRData.TextData texts = new();
         AddLabel(panel, "Title", texts.TitleText, 80f, Ink, Top(-80f), new Vector2(800f, 200f));
         AddLinkButton(panel, Screen_GDPR.TermsOfServiceButtonName, "TermsOfService", texts.TermsOfServiceLinkText, Top(-330f));
@@ -107,9 +103,7 @@ public static class MenuSceneBuilder
 
     private static void AddLevelFailed(SceneObject i_Root)
     {
-        SceneObject group = AddScreen(i_Root, out Screen_LevelFailed screen);
-        AddDim(group);
-        SceneObject panel = AddPanel(group, new Vector2(860f, 760f));
+        SceneObject panel = AddDialog(i_Root, new Vector2(860f, 760f), out Screen_LevelFailed screen);
         AddLabel(panel, Screen_LevelFailed.LevelIdName, "LEVEL 1", 96f, Ink, Top(-90f), new Vector2(760f, 120f));
         AddLabel(panel, "Message", "Oh no, the baby is upset!", 60f, Ink, Top(-250f), new Vector2(760f, 160f));
         AddButton<ExtendedButton>(panel, Screen_LevelFailed.TapToRestartName, "TRY AGAIN", Pink, Bottom(90f), new Vector2(560f, 160f));
@@ -118,9 +112,7 @@ public static class MenuSceneBuilder
 
     private static void AddLevelFailedWithRevive(SceneObject i_Root)
     {
-        SceneObject group = AddScreen(i_Root, out Screen_LevelFailedwithRevive screen);
-        AddDim(group);
-        SceneObject panel = AddPanel(group, new Vector2(860f, 1180f));
+        SceneObject panel = AddDialog(i_Root, new Vector2(860f, 1180f), out Screen_LevelFailedwithRevive screen);
         AddLabel(panel, Screen_LevelFailed.LevelIdName, "LEVEL 1", 96f, Ink, Top(-90f), new Vector2(760f, 120f));
         AddLabel(panel, "Message", "Keep playing?", 64f, Ink, Top(-210f), new Vector2(760f, 90f));
         AddCountdown(panel);
@@ -183,6 +175,14 @@ public static class MenuSceneBuilder
 
     private static void AddLinkButton(SceneObject i_Panel, string i_Name, string i_LabelName, string i_Label, Spot i_Spot) =>
         AddButton<ExtendedButton>(i_Panel, i_Name, i_Label, Sky, i_Spot, new Vector2(600f, 110f), i_LabelName);
+
+    /// <summary>A closed screen that dims the game behind a centred panel; returns the panel.</summary>
+    private static SceneObject AddDialog<T>(SceneObject i_Root, Vector2 i_PanelSize, out T i_Screen) where T : MenuScreenBase, new()
+    {
+        SceneObject group = AddScreen(i_Root, out i_Screen);
+        AddDim(group);
+        return AddPanel(group, i_PanelSize);
+    }
 
     /// <summary>A full-screen, closed screen with its faded group; returns the group, where the parts go.</summary>
     private static SceneObject AddScreen<T>(SceneObject i_Root, out T i_Screen) where T : MenuScreenBase, new()

@@ -77,12 +77,12 @@ public static class RoomSceneBuilder
 
     private static void AddWalls(SceneObject room)
     {
-        Add(room, "Floor", Mesh.Plane, FloorColor, new Vector3(0f, 0f, 0f), new Vector3(0.7f, 1f, 0.7f));
-        Add(room, "Back Wall", Mesh.Box, BackWallColor, new Vector3(0f, 2.5f, -3.55f), new Vector3(7f, 5f, 0.1f));
-        Add(room, "Side Wall", Mesh.Box, SideWallColor, new Vector3(-3.55f, 2.5f, 0f), new Vector3(0.1f, 5f, 7f));
-        Add(room, "Rug", Mesh.Cylinder, RugColor, new Vector3(0.1f, 0.01f, -0.5f), new Vector3(2.8f, 0.01f, 2.8f));
-        Add(room, "Window Frame", Mesh.Box, WindowFrameColor, new Vector3(0.9f, 2.5f, -3.48f), new Vector3(1.6f, 1.3f, 0.04f));
-        Add(room, "Window Pane", Mesh.Box, WindowPaneColor, new Vector3(0.9f, 2.5f, -3.45f), new Vector3(1.4f, 1.1f, 0.04f));
+        SceneParts.Add(room, "Floor", Mesh.Plane, FloorColor, new Vector3(0f, 0f, 0f), new Vector3(0.7f, 1f, 0.7f));
+        SceneParts.Add(room, "Back Wall", Mesh.Box, BackWallColor, new Vector3(0f, 2.5f, -3.55f), new Vector3(7f, 5f, 0.1f));
+        SceneParts.Add(room, "Side Wall", Mesh.Box, SideWallColor, new Vector3(-3.55f, 2.5f, 0f), new Vector3(0.1f, 5f, 7f));
+        SceneParts.Add(room, "Rug", Mesh.Cylinder, RugColor, new Vector3(0.1f, 0.01f, -0.5f), new Vector3(2.8f, 0.01f, 2.8f));
+        SceneParts.Add(room, "Window Frame", Mesh.Box, WindowFrameColor, new Vector3(0.9f, 2.5f, -3.48f), new Vector3(1.6f, 1.3f, 0.04f));
+        SceneParts.Add(room, "Window Pane", Mesh.Box, WindowPaneColor, new Vector3(0.9f, 2.5f, -3.45f), new Vector3(1.4f, 1.1f, 0.04f));
     }
 
     /// <summary>A cot of posts, rails and thin bars around a mattress, set against the back wall.</summary>
@@ -99,35 +99,35 @@ public static class RoomSceneBuilder
         {
             foreach (float z in (float[])[-HalfDepth, HalfDepth])
             {
-                Add(crib, "Post", Mesh.Cylinder, material, new Vector3(x, Top * 0.5f + 0.04f, z), new Vector3(0.1f, (Top + 0.08f) * 0.5f, 0.1f));
+                SceneParts.Add(crib, "Post", Mesh.Cylinder, material, new Vector3(x, Top * 0.5f + 0.04f, z), new Vector3(0.1f, (Top + 0.08f) * 0.5f, 0.1f));
             }
         }
         foreach (float y in (float[])[Bottom, Top])
         {
             foreach (float z in (float[])[-HalfDepth, HalfDepth])
             {
-                Add(crib, "Rail", Mesh.Box, material, new Vector3(0f, y, z), new Vector3(HalfLength * 2f, 0.07f, 0.07f));
+                SceneParts.Add(crib, "Rail", Mesh.Box, material, new Vector3(0f, y, z), new Vector3(HalfLength * 2f, 0.07f, 0.07f));
             }
             foreach (float x in (float[])[-HalfLength, HalfLength])
             {
-                Add(crib, "Rail", Mesh.Box, material, new Vector3(x, y, 0f), new Vector3(0.07f, 0.07f, HalfDepth * 2f));
+                SceneParts.Add(crib, "Rail", Mesh.Box, material, new Vector3(x, y, 0f), new Vector3(0.07f, 0.07f, HalfDepth * 2f));
             }
         }
         var barScale = new Vector3(0.035f, (Top - Bottom) * 0.5f, 0.035f);
         float barY = (Top + Bottom) * 0.5f;
         for (float x = -HalfLength + 0.15f; x < HalfLength - 0.05f; x += 0.15f)
         {
-            Add(crib, "Bar", Mesh.Cylinder, material, new Vector3(x, barY, HalfDepth), barScale);
-            Add(crib, "Bar", Mesh.Cylinder, material, new Vector3(x, barY, -HalfDepth), barScale);
+            SceneParts.Add(crib, "Bar", Mesh.Cylinder, material, new Vector3(x, barY, HalfDepth), barScale);
+            SceneParts.Add(crib, "Bar", Mesh.Cylinder, material, new Vector3(x, barY, -HalfDepth), barScale);
         }
         for (float z = -HalfDepth + 0.15f; z < HalfDepth - 0.05f; z += 0.15f)
         {
-            Add(crib, "Bar", Mesh.Cylinder, material, new Vector3(HalfLength, barY, z), barScale);
-            Add(crib, "Bar", Mesh.Cylinder, material, new Vector3(-HalfLength, barY, z), barScale);
+            SceneParts.Add(crib, "Bar", Mesh.Cylinder, material, new Vector3(HalfLength, barY, z), barScale);
+            SceneParts.Add(crib, "Bar", Mesh.Cylinder, material, new Vector3(-HalfLength, barY, z), barScale);
         }
-        Add(crib, "Mattress", Mesh.Box, MattressColor, new Vector3(0f, Bottom + 0.1f, 0f), new Vector3(HalfLength * 2f - 0.06f, 0.16f, HalfDepth * 2f - 0.06f));
-        Add(crib, "Blanket", Mesh.Box, BlanketColor, new Vector3(0.3f, Bottom + 0.2f, 0f), new Vector3(1f, 0.05f, HalfDepth * 2f - 0.1f));
-        SceneObject pillow = Add(crib, "Pillow", Mesh.Capsule, Color.White, new Vector3(-0.6f, Bottom + 0.24f, 0f), new Vector3(0.22f, 0.3f, 0.12f));
+        SceneParts.Add(crib, "Mattress", Mesh.Box, MattressColor, new Vector3(0f, Bottom + 0.1f, 0f), new Vector3(HalfLength * 2f - 0.06f, 0.16f, HalfDepth * 2f - 0.06f));
+        SceneParts.Add(crib, "Blanket", Mesh.Box, BlanketColor, new Vector3(0.3f, Bottom + 0.2f, 0f), new Vector3(1f, 0.05f, HalfDepth * 2f - 0.1f));
+        SceneObject pillow = SceneParts.Add(crib, "Pillow", Mesh.Capsule, Color.White, new Vector3(-0.6f, Bottom + 0.24f, 0f), new Vector3(0.22f, 0.3f, 0.12f));
         pillow.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
     }
 
@@ -144,23 +144,9 @@ public static class RoomSceneBuilder
         ];
         for (int i = 0; i < blocks.Length; i++)
         {
-            SceneObject block = Add(toys, "Toy Block", Mesh.Box, BlockColors[i], blocks[i].Position, new Vector3(0.32f));
+            SceneObject block = SceneParts.Add(toys, "Toy Block", Mesh.Box, BlockColors[i], blocks[i].Position, new Vector3(0.32f));
             block.Transform.LocalEulerAngles = new Vector3(0f, blocks[i].Turn, 0f);
         }
-        Add(toys, "Ball", Mesh.Sphere, Color.FromHex("#FFB38A"), new Vector3(-0.55f, 0.2f, -0.45f), new Vector3(0.4f));
-    }
-
-    internal static SceneObject Add(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale) =>
-        Add(parent, name, mesh, new Material(color, name), position, scale);
-
-    internal static SceneObject Add(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        SceneObject part = parent.Scene.CreateObject(name, parent.Transform);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-        return part;
+        SceneParts.Add(toys, "Ball", Mesh.Sphere, Color.FromHex("#FFB38A"), new Vector3(-0.55f, 0.2f, -0.45f), new Vector3(0.4f));
     }
 }

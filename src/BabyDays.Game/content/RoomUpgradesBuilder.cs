@@ -80,7 +80,7 @@ public static class RoomUpgradesBuilder
 
     private static SceneObject Part(SceneObject i_Piece, string i_Name, Mesh i_Mesh, Color i_Color, Vector3 i_Position, Vector3 i_Scale, Vector3 i_Euler = default)
     {
-        SceneObject part = RoomSceneBuilder.Add(i_Piece, i_Name, i_Mesh, i_Color, i_Position, i_Scale);
+        SceneObject part = SceneParts.Add(i_Piece, i_Name, i_Mesh, i_Color, i_Position, i_Scale);
         part.Transform.LocalEulerAngles = i_Euler;
         return part;
     }

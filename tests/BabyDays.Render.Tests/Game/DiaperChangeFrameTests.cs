@@ -4,21 +4,20 @@ using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Render.Tests.Support;
 using VarnelSDKSlim;
+using static BabyDays.Render.Tests.Support.GameShots;
 
 namespace BabyDays.Render.Tests.Game;
 
 [Collection(RenderCollection.Name)]
 public class DiaperChangeFrameTests(RenderThread render)
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const float Box = 8f;
 
     /// <summary>Mid-change, both side flaps open: the baby's face, its diaper and the table's pad each show where the camera puts them.</summary>
     [Fact]
     public void TheBabyLiesOnTheChangingTableWithItsDiaperHalfOpen()
     {
-        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        using var game = StartGame();
         game.StepSeconds(1);
         game.Tap(Screen_Welcome.TapToStartName);
         // The main camera has moved over to the changing table by now.
@@ -29,7 +28,7 @@ public class DiaperChangeFrameTests(RenderThread render)
         DiaperBaby baby = game.Find<DiaperBaby>();
         Assert.Equal(DiaperBaby.eDiaperStages.Middle, baby.ActiveStage);
 
-        Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, game.Scene, Environment.GetEnvironmentVariable("BABY_DAYS_SHOT")));
+        Pixels frame = Shoot(render, game, "diaper-change-half-open");
 
         Color skin = LevelManager.Instance.m_Body.Color;
         Color face = average(frame, camera, baby.Transform.FindDeepChild(BabyBuilder.HeadName)!.TransformPoint(new Vector3(0f, 0.1f, 0.12f)));
@@ -52,7 +51,7 @@ public class DiaperChangeFrameTests(RenderThread render)
     /// <summary>The mean colour of a small box round where the camera shows a world point.</summary>
     private static Color average(Pixels i_Frame, Camera i_Camera, Vector3 i_World)
     {
-        Vector3 point = i_Camera.WorldToScreenPoint(i_World);
+        Vector2 point = ScreenOf(i_Camera, i_World);
         return i_Frame.Average((point.X - Box) / Width, (point.Y - Box) / Height, (point.X + Box) / Width, (point.Y + Box) / Height);
     }
 

@@ -5,26 +5,25 @@ using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Render.Tests.Support;
 using VarnelSDKSlim;
+using static BabyDays.Render.Tests.Support.GameShots;
 
 namespace BabyDays.Render.Tests.Game;
 
 [Collection(RenderCollection.Name)]
 public class DiaperThrowFrameTests(RenderThread render)
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const float Box = 14f;
 
     /// <summary>Mid-aim: the dotted path arcs from the diaper in the hand into the bin further down the lane.</summary>
     [Fact]
     public void MidAimTheDottedPathRunsFromTheDiaperToTheBin()
     {
-        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        using var game = StartGame();
         DiaperThrow thrower = aimWithTheBot(game);
         Camera camera = Camera.FindMain(game.Scene)!;
         Vector3[] path = thrower.m_Trajectory.Points.ToArray();
-        Vector2 diaper = onScreen(camera, thrower.m_ObjectToLaunch.Transform.Position);
-        Vector2 bin = onScreen(camera, game.Scene.FindObjectOfType<TrashCan>()!.Transform.Position + new Vector3(0f, DiaperThrowSceneBuilder.BinHeight * 0.5f, 0f));
+        Vector2 diaper = ScreenOf(camera, thrower.m_ObjectToLaunch.Transform.Position);
+        Vector2 bin = ScreenOf(camera, game.Scene.FindObjectOfType<TrashCan>()!.Transform.Position + new Vector3(0f, DiaperThrowSceneBuilder.BinHeight * 0.5f, 0f));
 
         Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));
 
@@ -34,7 +33,7 @@ public class DiaperThrowFrameTests(RenderThread render)
         int top = highest(path);
         foreach (int index in (int[])[top / 2, top])
         {
-            Vector2 dot = onScreen(camera, path[index]);
+            Vector2 dot = ScreenOf(camera, path[index]);
             Assert.True(count(frame, dot, Box, static c => Pixels.Distance(c, Color.White) < 0.05f) > 10, $"a white dot of the path at {dot}");
         }
         // The bin is to the right of the hand and further up the screen: down the lane, seen from the side.
@@ -74,12 +73,6 @@ public class DiaperThrowFrameTests(RenderThread render)
             top = i_Path[i].Y > i_Path[top].Y ? i : top;
         }
         return top;
-    }
-
-    private static Vector2 onScreen(Camera i_Camera, Vector3 i_World)
-    {
-        Vector3 screen = i_Camera.WorldToScreenPoint(i_World);
-        return new Vector2(screen.X, screen.Y);
     }
 
     private static int count(Pixels i_Frame, Vector2 i_Centre, float i_Half, Func<Color, bool> i_Matches)

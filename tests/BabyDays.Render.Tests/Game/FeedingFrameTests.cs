@@ -4,15 +4,13 @@ using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Render.Tests.Support;
 using VarnelSDKSlim;
+using static BabyDays.Render.Tests.Support.GameShots;
 
 namespace BabyDays.Render.Tests.Game;
 
 [Collection(RenderCollection.Name)]
 public class FeedingFrameTests(RenderThread render)
 {
-    private const int Width = 540;
-    private const int Height = 960;
-
     private static readonly Color Zone = Color.FromHex("#6FD39B");
     private static readonly Color Collar = Color.FromHex("#FF8FB1");
     private static readonly Color Milk = Color.FromHex("#FFFDF6");
@@ -22,7 +20,7 @@ public class FeedingFrameTests(RenderThread render)
     [Fact]
     public void MidFeedingTheBarSitsLowTheBabyAboveAndTheBottleAtItsMouth()
     {
-        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        using var game = StartGame();
         PlayToFeeding(game);
         game.Press(new Vector2(Width * 0.5f, Height * 0.55f));
         game.Step(10);
@@ -32,8 +30,9 @@ public class FeedingFrameTests(RenderThread render)
 
         Vector2 bar = ScreenPoints.CentreOf(game.Scene.Find(FeedGameHUD.BackgroundName)!);
         FeedingBottle bottle = game.Find<FeedingBottle>();
-        Vector2 mouth = ScreenOf(game, bottle.Transform.Position);
-        Vector2 face = ScreenOf(game, bottle.m_ActiveBaby.Transform.FindDeepChild(BabyBuilder.HeadName)!.FindDeepChild("Face")!.Position);
+        Camera camera = Camera.FindMain(game.Scene)!;
+        Vector2 mouth = ScreenOf(camera, bottle.Transform.Position);
+        Vector2 face = ScreenOf(camera, bottle.m_ActiveBaby.Transform.FindDeepChild(BabyBuilder.HeadName)!.FindDeepChild("Face")!.Position);
         Color skin = LevelManager.Instance.m_Body.Color;
 
         Assert.InRange(bar.Y, Height * 0.1f, Height * 0.3f);
@@ -63,11 +62,5 @@ public class FeedingFrameTests(RenderThread render)
             }
             i_Game.Step();
         }
-    }
-
-    private static Vector2 ScreenOf(GameRunner i_Game, Vector3 i_World)
-    {
-        Vector3 screen = Camera.FindMain(i_Game.Scene)!.WorldToScreenPoint(i_World);
-        return new Vector2(screen.X, screen.Y);
     }
 }

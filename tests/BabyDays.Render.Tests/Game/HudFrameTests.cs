@@ -11,9 +11,6 @@ namespace BabyDays.Render.Tests.Game;
 [Collection(RenderCollection.Name)]
 public class HudFrameTests(RenderThread render)
 {
-    private const int Width = 540;
-    private const int Height = 960;
-
     private static readonly Color LabelOutline = Color.FromHex("#8A6FB8");
     private static readonly Color Cover = Color.FromHex("#FFE3EC");
 
@@ -21,7 +18,7 @@ public class HudFrameTests(RenderThread render)
     [Fact]
     public void TheLevelLabelShowsMidDayAndTheCoverFillsTheScreenWhenComplete()
     {
-        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        using var game = StartGame();
         game.Step();
         // The nursery and its warm sky are too near the cover's pink to tell apart by colour.
         game.Scene.Find(LevelManager.RoomName)!.SetActive(false);
@@ -44,7 +41,7 @@ public class HudFrameTests(RenderThread render)
     [Fact]
     public void MidDayTheComfortBarFillsFromTheLeftUnderTheLabelAndTheMinigameCardShows()
     {
-        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        using var game = StartGame();
         game.StepSeconds(0.5);
         // Day two opens with a minigame still on its placeholder card.
         StorageManager.Instance.CurrentLevel = 2;

@@ -9,9 +9,6 @@ namespace BabyDays.Render.Tests.Game;
 [Collection(RenderCollection.Name)]
 public class LevelCompletedFrameTests(RenderThread render)
 {
-    private const int Width = 540;
-    private const int Height = 960;
-
     private static readonly Color Paper = Color.FromHex("#FFF8F1");
     private static readonly Color Ink = Color.FromHex("#5B4A6B");
     private static readonly Color Pink = Color.FromHex("#FF8FB1");
@@ -26,7 +23,7 @@ public class LevelCompletedFrameTests(RenderThread render)
     [Fact]
     public void TheRewardPanelShowsTheDialTheNeedleAndBothButtons()
     {
-        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        using var game = StartGame();
         game.Step();
         FinishDay(game);
         game.StepSeconds(8);
@@ -55,7 +52,7 @@ public class LevelCompletedFrameTests(RenderThread render)
     [Fact]
     public void TheRoomAfterTwoLevelUpsShowsThePicturesAndTheCurtains()
     {
-        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+        using var game = StartGame();
         game.Step();
         game.Scene.Find(MenuSceneBuilder.CanvasName)!.SetActive(false);
         Pixels before = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BabyDays.Game;
 using BabyDays.Platform;
+using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
 
 namespace BabyDays.Render.Tests.Support;
@@ -8,7 +9,21 @@ namespace BabyDays.Render.Tests.Support;
 /// <summary>Frames of the running game, kept as PNGs beside the tests, and where its UI parts land on them.</summary>
 internal static class GameShots
 {
+    /// <summary>The phone-sized screen the game frames are taken at.</summary>
+    public const int Width = 540;
+    public const int Height = 960;
+
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "screens");
+
+    /// <summary>The game on a <see cref="Width"/> by <see cref="Height"/> screen, with the seed every frame test uses.</summary>
+    public static GameRunner StartGame() => GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+
+    /// <summary>Where the main camera shows a world point, in screen pixels.</summary>
+    public static Vector2 ScreenOf(Camera camera, Vector3 world)
+    {
+        Vector3 screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
 
     public static Pixels Shoot(RenderThread render, GameRunner game, string name)
     {

@@ -22,6 +22,13 @@ public class Autoplayer : Behaviour
     private static readonly string[] s_MenuButtons = [Screen_Welcome.TapToStartName, Screen_LevelCompleted.NoThanksButtonName];
 
     private AutoplayPointer m_Pointer = null!;
+    private MinigameHUDs m_Huds = null!;
+
+    /// <summary>
+    /// For each of <see cref="s_MenuButtons"/>, every object of that name in scene order, gathered once:
+    /// a search by name each frame walks the whole scene and leaves garbage behind.
+    /// </summary>
+    private SceneObject[][] m_MenuButtons = [];
     private Coroutine? m_Driver;
     private int m_Stage;
     private int m_PlayedStage = -1;
@@ -31,6 +38,8 @@ public class Autoplayer : Behaviour
     {
         Autoplayer player = i_Scene.CreateObject(ObjectName).AddComponent<Autoplayer>();
         player.m_Pointer = new AutoplayPointer(i_Scene, i_Input);
+        player.m_Huds = i_Scene.FindObjectOfType<MinigameHUDs>(includeInactive: true)!;
+        player.m_MenuButtons = Array.ConvertAll(s_MenuButtons, i_Name => named(i_Scene, i_Name));
         return player;
     }
 
@@ -74,7 +83,7 @@ public class Autoplayer : Behaviour
             return false;
         }
         eMiniGames game = LevelManager.Instance.ActiveMiniGame;
-        MinigameScreenBase screen = Scene.FindObjectOfType<MinigameHUDs>(includeInactive: true)!.m_MiniGameHUDs[game];
+        MinigameScreenBase screen = m_Huds.m_MiniGameHUDs[game];
         if (!LevelManager.Instance.MiniGames[game].SceneObject.ActiveInHierarchy || !isShown(screen.SceneObject))
         {
             return false;
@@ -93,9 +102,10 @@ public class Autoplayer : Behaviour
 
     private void tryTapMenuButton()
     {
-        foreach (string name in s_MenuButtons)
+        foreach (SceneObject[] candidates in m_MenuButtons)
         {
-            if (Scene.Find(name) is SceneObject button && isShown(button) && (button.GetComponent<Button>()?.IsInteractable() ?? true))
+            // The first one switched on, as a search by name among the active objects finds it.
+            if (Array.Find(candidates, static i_Object => i_Object.ActiveInHierarchy) is SceneObject button && isShown(button) && (button.GetComponent<Button>()?.IsInteractable() ?? true))
             {
                 tap(button);
                 return;
@@ -127,6 +137,28 @@ public class Autoplayer : Behaviour
         StopCoroutine(m_Driver);
         m_Driver = null;
         m_Pointer?.Release();
+    }
+
+    private static SceneObject[] named(Scene i_Scene, string i_Name)
+    {
+        var found = new List<SceneObject>();
+        foreach (SceneObject root in i_Scene.RootObjects)
+        {
+            collect(root, i_Name, found);
+        }
+        return [.. found];
+    }
+
+    private static void collect(SceneObject i_Object, string i_Name, List<SceneObject> i_Found)
+    {
+        if (i_Object.Name == i_Name)
+        {
+            i_Found.Add(i_Object);
+        }
+        for (int i = 0; i < i_Object.Transform.ChildCount; i++)
+        {
+            collect(i_Object.Transform.GetChild(i).SceneObject, i_Name, i_Found);
+        }
     }
 
     private static bool isShown(SceneObject i_Object) =>

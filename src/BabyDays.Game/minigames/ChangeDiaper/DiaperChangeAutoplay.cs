@@ -26,26 +26,19 @@ public sealed class DiaperChangeAutoplay : MinigameAutoplay
                 yield return null;
                 continue;
             }
-            IEnumerator stroke = Stroke(i_Pointer, startOf(i_Pointer, baby), wayOf(flap), flap);
-            while (stroke.MoveNext())
+            // A stroke: press, slide until the flap is done or the stroke runs out, lift.
+            Vector2 start = startOf(i_Pointer, baby);
+            Vector2 way = wayOf(flap);
+            i_Pointer.Press(start);
+            yield return null;
+            for (float moved = k_StepPixels; moved <= k_StrokePixels && flap.IsActive; moved += k_StepPixels)
             {
+                i_Pointer.MoveTo(start + way * moved);
                 yield return null;
             }
-        }
-    }
-
-    /// <summary>Press, slide until the flap is done or the stroke runs out, lift.</summary>
-    private static IEnumerator Stroke(AutoplayPointer i_Pointer, Vector2 i_Start, Vector2 i_Way, RotateBoneBase i_Flap)
-    {
-        i_Pointer.Press(i_Start);
-        yield return null;
-        for (float moved = k_StepPixels; moved <= k_StrokePixels && i_Flap.IsActive; moved += k_StepPixels)
-        {
-            i_Pointer.MoveTo(i_Start + i_Way * moved);
+            i_Pointer.Release();
             yield return null;
         }
-        i_Pointer.Release();
-        yield return null;
     }
 
     /// <summary>Side flaps go out and back sideways, the front flap down and back up.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
@@ -47,16 +46,7 @@ internal sealed class ThrowRun : IDisposable
     }
 
     /// <summary>Lets the bot's driver aim and throw, frame by frame, until the diaper is in the air.</summary>
-    public void ThrowWithDriver()
-    {
-        IEnumerator play = new DiaperThrowAutoplay().Play(new AutoplayPointer(Game.Scene, Game.Runner.Input));
-        for (int frame = 0; frame < 120 && !Thrower.IsThrown; frame++)
-        {
-            play.MoveNext();
-            Game.Step();
-        }
-        Assert.True(Thrower.IsThrown);
-    }
+    public void ThrowWithDriver() => AutoplayRun.Until(Game, new DiaperThrowAutoplay(), () => Thrower.IsThrown, 120);
 
     public void Dispose() => Game.Dispose();
 }
