@@ -10,7 +10,7 @@ namespace BabyDays.Render.Tests.Frames;
 [Collection(RenderCollection.Name)]
 public class EffectsPassTests(RenderThread render)
 {
-    private const int Size = 200;
+    private const int Size = MeshScene.Size;
     private static readonly Color Background = Color.Black;
     private static readonly Color Red = new(1f, 0f, 0f);
     private static readonly Color Green = new(0f, 1f, 0f);
@@ -166,12 +166,9 @@ public class EffectsPassTests(RenderThread render)
     /// <summary>A black picture through a camera at the origin looking down -Z.</summary>
     private static (SceneRunner Runner, Scene Scene) Stage()
     {
-        var runner = new SceneRunner(screenWidth: Size, screenHeight: Size);
-        Camera camera = runner.Scene.CreateObject("Camera").AddComponent<Camera>();
-        camera.AspectRatio = 0f;
-        camera.BackgroundColor = Background;
-        runner.Scene.RenderSettings.AmbientColor = Color.White;
-        return (runner, runner.Scene);
+        var stage = new MeshScene(Vector3.Zero, Background);
+        stage.Scene.RenderSettings.AmbientColor = Color.White;
+        return (stage.Runner, stage.Scene);
     }
 
     private static void AssertColour(Color expected, Color actual, string where) =>
