@@ -137,30 +137,13 @@ public class EffectsPassTests(RenderThread render)
         runner.Scene.Load(EffectsScene.Build);
         runner.Step(60);
 
-        long allocated = render.Run(() =>
+        long allocated = render.Run(() => Offscreen.AllocatedWhileDrawing(540, 960, 120, 60, (target, _) =>
         {
-            var target = Raylib_cs.Raylib.LoadRenderTexture(540, 960);
-            for (int i = 0; i < 120; i++)
-            {
-                StepAndDraw(runner, target);
-            }
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 60; i++)
-            {
-                StepAndDraw(runner, target);
-            }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Raylib_cs.Raylib.UnloadRenderTexture(target);
-            return bytes;
-        });
+            runner.Step();
+            render.Drawer.Draw(runner.Scene, target);
+        }));
 
         Assert.Equal(0, allocated);
-    }
-
-    private void StepAndDraw(SceneRunner runner, Raylib_cs.RenderTexture2D target)
-    {
-        runner.Step();
-        render.Drawer.Draw(runner.Scene, target);
     }
 
     /// <summary>A black picture through a camera at the origin looking down -Z.</summary>
