@@ -67,13 +67,7 @@ public sealed class WidgetsScene
         Light light = scene.CreateObject("Light").AddComponent<Light>();
         light.Intensity = 0.4f;
         light.Transform.LookAt(new Vector3(-0.5f, -1f, -0.7f));
-        SceneObject ball = scene.CreateObject("Ball");
-        ball.Transform.Position = new Vector3(0f, 1.73f, 0f);
-        ball.Transform.LocalScale = new Vector3(0.7f);
-        MeshRenderer renderer = ball.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Sphere;
-        renderer.Material.Color = Color.FromHex("#FFB38A");
-
+        DemoMeshes.Add(scene, "Ball", Mesh.Sphere, new Material(Color.FromHex("#FFB38A"), "Ball"), new Vector3(0f, 1.73f, 0f), new Vector3(0.7f));
         AddWorldLabel(scene, "Ball", new Vector3(0f, 2.53f, 0f));
     }
 
