@@ -213,12 +213,6 @@ public sealed class WidgetsScene
         return button;
     }
 
-    private static void Punch(Transform button)
-    {
-        button.Scene.Tweens.CompleteTarget(button);
-        button.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.35f, 7, 0.66f);
-    }
-
     /// <summary>A caption under the 150-unit widget centred at <paramref name="widget"/>.</summary>
     internal static void Caption(SceneObject panel, string content, Vector2 widget) =>
         AddText(panel, content, content, CaptionSize, InkColor, TopLeft, widget + new Vector2(0f, -108f), new Vector2(190f, 50f));
