@@ -1,5 +1,6 @@
 using System.Numerics;
 using BabyDays.Platform;
+using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 
 namespace BabyDays;
@@ -32,6 +33,13 @@ internal static class DemoUi
         text.FontSize = size;
         text.Color = color;
         return text;
+    }
+
+    /// <summary>A button press answers with a springy pop; a quick second press restarts it from rest.</summary>
+    public static void Punch(Transform button)
+    {
+        button.Scene.Tweens.CompleteTarget(button);
+        button.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.35f, 7, 0.66f);
     }
 
     /// <summary>Anchors at a point of the parent and centres the box there, offset by <paramref name="offset"/>.</summary>

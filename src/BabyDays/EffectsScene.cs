@@ -169,14 +169,8 @@ public static class EffectsScene
     private static void AddTitle(Scene scene)
     {
         Canvas canvas = scene.CreateUIObject("Canvas").AddComponent<Canvas>();
-        Text title = scene.CreateUIObject("Title", canvas.Transform).AddComponent<Text>();
-        title.Content = "Sparkles";
-        title.FontSize = 110f;
-        title.Color = Color.FromHex("#B8577C");
-        RectTransform rect = title.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = new Vector2(0f, -110f);
-        rect.SizeDelta = new Vector2(1000f, 160f);
+        Text title = DemoUi.AddText(canvas.SceneObject, "Title", "Sparkles", 110f, Color.FromHex("#B8577C"));
+        title.RectTransform.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(1000f, 160f));
     }
 
     private static ParticleSystem AddParticles(Scene scene, string name, Vector3 position, Transform? parent = null)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BabyDays.Game;
 using BabyDays.Platform;
-using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using static BabyDays.DemoUi;
 
@@ -56,12 +55,5 @@ public sealed class FirstScene
         label.RectTransform.Stretch();
         button.OnClick.AddListener(() => Punch(button.Transform));
         return (title, button);
-    }
-
-    /// <summary>A press answers with a springy pop; a quick second press restarts it from rest.</summary>
-    private static void Punch(Transform button)
-    {
-        button.Scene.Tweens.CompleteTarget(button);
-        button.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.35f, 7, 0.66f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BabyDays.Game;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using static BabyDays.DemoMeshes;
@@ -97,14 +98,16 @@ public static class LightingScene
         Add(scene, "Farther Block", Mesh.Box, new Material(Color.FromHex("#8EDDC4")), new Vector3(4f, 1.5f, -19f), new Vector3(3f));
     }
 
-    /// <summary>The baby face with its eyes half shut and a smile.</summary>
+    /// <summary>The game's baby face, its eyes half open and smiling, skin-toned and with dark eyes.</summary>
     internal static SceneObject AddFace(Scene scene, Vector3 position)
     {
-        Mesh mesh = BabyFace.Build();
-        SceneObject face = Add(scene, "Baby Face", mesh, new Material(Color.White, "Face") { MainTexture = BabyFace.Palette() }, position, new Vector3(1f));
+        Mesh mesh = BabyFaceMesh.Build();
+        var skin = new Material(Color.FromHex("#FFD9C4"), "Face") { MainTexture = BabyPalette.Texture };
+        SceneObject face = Add(scene, "Baby Face", mesh, skin, position, new Vector3(1f));
+        Add(scene, "Baby Eyes", BabyFaceMesh.BuildEyes(), new Material(Color.FromHex("#3A2E3E"), "Eyes"), Vector3.Zero, Vector3.One, face.Transform);
         MeshRenderer renderer = face.GetComponent<MeshRenderer>()!;
-        renderer.SetBlendShapeWeight(mesh.GetBlendShapeIndex(BabyFace.Blink), 55f);
-        renderer.SetBlendShapeWeight(mesh.GetBlendShapeIndex(BabyFace.Smile), 85f);
+        renderer.SetBlendShapeWeight(mesh.GetBlendShapeIndex("EyesOpen"), 45f);
+        renderer.SetBlendShapeWeight(mesh.GetBlendShapeIndex("Smile"), 85f);
         return face;
     }
 }

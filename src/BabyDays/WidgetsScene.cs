@@ -67,13 +67,7 @@ public sealed class WidgetsScene
         Light light = scene.CreateObject("Light").AddComponent<Light>();
         light.Intensity = 0.4f;
         light.Transform.LookAt(new Vector3(-0.5f, -1f, -0.7f));
-        SceneObject ball = scene.CreateObject("Ball");
-        ball.Transform.Position = new Vector3(0f, 1.73f, 0f);
-        ball.Transform.LocalScale = new Vector3(0.7f);
-        MeshRenderer renderer = ball.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Sphere;
-        renderer.Material.Color = Color.FromHex("#FFB38A");
-
+        DemoMeshes.Add(scene, "Ball", Mesh.Sphere, new Material(Color.FromHex("#FFB38A"), "Ball"), new Vector3(0f, 1.73f, 0f), new Vector3(0.7f));
         AddWorldLabel(scene, "Ball", new Vector3(0f, 2.53f, 0f));
     }
 
@@ -217,12 +211,6 @@ public sealed class WidgetsScene
         AddText(image.SceneObject, "Label", label, 56f, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 80f));
         button.OnClick.AddListener(() => Punch(button.Transform));
         return button;
-    }
-
-    private static void Punch(Transform button)
-    {
-        button.Scene.Tweens.CompleteTarget(button);
-        button.PunchScale(new Vector3(0.15f, 0.15f, 0f), 0.35f, 7, 0.66f);
     }
 
     /// <summary>A caption under the 150-unit widget centred at <paramref name="widget"/>.</summary>

@@ -25,14 +25,6 @@ public sealed class AudioSystem : ISceneSystem
     /// <summary>Enabled sources, in the order they were enabled.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 
-    void ISceneSystem.FixedStep(GameTime time)
-    {
-    }
-
-    void ISceneSystem.Update(GameTime time)
-    {
-    }
-
     void ISceneSystem.LateUpdate(GameTime time)
     {
         for (int i = 0; i < _sources.Count; i++)

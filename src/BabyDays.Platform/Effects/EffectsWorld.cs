@@ -22,14 +22,6 @@ public sealed class EffectsWorld : ISceneSystem
 
     public IReadOnlyList<TrailRenderer> Trails => _trails;
 
-    void ISceneSystem.FixedStep(GameTime time)
-    {
-    }
-
-    void ISceneSystem.Update(GameTime time)
-    {
-    }
-
     void ISceneSystem.LateUpdate(GameTime time)
     {
         for (int i = 0; i < _particleSystems.Count; i++)

@@ -83,14 +83,6 @@ public sealed class PointerEventSystem(Scene scene) : ISceneSystem
         }
     }
 
-    public void FixedStep(GameTime time)
-    {
-    }
-
-    public void LateUpdate(GameTime time)
-    {
-    }
-
     private Graphic? HitUnderPointer()
     {
         Vector2 position = scene.Pointer.Position;

@@ -10,7 +10,7 @@ namespace BabyDays.Render.Tests.Frames;
 [Collection(RenderCollection.Name)]
 public class EffectsPassTests(RenderThread render)
 {
-    private const int Size = 200;
+    private const int Size = MeshScene.Size;
     private static readonly Color Background = Color.Black;
     private static readonly Color Red = new(1f, 0f, 0f);
     private static readonly Color Green = new(0f, 1f, 0f);
@@ -137,41 +137,21 @@ public class EffectsPassTests(RenderThread render)
         runner.Scene.Load(EffectsScene.Build);
         runner.Step(60);
 
-        long allocated = render.Run(() =>
+        long allocated = render.Run(() => Offscreen.AllocatedWhileDrawing(540, 960, 120, 60, (target, _) =>
         {
-            var target = Raylib_cs.Raylib.LoadRenderTexture(540, 960);
-            for (int i = 0; i < 120; i++)
-            {
-                StepAndDraw(runner, target);
-            }
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 60; i++)
-            {
-                StepAndDraw(runner, target);
-            }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Raylib_cs.Raylib.UnloadRenderTexture(target);
-            return bytes;
-        });
+            runner.Step();
+            render.Drawer.Draw(runner.Scene, target);
+        }));
 
         Assert.Equal(0, allocated);
-    }
-
-    private void StepAndDraw(SceneRunner runner, Raylib_cs.RenderTexture2D target)
-    {
-        runner.Step();
-        render.Drawer.Draw(runner.Scene, target);
     }
 
     /// <summary>A black picture through a camera at the origin looking down -Z.</summary>
     private static (SceneRunner Runner, Scene Scene) Stage()
     {
-        var runner = new SceneRunner(screenWidth: Size, screenHeight: Size);
-        Camera camera = runner.Scene.CreateObject("Camera").AddComponent<Camera>();
-        camera.AspectRatio = 0f;
-        camera.BackgroundColor = Background;
-        runner.Scene.RenderSettings.AmbientColor = Color.White;
-        return (runner, runner.Scene);
+        var stage = new MeshScene(Vector3.Zero, Background);
+        stage.Scene.RenderSettings.AmbientColor = Color.White;
+        return (stage.Runner, stage.Scene);
     }
 
     private static void AssertColour(Color expected, Color actual, string where) =>

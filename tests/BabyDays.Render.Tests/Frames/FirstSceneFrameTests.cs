@@ -54,27 +54,10 @@ public class FirstSceneFrameTests(RenderThread render)
     {
         (_, SceneRunner runner) = Build(540, 960);
 
-        long allocated = render.Run(() =>
-        {
-            var target = Raylib_cs.Raylib.LoadRenderTexture(540, 960);
-            for (int i = 0; i < 3; i++)
-            {
-                DrawInto(target, runner.Scene);
-            }
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 20; i++)
-            {
-                DrawInto(target, runner.Scene);
-            }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Raylib_cs.Raylib.UnloadRenderTexture(target);
-            return bytes;
-        });
+        long allocated = render.Run(() => Offscreen.AllocatedWhileDrawing(540, 960, 3, 20, (target, _) => render.Drawer.Draw(runner.Scene, target)));
 
         Assert.Equal(0, allocated);
     }
-
-    private void DrawInto(Raylib_cs.RenderTexture2D target, Scene scene) => render.Drawer.Draw(scene, target);
 
     internal static (FirstScene First, SceneRunner Runner) Build(int width, int height)
     {

@@ -3,7 +3,6 @@ using BabyDays.Platform;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.Rendering;
 using BabyDays.Render.Tests.Support;
-using Raylib_cs;
 using Camera = BabyDays.Platform.Rendering.Camera;
 using Color = BabyDays.Platform.Color;
 using Texture2D = BabyDays.Platform.Rendering.Texture2D;
@@ -40,29 +39,13 @@ public class LightingSceneFrameTests(RenderThread render)
         mirrorCamera.TargetTexture = mirror;
         mirrorCamera.Transform.Position = new Vector3(0f, 1.3f, 3f);
 
-        long allocated = render.Run(() =>
+        long allocated = render.Run(() => Offscreen.AllocatedWhileDrawing(Width, Height, 3, 20, (target, i) =>
         {
-            RenderTexture2D target = Raylib.LoadRenderTexture(Width, Height);
-            void Frame(int i)
-            {
-                face.SetBlendShapeWeight(0, i % 2 * 100f);
-                floor.SetPixel(i % floor.Width, 0, new Color32((byte)i, 0, 0));
-                mirror.RequestReadback();
-                render.Drawer.Draw(scene, target);
-            }
-            for (int i = 0; i < 3; i++)
-            {
-                Frame(i);
-            }
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 20; i++)
-            {
-                Frame(i);
-            }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Raylib.UnloadRenderTexture(target);
-            return bytes;
-        });
+            face.SetBlendShapeWeight(0, i % 2 * 100f);
+            floor.SetPixel(i % floor.Width, 0, new Color32((byte)i, 0, 0));
+            mirror.RequestReadback();
+            render.Drawer.Draw(scene, target);
+        }));
 
         Assert.Equal(0, allocated);
         Assert.NotNull(mirror.Readback);

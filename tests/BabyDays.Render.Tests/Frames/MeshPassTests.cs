@@ -1,6 +1,5 @@
 using System.Numerics;
 using BabyDays.Platform;
-using BabyDays.Platform.Host;
 using BabyDays.Platform.Rendering;
 using BabyDays.Render.Tests.Support;
 
@@ -9,7 +8,7 @@ namespace BabyDays.Render.Tests.Frames;
 [Collection(RenderCollection.Name)]
 public class MeshPassTests(RenderThread render)
 {
-    private const int Size = 200;
+    private const int Size = MeshScene.Size;
     private static readonly Color Background = Color.Black;
 
     // Off the origin, so the view matrix carries a translation that a wrong layout would lose.
@@ -18,10 +17,9 @@ public class MeshPassTests(RenderThread render)
     [Fact]
     public void PlacesMeshesWhereTheCameraSeesThem()
     {
-        var runner = new SceneRunner(screenWidth: Size, screenHeight: Size);
-        Scene scene = runner.Scene;
+        var stage = new MeshScene(Eye, Background);
+        Scene scene = stage.Scene;
         scene.RenderSettings.AmbientColor = Color.White; // unlit: every surface shows its own colour
-        AddCamera(scene);
         (string Name, Mesh Mesh, Vector3 Position, Color Color)[] shapes =
         [
             ("right", Mesh.Box, new(1.5f, 0f, -5f), new Color(1f, 0f, 0f)),
@@ -32,9 +30,9 @@ public class MeshPassTests(RenderThread render)
         ];
         foreach ((string name, Mesh mesh, Vector3 position, Color color) in shapes)
         {
-            Add(scene, name, mesh, position, new Vector3(0.6f), color);
+            Add(stage, name, mesh, position, new Vector3(0.6f), color);
         }
-        runner.Step();
+        stage.Runner.Step();
 
         Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, scene));
 
@@ -51,13 +49,12 @@ public class MeshPassTests(RenderThread render)
     [Fact]
     public void DrawsACodeBuiltMeshAnewAfterItsGeometryChanges()
     {
-        var runner = new SceneRunner(screenWidth: Size, screenHeight: Size);
-        Scene scene = runner.Scene;
+        var stage = new MeshScene(Eye, Background);
+        Scene scene = stage.Scene;
         scene.RenderSettings.AmbientColor = Color.White;
-        AddCamera(scene);
         Mesh quad = FacingQuad();
-        Add(scene, "Quad", quad, new Vector3(0f, 0f, -5f), new Vector3(2f), Color.White);
-        runner.Step();
+        Add(stage, "Quad", quad, new Vector3(0f, 0f, -5f), new Vector3(2f), Color.White);
+        stage.Runner.Step();
 
         Color before = render.Run(() => Offscreen.Render(render.Drawer, scene)).At(Size / 2, Size / 2);
         quad.SetGeometry([new(2f, 2f, 0f), new(3f, 2f, 0f), new(3f, 3f, 0f)], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [], [0, 1, 2]);
@@ -72,20 +69,19 @@ public class MeshPassTests(RenderThread render)
     [InlineData(1f, 0.2f)]  // light comes from behind the box: ambient only
     public void LightsFacesTurnedToTheLightAndFogsTheDistance(float lightTravelZ, float expectedBrightness)
     {
-        var runner = new SceneRunner(screenWidth: Size, screenHeight: Size);
-        Scene scene = runner.Scene;
+        var stage = new MeshScene(Eye, Background);
+        Scene scene = stage.Scene;
         scene.RenderSettings.AmbientColor = new Color(0.2f, 0.2f, 0.2f);
         scene.RenderSettings.FogEnabled = true;
         scene.RenderSettings.FogColor = new Color(1f, 0f, 1f);
         scene.RenderSettings.FogStartDistance = 10f;
         scene.RenderSettings.FogEndDistance = 30f;
-        AddCamera(scene);
         Light light = scene.CreateObject("Light").AddComponent<Light>();
         light.Intensity = 0.8f;
         light.Transform.LookAt(new Vector3(0f, 0f, lightTravelZ));
-        Add(scene, "Near", Mesh.Box, new Vector3(-1f, 0f, -4f), new Vector3(1f), Color.White);
-        Add(scene, "Far", Mesh.Box, new Vector3(20f, 0f, -60f), new Vector3(10f), Color.White);
-        runner.Step();
+        Add(stage, "Near", Mesh.Box, new Vector3(-1f, 0f, -4f), new Vector3(1f), Color.White);
+        Add(stage, "Far", Mesh.Box, new Vector3(20f, 0f, -60f), new Vector3(10f), Color.White);
+        stage.Runner.Step();
 
         Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, scene));
 
@@ -95,26 +91,11 @@ public class MeshPassTests(RenderThread render)
         AssertColour(scene.RenderSettings.FogColor, frame.At(farX, Size / 2), "far box");
     }
 
-    private static void AddCamera(Scene scene)
-    {
-        Camera camera = scene.CreateObject("Camera").AddComponent<Camera>();
-        camera.AspectRatio = 0f;
-        camera.BackgroundColor = Background;
-        camera.Transform.Position = Eye;
-    }
-
     private static Mesh FacingQuad() => MeshScene.FacingQuad();
 
     /// <summary>Places a part relative to the camera.</summary>
-    private static void Add(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
-    {
-        SceneObject part = scene.CreateObject(name);
-        part.Transform.Position = Eye + position;
-        part.Transform.LocalScale = scale;
-        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material.Color = color;
-    }
+    private static void Add(MeshScene stage, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color) =>
+        stage.Add(name, mesh, Eye + position, scale, color);
 
     private static void AssertColour(Color expected, Color actual, string where) => MeshScene.AssertColour(expected, actual, where);
 }

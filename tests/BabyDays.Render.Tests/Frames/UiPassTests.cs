@@ -166,26 +166,14 @@ public class UiPassTests(RenderThread render)
 
         (long Bytes, float Moved) result = render.Run(() =>
         {
-            var target = Raylib_cs.Raylib.LoadRenderTexture(Width, Height);
-            void Frame()
+            float start = 0f;
+            long bytes = Offscreen.AllocatedWhileDrawing(Width, Height, 5, 30, (target, _) =>
             {
                 runner.Step();
                 Raylib_cs.Raylib.BeginTextureMode(target);
                 render.Drawer.Draw(runner.Scene);
                 Raylib_cs.Raylib.EndTextureMode();
-            }
-            for (int i = 0; i < 5; i++)
-            {
-                Frame();
-            }
-            float start = widgets.Slider.Value;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 30; i++)
-            {
-                Frame();
-            }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Raylib_cs.Raylib.UnloadRenderTexture(target);
+            }, () => start = widgets.Slider.Value);
             return (bytes, widgets.Slider.Value - start);
         });
 

@@ -41,6 +41,35 @@ internal static unsafe class Offscreen
         }
     }
 
+    /// <summary>
+    /// Bytes this thread allocates over <paramref name="measuredFrames"/> frames drawn into a
+    /// <paramref name="width"/>×<paramref name="height"/> target, after <paramref name="warmUpFrames"/>
+    /// frames that let caches fill. Each frame is given the target and its index within its run.
+    /// </summary>
+    /// <param name="beforeMeasuring">Runs between the two runs, for a test to note where things stand.</param>
+    public static long AllocatedWhileDrawing(int width, int height, int warmUpFrames, int measuredFrames, Action<RenderTexture2D, int> frame, Action? beforeMeasuring = null)
+    {
+        RenderTexture2D target = LoadRenderTexture(width, height);
+        try
+        {
+            for (int i = 0; i < warmUpFrames; i++)
+            {
+                frame(target, i);
+            }
+            beforeMeasuring?.Invoke();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < measuredFrames; i++)
+            {
+                frame(target, i);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        finally
+        {
+            UnloadRenderTexture(target);
+        }
+    }
+
     public static Pixels Read(Image image)
     {
         Raylib_cs.Color* colors = LoadImageColors(image);
