@@ -37,7 +37,7 @@ public abstract class Collider : Behaviour
         {
             for (Transform? current = Transform; current is not null; current = current.Parent)
             {
-                IReadOnlyList<Component> components = current.SceneObject.Components;
+                ListView<Component> components = current.SceneObject.Components;
                 for (int i = 0; i < components.Count; i++)
                 {
                     if (components[i] is Rigidbody { InWorld: true } body)

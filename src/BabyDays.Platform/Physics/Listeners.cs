@@ -10,7 +10,7 @@ internal static class Listeners
         {
             return;
         }
-        IReadOnlyList<Component> components = sceneObject.Components;
+        ListView<Component> components = sceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             Component component = components[i];

@@ -44,7 +44,7 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; internal set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public bool CompareTag(string tag) => Tag == tag;
 

@@ -45,7 +45,7 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
         bool blocksRaycasts = true;
         for (Transform? current = node; current is not null; current = current.Parent)
         {
-            IReadOnlyList<Component> components = current.SceneObject.Components;
+            ListView<Component> components = current.SceneObject.Components;
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is CanvasGroup { Enabled: true, IsDestroyed: false } group)

@@ -234,7 +234,7 @@ public sealed class PointerEventSystem(Scene scene) : ISceneSystem
     {
         for (Transform? node = hit?.Transform; node is not null; node = node.Parent)
         {
-            IReadOnlyList<Component> components = node.SceneObject.Components;
+            ListView<Component> components = node.SceneObject.Components;
             for (int i = 0; i < components.Count; i++)
             {
                 if (IsLiveHandler<T>(components[i]))
@@ -257,7 +257,7 @@ public sealed class PointerEventSystem(Scene scene) : ISceneSystem
             return;
         }
         _handlers.Clear();
-        IReadOnlyList<Component> components = target.Components;
+        ListView<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (IsLiveHandler<T>(components[i]))

@@ -26,6 +26,25 @@ public class FindTests
     }
 
     [Fact]
+    public void Finding_by_name_walks_the_hierarchy_without_allocating()
+    {
+        SceneObject root = _scene.CreateObject("Root");
+        for (int i = 0; i < 4; i++)
+        {
+            SceneObject branch = _scene.CreateObject("Branch", root.Transform);
+            _scene.CreateObject("Leaf", branch.Transform).AddComponent<PlainBehaviour>();
+        }
+        _scene.CreateObject("Target", root.Transform);
+        _scene.Find("Target");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SceneObject? found = _scene.Find("Target");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(("Target", 0L), (found?.Name, allocated));
+    }
+
+    [Fact]
     public void Parenting_under_own_descendant_is_refused()
     {
         SceneObject a = _scene.CreateObject("a");
