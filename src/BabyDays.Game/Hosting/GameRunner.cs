@@ -8,7 +8,9 @@ namespace BabyDays.Game;
 
 /// <summary>
 /// The real game scene driven headless: a fixed clock, a scripted pointer and the real preference
-/// store in a data folder. Tests and bots play through it the way a player would.
+/// store in a data folder. Tests and bots play through it the way a player would. Several runners
+/// can live side by side: each call makes its own game the current one, so the game's static
+/// accessors (<c>LevelManager.Instance</c>, the notifications) reach the runner driven last.
 /// </summary>
 public sealed class GameRunner : IDisposable
 {
@@ -17,6 +19,7 @@ public sealed class GameRunner : IDisposable
     private readonly bool m_OwnsDataDir;
     private SqlitePreferenceStore m_Prefs = null!;
     private GameContext m_Context = null!;
+    private SceneRunner m_Runner = null!;
 
     private GameRunner(GameRunnerOptions i_Options)
     {
@@ -35,7 +38,14 @@ public sealed class GameRunner : IDisposable
         }
     }
 
-    public SceneRunner Runner { get; private set; } = null!;
+    public SceneRunner Runner
+    {
+        get
+        {
+            MakeCurrent();
+            return m_Runner;
+        }
+    }
 
     public Scene Scene => Runner.Scene;
 
@@ -87,24 +97,37 @@ public sealed class GameRunner : IDisposable
         }
     }
 
+    /// <summary>Makes this runner's game the one the game's static accessors reach; the getters and drivers all do it.</summary>
+    public void MakeCurrent()
+    {
+        if (m_Context is not null)
+        {
+            GameContext.Set(m_Context);
+        }
+    }
+
     private void Open()
     {
-        Runner = new SceneRunner(screenWidth: m_Options.ScreenWidth, screenHeight: m_Options.ScreenHeight);
+        m_Runner = new SceneRunner(screenWidth: m_Options.ScreenWidth, screenHeight: m_Options.ScreenHeight);
         m_Prefs = new SqlitePreferenceStore(m_DataDir);
         Links = new RecordingUrlOpener();
         Haptics = new RecordingHapticsDevice();
+        m_Context = new GameContext(m_Runner.Scene, m_Prefs, new HostApplication(m_Options.IsDevelopmentBuild, m_DataDir), Links, m_Options.Seed);
+        GameContext.Set(m_Context);
         HapticManager.Device = Haptics;
-        m_Context = new GameContext(Runner.Scene, m_Prefs, new HostApplication(m_Options.IsDevelopmentBuild, m_DataDir), Links, m_Options.Seed);
+        m_Options.Prepare?.Invoke();
         GameSceneBuilder.Build(m_Context, m_Options.Config);
         if (m_Options.Autoplay)
         {
-            Autoplayer.AddTo(Runner.Scene, Runner.Input);
+            Autoplayer.AddTo(m_Runner.Scene, m_Runner.Input);
         }
     }
 
     private void Close()
     {
-        Runner?.Scene.Unload();
+        // The scene's teardown runs the managers' OnDestroy, which reach this game's statics.
+        MakeCurrent();
+        m_Runner?.Scene.Unload();
         if (m_Context is not null)
         {
             GameContext.Clear(m_Context);

@@ -18,4 +18,11 @@ public sealed class GameRunnerOptions
 
     /// <summary>The configuration the run plays with; null = the built-in defaults.</summary>
     public GameConfig? Config { get; init; }
+
+    /// <summary>
+    /// Runs every time the runner opens a game (at start and after each restart), with that game
+    /// current and before its scene is built: the place to install stand-ins and hear notifications
+    /// from the very first frame.
+    /// </summary>
+    public Action? Prepare { get; init; }
 }

@@ -21,13 +21,37 @@ public class LevelManager : Singleton<LevelManager>
 
     public delegate void MiniGameEvent(eMiniGames i_MiniGame);
 
-    public static event MiniGameEvent OnMiniGameStarted = delegate { };
+    private static readonly RunEvent<MiniGameEvent> s_OnMiniGameStarted = new(delegate { });
 
-    public static event MiniGameEvent OnMiniGameCompleted = delegate { };
+    public static event MiniGameEvent? OnMiniGameStarted
+    {
+        add => s_OnMiniGameStarted.Add(value);
+        remove => s_OnMiniGameStarted.Remove(value);
+    }
 
-    public static event Action? OnEndSequenceStarted;
+    private static readonly RunEvent<MiniGameEvent> s_OnMiniGameCompleted = new(delegate { });
 
-    public static event Action? OnRoomLevelUp;
+    public static event MiniGameEvent? OnMiniGameCompleted
+    {
+        add => s_OnMiniGameCompleted.Add(value);
+        remove => s_OnMiniGameCompleted.Remove(value);
+    }
+
+    private static readonly RunEvent<Action> s_OnEndSequenceStarted = new();
+
+    public static event Action? OnEndSequenceStarted
+    {
+        add => s_OnEndSequenceStarted.Add(value);
+        remove => s_OnEndSequenceStarted.Remove(value);
+    }
+
+    private static readonly RunEvent<Action> s_OnRoomLevelUp = new();
+
+    public static event Action? OnRoomLevelUp
+    {
+        add => s_OnRoomLevelUp.Add(value);
+        remove => s_OnRoomLevelUp.Remove(value);
+    }
 
     public Material m_Body = new(Color.White, "Baby Body");
     public Material m_Eye = new(Color.White, "Baby Eyes");
@@ -53,9 +77,9 @@ public class LevelManager : Singleton<LevelManager>
 
     private static Random Chance => GameContext.Current.Random;
 
-    public static void RaiseOnRoomLevelUp() => OnRoomLevelUp?.Invoke();
+    public static void RaiseOnRoomLevelUp() => s_OnRoomLevelUp.Handlers?.Invoke();
 
-    public static void RaiseOnEndSequenceStarted() => OnEndSequenceStarted?.Invoke();
+    public static void RaiseOnEndSequenceStarted() => s_OnEndSequenceStarted.Handlers?.Invoke();
 
     public int GetMiniGameCount() => m_SelectedMinigames.Count;
 
@@ -84,7 +108,7 @@ public class LevelManager : Singleton<LevelManager>
         bool isWalk = m_ActiveMiniGame == eMiniGames.Walk;
         m_Room.SetActive(!isWalk);
         m_Outside.SetActive(isWalk);
-        OnMiniGameStarted(m_ActiveMiniGame);
+        s_OnMiniGameStarted.Handlers?.Invoke(m_ActiveMiniGame);
         MiniGames[m_ActiveMiniGame].ActivateMiniGame();
     }
 
@@ -133,7 +157,7 @@ public class LevelManager : Singleton<LevelManager>
     {
         m_IsStageChangePending = false;
         MiniGames[m_ActiveMiniGame].CompleteMiniGame();
-        OnMiniGameCompleted(m_ActiveMiniGame);
+        s_OnMiniGameCompleted.Handlers?.Invoke(m_ActiveMiniGame);
         m_MiniGameIndex += 1;
         if (m_MiniGameIndex >= m_SelectedMinigames.Count)
         {

@@ -57,8 +57,8 @@ public class DerivedButtonTests
     [Fact]
     public void A_rewarded_button_follows_availability_and_stays_off_after_a_paid_video()
     {
-        using var game = GameRunner.Start();
-        using var videos = new ScriptedRewardVideos();
+        var videos = new ScriptedRewardVideos();
+        using var game = GameRunner.Start(new GameRunnerOptions { Prepare = videos.Install });
         var button = ButtonStage.AddButton<ExtendedButton_RV>(game);
         var results = new List<eRewardVideoCallResult>();
         int rewarded = 0;
@@ -84,8 +84,8 @@ public class DerivedButtonTests
     [Fact]
     public void A_video_closed_without_reward_gives_the_button_back_while_one_is_loaded()
     {
-        using var game = GameRunner.Start();
-        using var videos = new ScriptedRewardVideos();
+        var videos = new ScriptedRewardVideos();
+        using var game = GameRunner.Start(new GameRunnerOptions { Prepare = videos.Install });
         videos.SetLoaded(true);
         var button = ButtonStage.AddButton<ExtendedButton_RV>(game);
         int failed = 0;
@@ -101,8 +101,8 @@ public class DerivedButtonTests
     [Fact]
     public void A_screen_blocking_a_rewarded_button_stops_it_following_availability_until_unblocked()
     {
-        using var game = GameRunner.Start();
-        using var videos = new ScriptedRewardVideos();
+        var videos = new ScriptedRewardVideos();
+        using var game = GameRunner.Start(new GameRunnerOptions { Prepare = videos.Install });
         var button = ButtonStage.AddButton<ExtendedButton_RV>(game);
         button.Setup(null, null, null, Placement, null);
 

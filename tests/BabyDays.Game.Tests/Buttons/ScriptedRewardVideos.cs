@@ -2,13 +2,14 @@ using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Buttons;
 
-/// <summary>An ads service a test drives by hand; installed for the buttons while it lives.</summary>
-internal sealed class ScriptedRewardVideos : IRewardVideoSource, IDisposable
+/// <summary>An ads service a test drives by hand; a run installs it for its buttons through <see cref="Install"/>.</summary>
+internal sealed class ScriptedRewardVideos : IRewardVideoSource
 {
     private Action? m_Success;
     private Action? m_Fail;
 
-    public ScriptedRewardVideos() => ExtendedButton_RV.RewardVideos = this;
+    /// <summary>For <see cref="GameRunnerOptions.Prepare"/>: the buttons of the game being opened ask this service.</summary>
+    public void Install() => ExtendedButton_RV.RewardVideos = this;
 
     public event Action<bool> OnRewardVideoAvailabilityChange = delegate { };
 
@@ -31,6 +32,4 @@ internal sealed class ScriptedRewardVideos : IRewardVideoSource, IDisposable
     }
 
     public void Close(bool i_Rewarded) => (i_Rewarded ? m_Success : m_Fail)!();
-
-    public void Dispose() => ExtendedButton_RV.RewardVideos = NoRewardVideoSource.Instance;
 }

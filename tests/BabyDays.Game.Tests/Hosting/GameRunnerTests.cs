@@ -30,4 +30,38 @@ public class GameRunnerTests
         Assert.False(GameContext.IsSet);
         Assert.True(StorageManager.IsInstanceNull);
     }
+
+    [Fact]
+    public void Two_games_stepped_in_turn_keep_their_own_level_coins_and_notifications()
+    {
+        var firstStarted = new List<eMiniGames>();
+        var secondStarted = new List<eMiniGames>();
+        using var first = GameRunner.Start(new GameRunnerOptions { Prepare = () => LevelManager.OnMiniGameStarted += firstStarted.Add });
+        using var second = GameRunner.Start(new GameRunnerOptions { Prepare = () => LevelManager.OnMiniGameStarted += secondStarted.Add });
+        first.Step();
+        second.Step();
+        second.MakeCurrent();
+        StorageManager.Instance.CurrentLevel = 4;
+        StorageManager.Instance.CoinsAmount = 250;
+        GameManager.Instance.ResetGame();
+
+        first.Tap(Screen_Welcome.TapToStartName);
+        second.Tap(Screen_Welcome.TapToStartName);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            first.Step();
+            second.Step();
+        }
+
+        Assert.Equal([eMiniGames.ChangeDiaper], firstStarted);
+        Assert.Equal([eMiniGames.CollectTrashGame], secondStarted);
+        first.MakeCurrent();
+        Assert.Same(first.Find<LevelManager>(), LevelManager.Instance);
+        Assert.Equal(1, StorageManager.Instance.CurrentLevel);
+        Assert.Equal(0, StorageManager.Instance.CoinsAmount);
+        second.MakeCurrent();
+        Assert.Same(second.Find<LevelManager>(), LevelManager.Instance);
+        Assert.Equal(4, StorageManager.Instance.CurrentLevel);
+        Assert.Equal(250, StorageManager.Instance.CoinsAmount);
+    }
 }

@@ -131,9 +131,9 @@ public class LevelCompletedScreenTests
     [Fact]
     public void Claiming_with_the_needle_in_the_third_sector_pays_four_times_90_after_the_video()
     {
-        using var videos = new ScriptedRewardVideos();
+        var videos = new ScriptedRewardVideos();
         videos.SetLoaded(true);
-        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = ExchangeConfig() });
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = ExchangeConfig(), Prepare = videos.Install });
         PlayDay(game);
         StepUntil(game, () => RewardPanel().Alpha == 1f, 10);
         Transform needle = LevelCompletedScreen().Transform.FindDeepChild(Button_ClaimMoney_RV_1.RewardArrowName)!;
@@ -155,9 +155,9 @@ public class LevelCompletedScreenTests
     [Fact]
     public void A_video_closed_without_reward_once_videos_are_gone_shows_twice_the_reward_again_and_the_player_can_decline()
     {
-        using var videos = new ScriptedRewardVideos();
+        var videos = new ScriptedRewardVideos();
         videos.SetLoaded(true);
-        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = ExchangeConfig() });
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = ExchangeConfig(), Prepare = videos.Install });
         PlayDay(game);
         StepUntil(game, () => RewardPanel().Alpha == 1f, 10);
         Button_ClaimMoney_RV_1 claim = game.Find<Button_ClaimMoney_RV_1>();

@@ -70,8 +70,8 @@ public class LevelFailedScreensTests
     [Fact]
     public void A_started_video_holds_the_countdown_and_the_buttons_until_it_closes_and_a_rewarded_one_continues_the_level()
     {
-        using var videos = new ScriptedRewardVideos();
-        using var game = StartPlaying();
+        var videos = new ScriptedRewardVideos();
+        using var game = StartPlaying(videos.Install);
         videos.SetLoaded(true);
         GameManager.Instance.GameOver(false);
         game.StepSeconds(3.5);
@@ -104,8 +104,8 @@ public class LevelFailedScreensTests
     [InlineData(1, false)]
     public void A_level_lost_again_after_a_revive_starts_the_countdown_afresh_only_while_continues_are_left(int i_MaxContinues, bool i_OffersRevive)
     {
-        using var videos = new ScriptedRewardVideos();
-        using var game = StartPlaying();
+        var videos = new ScriptedRewardVideos();
+        using var game = StartPlaying(videos.Install);
         GameManager.Instance.MaxContinueAmount = i_MaxContinues;
         videos.SetLoaded(true);
         GameManager.Instance.GameOver(false);
@@ -176,9 +176,9 @@ public class LevelFailedScreensTests
         Assert.Equal(eGameState.GameOver, GameManager.Instance.GameState);
     }
 
-    private static GameRunner StartPlaying()
+    private static GameRunner StartPlaying(Action? i_Prepare = null)
     {
-        GameRunner game = GameRunner.Start();
+        GameRunner game = GameRunner.Start(new GameRunnerOptions { Prepare = i_Prepare });
         game.Step();
         game.Tap(Screen_Welcome.TapToStartName);
         game.StepSeconds(0.5);

@@ -13,12 +13,12 @@ internal sealed class RemoteSettingsRun : IDisposable
 
     public RemoteSettingsRun(LoopbackConfigServer? i_Server, string? i_DataDir = null)
     {
-        RemoteSettingsManager.OnFirebaseRemotConfigUpdated += record;
         GameLog.Sink = line => { lock (m_Log) { m_Log.Add(line); } };
         Game = GameRunner.Start(new GameRunnerOptions
         {
             DataDir = i_DataDir,
             Config = new GameConfig { RemoteConfigUrl = i_Server?.Address.ToString() ?? string.Empty },
+            Prepare = () => RemoteSettingsManager.OnFirebaseRemotConfigUpdated += record,
         });
     }
 
@@ -52,7 +52,6 @@ internal sealed class RemoteSettingsRun : IDisposable
     {
         Game.Dispose();
         GameLog.Sink = m_PreviousSink;
-        RemoteSettingsManager.OnFirebaseRemotConfigUpdated -= record;
     }
 
     private void record(bool i_IsUpdated) => Updates.Add(i_IsUpdated);

@@ -8,12 +8,13 @@ internal sealed class DayRun : IDisposable
     public DayRun(GameConfig? i_Config = null, int i_Seed = 7)
     {
         Game = GameRunner.Start(new GameRunnerOptions { Seed = i_Seed, Config = i_Config });
+        Log = new DayLog();
         Game.Step();
     }
 
     public GameRunner Game { get; }
 
-    public DayLog Log { get; } = new();
+    public DayLog Log { get; }
 
     public LevelManager Level => LevelManager.Instance;
 

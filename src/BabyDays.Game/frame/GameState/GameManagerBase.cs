@@ -17,25 +17,85 @@ public class GameManagerBase : Singleton<GameManager>
 
     public delegate void LevelEvent();
 
-    public static event GameEvent OnGameReset = delegate { };
+    private static readonly RunEvent<GameEvent> s_OnGameReset = new(delegate { });
 
-    public static event GameEvent OnGamePause = delegate { };
+    public static event GameEvent? OnGameReset
+    {
+        add => s_OnGameReset.Add(value);
+        remove => s_OnGameReset.Remove(value);
+    }
 
-    public static event GameEvent OnGameUnPause = delegate { };
+    private static readonly RunEvent<GameEvent> s_OnGamePause = new(delegate { });
 
-    public static event GameEvent OnLevelReset = delegate { };
+    public static event GameEvent? OnGamePause
+    {
+        add => s_OnGamePause.Add(value);
+        remove => s_OnGamePause.Remove(value);
+    }
 
-    public static event LevelEvent OnLevelContinue = delegate { };
+    private static readonly RunEvent<GameEvent> s_OnGameUnPause = new(delegate { });
 
-    public static event LevelEvent OnLevelStarted = delegate { };
+    public static event GameEvent? OnGameUnPause
+    {
+        add => s_OnGameUnPause.Add(value);
+        remove => s_OnGameUnPause.Remove(value);
+    }
 
-    public static event LevelEvent OnLevelCompleted = delegate { };
+    private static readonly RunEvent<GameEvent> s_OnLevelReset = new(delegate { });
 
-    public static event LevelEvent OnLevelLoaded = delegate { };
+    public static event GameEvent? OnLevelReset
+    {
+        add => s_OnLevelReset.Add(value);
+        remove => s_OnLevelReset.Remove(value);
+    }
 
-    public static event LevelEvent OnLevelFailed = delegate { };
+    private static readonly RunEvent<LevelEvent> s_OnLevelContinue = new(delegate { });
 
-    public static event LevelEvent OnLevelFailedNoContinue = delegate { };
+    public static event LevelEvent? OnLevelContinue
+    {
+        add => s_OnLevelContinue.Add(value);
+        remove => s_OnLevelContinue.Remove(value);
+    }
+
+    private static readonly RunEvent<LevelEvent> s_OnLevelStarted = new(delegate { });
+
+    public static event LevelEvent? OnLevelStarted
+    {
+        add => s_OnLevelStarted.Add(value);
+        remove => s_OnLevelStarted.Remove(value);
+    }
+
+    private static readonly RunEvent<LevelEvent> s_OnLevelCompleted = new(delegate { });
+
+    public static event LevelEvent? OnLevelCompleted
+    {
+        add => s_OnLevelCompleted.Add(value);
+        remove => s_OnLevelCompleted.Remove(value);
+    }
+
+    private static readonly RunEvent<LevelEvent> s_OnLevelLoaded = new(delegate { });
+
+    public static event LevelEvent? OnLevelLoaded
+    {
+        add => s_OnLevelLoaded.Add(value);
+        remove => s_OnLevelLoaded.Remove(value);
+    }
+
+    private static readonly RunEvent<LevelEvent> s_OnLevelFailed = new(delegate { });
+
+    public static event LevelEvent? OnLevelFailed
+    {
+        add => s_OnLevelFailed.Add(value);
+        remove => s_OnLevelFailed.Remove(value);
+    }
+
+    private static readonly RunEvent<LevelEvent> s_OnLevelFailedNoContinue = new(delegate { });
+
+    public static event LevelEvent? OnLevelFailedNoContinue
+    {
+        add => s_OnLevelFailedNoContinue.Add(value);
+        remove => s_OnLevelFailedNoContinue.Remove(value);
+    }
 
     public eGameState GameState = eGameState.Idle;
     public int CurrContinueAmount;
@@ -49,9 +109,9 @@ public class GameManagerBase : Singleton<GameManager>
 
     public static void SetDefaultFPS() => GameContext.Current.Scene.Time.TargetFrameRate = DefaultFrameRate;
 
-    public static void RaiseOnLevelCompleted() => OnLevelCompleted();
+    public static void RaiseOnLevelCompleted() => s_OnLevelCompleted.Handlers?.Invoke();
 
-    public static void RaiseOnLevelContinue() => OnLevelContinue();
+    public static void RaiseOnLevelContinue() => s_OnLevelContinue.Handlers?.Invoke();
 
     public virtual void GameOver(bool i_ForceNoContinue)
     {
@@ -68,14 +128,14 @@ public class GameManagerBase : Singleton<GameManager>
     public virtual void ResetGame()
     {
         returnToIdle();
-        OnGameReset();
+        s_OnGameReset.Handlers?.Invoke();
         LevelLoaded();
     }
 
     public virtual void ResetLevel()
     {
         returnToIdle();
-        OnLevelReset();
+        s_OnLevelReset.Handlers?.Invoke();
         LevelLoaded();
     }
 
@@ -89,7 +149,7 @@ public class GameManagerBase : Singleton<GameManager>
         {
             GameState = eGameState.Paused;
         }
-        OnGamePause();
+        s_OnGamePause.Handlers?.Invoke();
     }
 
     public virtual void UnPauseGame()
@@ -98,10 +158,10 @@ public class GameManagerBase : Singleton<GameManager>
         {
             GameState = eGameState.Playing;
         }
-        OnGameUnPause();
+        s_OnGameUnPause.Handlers?.Invoke();
     }
 
-    public virtual void LevelLoaded() => OnLevelLoaded();
+    public virtual void LevelLoaded() => s_OnLevelLoaded.Handlers?.Invoke();
 
     public virtual void StartGame() => LevelStarted();
 
@@ -109,34 +169,34 @@ public class GameManagerBase : Singleton<GameManager>
     {
         GameState = eGameState.Playing;
         CurrContinueAmount = 0;
-        OnLevelStarted();
+        s_OnLevelStarted.Handlers?.Invoke();
     }
 
     public virtual void LevelCompleted()
     {
         GameState = eGameState.Finished;
         StorageManager.Instance.GameWonSessionAttempts += 1;
-        OnLevelCompleted();
+        s_OnLevelCompleted.Handlers?.Invoke();
     }
 
     public virtual void LevelContinue()
     {
         GameState = eGameState.Playing;
         CurrContinueAmount += 1;
-        OnLevelContinue();
+        s_OnLevelContinue.Handlers?.Invoke();
     }
 
     public virtual void LevelFailed()
     {
         GameState = eGameState.GamePreOver;
-        OnLevelFailed();
+        s_OnLevelFailed.Handlers?.Invoke();
     }
 
     public virtual void LevelFailedNoContinue()
     {
         GameState = eGameState.GameOver;
         StorageManager.Instance.GameOverSessionAttempts += 1;
-        OnLevelFailedNoContinue();
+        s_OnLevelFailedNoContinue.Handlers?.Invoke();
     }
 
     public virtual void SimulateLevelCompleted()

@@ -31,15 +31,39 @@ public class InputManager : Singleton<InputManager>
     private Vector2 m_JoystickHandlePosition;
 
     /// <summary>The press, at the raw pointer position.</summary>
-    public static event Action<Vector2>? OnInputDown;
+    private static readonly RunEvent<Action<Vector2>> s_OnInputDown = new();
 
-    public static event Action? OnInputUp;
+    public static event Action<Vector2>? OnInputDown
+    {
+        add => s_OnInputDown.Add(value);
+        remove => s_OnInputDown.Remove(value);
+    }
+
+    private static readonly RunEvent<Action> s_OnInputUp = new();
+
+    public static event Action? OnInputUp
+    {
+        add => s_OnInputUp.Add(value);
+        remove => s_OnInputUp.Remove(value);
+    }
 
     /// <summary>Each physics step while pressed and away from the press point: the scaled drag since the press.</summary>
-    public static event Action<Vector2>? OnDrag;
+    private static readonly RunEvent<Action<Vector2>> s_OnDrag = new();
+
+    public static event Action<Vector2>? OnDrag
+    {
+        add => s_OnDrag.Add(value);
+        remove => s_OnDrag.Remove(value);
+    }
 
     /// <summary>Each physics step while pressed and moving: the scaled movement since the last step.</summary>
-    public static event Action<Vector2>? OnDragDelta;
+    private static readonly RunEvent<Action<Vector2>> s_OnDragDelta = new();
+
+    public static event Action<Vector2>? OnDragDelta
+    {
+        add => s_OnDragDelta.Add(value);
+        remove => s_OnDragDelta.Remove(value);
+    }
 
     public bool IsInputDown => m_IsInputDown;
 
@@ -76,14 +100,14 @@ public class InputManager : Singleton<InputManager>
         {
             PlaceJoystick(pointer);
         }
-        OnInputDown?.Invoke(pointer);
+        s_OnInputDown.Handlers?.Invoke(pointer);
     }
 
     public void InputUp()
     {
         m_IsInputDown = false;
         ResetValues();
-        OnInputUp?.Invoke();
+        s_OnInputUp.Handlers?.Invoke();
     }
 
     public void ResetValues() => m_Drag = m_DeltaDrag = Vector2.Zero;
@@ -114,11 +138,11 @@ public class InputManager : Singleton<InputManager>
         m_DeltaDrag = scaled - m_LastInputPos;
         if (IsNonZero(m_Drag))
         {
-            OnDrag?.Invoke(m_Drag);
+            s_OnDrag.Handlers?.Invoke(m_Drag);
         }
         if (IsNonZero(m_DeltaDrag))
         {
-            OnDragDelta?.Invoke(m_DeltaDrag);
+            s_OnDragDelta.Handlers?.Invoke(m_DeltaDrag);
         }
         m_LastInputPos = scaled;
         if (Config.IsUseJoystick)

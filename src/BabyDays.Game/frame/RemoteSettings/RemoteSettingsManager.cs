@@ -14,7 +14,13 @@ public class RemoteSettingsManager : Singleton<RemoteSettingsManager>
 {
     public delegate void FirebaseRemoteConfigUpdatedEvent(bool i_IsUpdated);
 
-    public static event FirebaseRemoteConfigUpdatedEvent OnFirebaseRemotConfigUpdated = delegate { };
+    private static readonly RunEvent<FirebaseRemoteConfigUpdatedEvent> s_OnFirebaseRemotConfigUpdated = new(delegate { });
+
+    public static event FirebaseRemoteConfigUpdatedEvent? OnFirebaseRemotConfigUpdated
+    {
+        add => s_OnFirebaseRemotConfigUpdated.Add(value);
+        remove => s_OnFirebaseRemotConfigUpdated.Remove(value);
+    }
 
     public float FirebaseRemoteConfigTimeout = 3f;
     public FirebaseRemoteConfig FirebaseRemoteConfig = new();
@@ -71,7 +77,7 @@ public class RemoteSettingsManager : Singleton<RemoteSettingsManager>
         }
         m_IsFirebaseRemoteCalled = true;
         StopCoroutine(m_Timeout);
-        OnFirebaseRemotConfigUpdated(i_IsUpdated);
+        s_OnFirebaseRemotConfigUpdated.Handlers?.Invoke(i_IsUpdated);
     }
 
     private IEnumerator TimeOut()

@@ -8,7 +8,8 @@ namespace VarnelSDKSlim;
 /// </summary>
 public abstract class Singleton<T> : SingletonBase<T>, ISingelton where T : Behaviour
 {
-    private static T? s_Instance;
+    // Each running game has its own manager.
+    private static readonly RunLocal<T?> s_Instance = new(static () => null);
 
     public bool DontDestroyLoad;
     public string emptyTitle = string.Empty;
@@ -19,22 +20,25 @@ public abstract class Singleton<T> : SingletonBase<T>, ISingelton where T : Beha
     {
         get
         {
-            if (IsLive(s_Instance))
+            T? instance = s_Instance.Value;
+            if (IsLive(instance))
             {
-                return s_Instance!;
+                return instance!;
             }
-            s_Instance = GameContext.Current.Scene.FindObjectOfType<T>(includeInactive: true);
-            if (s_Instance is null)
+            Scene scene = GameContext.Current.Scene;
+            instance = scene.FindObjectOfType<T>(includeInactive: true);
+            if (instance is null)
             {
-                SceneObject holder = GameContext.Current.Scene.CreateObject("[Singleton] " + typeof(T).FullName);
-                s_Instance = (T)holder.AddComponent(typeof(T));
+                SceneObject holder = scene.CreateObject("[Singleton] " + typeof(T).FullName);
+                instance = (T)holder.AddComponent(typeof(T));
             }
-            return s_Instance!;
+            s_Instance.Value = instance;
+            return instance;
         }
     }
 
     /// <summary>True when no live instance is registered; never searches or creates.</summary>
-    public static bool IsInstanceNull => !IsLive(s_Instance);
+    public static bool IsInstanceNull => !GameContext.IsSet || !IsLive(s_Instance.Value);
 
     public virtual bool IsSingletonLogsEnabled
     {
@@ -47,11 +51,11 @@ public abstract class Singleton<T> : SingletonBase<T>, ISingelton where T : Beha
 
     protected sealed override void Awake()
     {
-        if (!IsLive(s_Instance))
+        if (!IsLive(s_Instance.Value))
         {
-            s_Instance = this as T;
+            s_Instance.Value = this as T;
         }
-        else if (!ReferenceEquals(s_Instance, this))
+        else if (!ReferenceEquals(s_Instance.Value, this))
         {
             m_IsDestroyed = true;
             Scene.DestroyImmediate(SceneObject);
@@ -84,5 +88,5 @@ public abstract class Singleton<T> : SingletonBase<T>, ISingelton where T : Beha
 
     /// <summary>An instance from a torn-down or replaced scene counts as missing.</summary>
     private static bool IsLive(T? i_Instance) =>
-        i_Instance is not null && !i_Instance.IsDestroyed && GameContext.IsSet && i_Instance.Scene == GameContext.Current.Scene;
+        i_Instance is not null && !i_Instance.IsDestroyed && i_Instance.Scene == GameContext.Current.Scene;
 }

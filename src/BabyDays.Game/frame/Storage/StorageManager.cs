@@ -12,7 +12,13 @@ public class StorageManager : StorageManagerBase
     private const string RoomLevelExperienceKey = "RoomLevelExperience";
 
     /// <summary>Raised after every change of the coin collectable; a list of its own, apart from the base's.</summary>
-    public static new event CoinsAmountChangedEvent OnCoinsAmountChanged = delegate { };
+    private static readonly RunEvent<CoinsAmountChangedEvent> s_OnCoinsAmountChanged = new(delegate { });
+
+    public static new event CoinsAmountChangedEvent? OnCoinsAmountChanged
+    {
+        add => s_OnCoinsAmountChanged.Add(value);
+        remove => s_OnCoinsAmountChanged.Remove(value);
+    }
 
     public int ExtendedVariableNonPersistent;
 
@@ -39,7 +45,7 @@ public class StorageManager : StorageManagerBase
         base.SetCollectable(i_CollectableType, i_Amount);
         if (i_CollectableType == eCollectableType.Coin)
         {
-            OnCoinsAmountChanged(i_Amount);
+            s_OnCoinsAmountChanged.Handlers?.Invoke(i_Amount);
         }
     }
 }

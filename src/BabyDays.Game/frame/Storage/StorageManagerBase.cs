@@ -30,9 +30,21 @@ public class StorageManagerBase : Singleton<StorageManager>
     public delegate void CollectableAmountChangedEvent(eCollectableType i_CollectableType, int i_EarnAmount, int i_ResultAmount);
 
     /// <summary>The coin balance changed while collectables are off.</summary>
-    public static event CoinsAmountChangedEvent OnCoinsAmountChanged = delegate { };
+    private static readonly RunEvent<CoinsAmountChangedEvent> s_OnCoinsAmountChanged = new(delegate { });
 
-    public static event CollectableAmountChangedEvent OnCollectableAmountChanged = delegate { };
+    public static event CoinsAmountChangedEvent? OnCoinsAmountChanged
+    {
+        add => s_OnCoinsAmountChanged.Add(value);
+        remove => s_OnCoinsAmountChanged.Remove(value);
+    }
+
+    private static readonly RunEvent<CollectableAmountChangedEvent> s_OnCollectableAmountChanged = new(delegate { });
+
+    public static event CollectableAmountChangedEvent? OnCollectableAmountChanged
+    {
+        add => s_OnCollectableAmountChanged.Add(value);
+        remove => s_OnCollectableAmountChanged.Remove(value);
+    }
 
     public int DefaultStartlevel = 1;
 
@@ -197,7 +209,7 @@ public class StorageManagerBase : Singleton<StorageManager>
                 return;
             }
             Prefs.SetInt(CoinsAmountKey, value);
-            OnCoinsAmountChanged(value);
+            s_OnCoinsAmountChanged.Handlers?.Invoke(value);
         }
     }
 
@@ -213,7 +225,7 @@ public class StorageManagerBase : Singleton<StorageManager>
     {
         int old = GetCollectable(i_CollectableType);
         Prefs.SetInt(i_CollectableType.ToString(), i_Amount);
-        OnCollectableAmountChanged(i_CollectableType, i_Amount - old, i_Amount);
+        s_OnCollectableAmountChanged.Handlers?.Invoke(i_CollectableType, i_Amount - old, i_Amount);
     }
 
     public void AddCollectable(eCollectableType i_CollectableType, int i_AddAmount) =>

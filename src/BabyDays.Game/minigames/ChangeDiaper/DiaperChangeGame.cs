@@ -1,4 +1,5 @@
 using BabyDays.Platform;
+using VarnelSDKSlim;
 
 namespace BabyDays.Game;
 
@@ -8,19 +9,37 @@ public class DiaperChangeGame : MiniGameBase
     public SceneObject m_Base = null!;
 
     /// <summary>False as the old diaper starts to come off, true once the new one is in place.</summary>
-    public static event Action<bool> OnDiaperChanging = delegate { };
+    private static readonly RunEvent<Action<bool>> s_OnDiaperChanging = new(delegate { });
+
+    public static event Action<bool>? OnDiaperChanging
+    {
+        add => s_OnDiaperChanging.Add(value);
+        remove => s_OnDiaperChanging.Remove(value);
+    }
 
     /// <summary>The baby's diaper marker, as the change begins.</summary>
-    public static event Action<Transform> OnDiaperChangeStarted = delegate { };
+    private static readonly RunEvent<Action<Transform>> s_OnDiaperChangeStarted = new(delegate { });
+
+    public static event Action<Transform>? OnDiaperChangeStarted
+    {
+        add => s_OnDiaperChangeStarted.Add(value);
+        remove => s_OnDiaperChangeStarted.Remove(value);
+    }
 
     /// <summary>A flap has turned far enough.</summary>
-    public static event Action OnDiaperBoneRotated = delegate { };
+    private static readonly RunEvent<Action> s_OnDiaperBoneRotated = new(delegate { });
 
-    public static void RaiseOnDiaperChanging(bool i_IsEnding) => OnDiaperChanging(i_IsEnding);
+    public static event Action? OnDiaperBoneRotated
+    {
+        add => s_OnDiaperBoneRotated.Add(value);
+        remove => s_OnDiaperBoneRotated.Remove(value);
+    }
 
-    public static void RaiseOnDiaperChangeStarted(Transform i_DiaperPosition) => OnDiaperChangeStarted(i_DiaperPosition);
+    public static void RaiseOnDiaperChanging(bool i_IsEnding) => s_OnDiaperChanging.Handlers?.Invoke(i_IsEnding);
 
-    public static void RaiseOnDiaperBoneRotated() => OnDiaperBoneRotated();
+    public static void RaiseOnDiaperChangeStarted(Transform i_DiaperPosition) => s_OnDiaperChangeStarted.Handlers?.Invoke(i_DiaperPosition);
+
+    public static void RaiseOnDiaperBoneRotated() => s_OnDiaperBoneRotated.Handlers?.Invoke();
 
     /// <summary>
     /// Every activation starts the change afresh. A game reset leaves a minigame switched on, so

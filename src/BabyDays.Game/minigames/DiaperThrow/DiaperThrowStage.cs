@@ -1,15 +1,22 @@
 using BabyDays.Platform;
+using VarnelSDKSlim;
 
 namespace BabyDays.Game;
 
 /// <summary>Toss the dirty diaper into the bin: the thrower is out while the minigame runs, and the bin ends it.</summary>
 public class DiaperThrowStage : MiniGameBase
 {
-    public static event Action OnDiaperBasket = delegate { };
+    private static readonly RunEvent<Action> s_OnDiaperBasket = new(delegate { });
+
+    public static event Action? OnDiaperBasket
+    {
+        add => s_OnDiaperBasket.Add(value);
+        remove => s_OnDiaperBasket.Remove(value);
+    }
 
     public SceneObject m_Thrower = null!;
 
-    public static void RaiseOnDiaperBasket() => OnDiaperBasket();
+    public static void RaiseOnDiaperBasket() => s_OnDiaperBasket.Handlers?.Invoke();
 
     public override void ActivateMiniGame()
     {

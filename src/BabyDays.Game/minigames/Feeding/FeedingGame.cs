@@ -1,4 +1,5 @@
 using BabyDays.Platform;
+using VarnelSDKSlim;
 
 namespace BabyDays.Game;
 
@@ -9,24 +10,48 @@ namespace BabyDays.Game;
 public class FeedingGame : MiniGameBase
 {
     /// <summary>Target pitch of the bottle in degrees, each frame the indicator is in the usable part of the bar.</summary>
-    public static event Action<float> OnBottleRotationChanged = delegate { };
+    private static readonly RunEvent<Action<float>> s_OnBottleRotationChanged = new(delegate { });
+
+    public static event Action<float>? OnBottleRotationChanged
+    {
+        add => s_OnBottleRotationChanged.Add(value);
+        remove => s_OnBottleRotationChanged.Remove(value);
+    }
 
     /// <summary>True when the indicator enters the green zone, false when it leaves.</summary>
-    public static event Action<bool> OnStateChanged = delegate { };
+    private static readonly RunEvent<Action<bool>> s_OnStateChanged = new(delegate { });
 
-    public static event Action OnBottlePlaced = delegate { };
+    public static event Action<bool>? OnStateChanged
+    {
+        add => s_OnStateChanged.Add(value);
+        remove => s_OnStateChanged.Remove(value);
+    }
 
-    public static event Action OnAllMilkDrinked = delegate { };
+    private static readonly RunEvent<Action> s_OnBottlePlaced = new(delegate { });
+
+    public static event Action? OnBottlePlaced
+    {
+        add => s_OnBottlePlaced.Add(value);
+        remove => s_OnBottlePlaced.Remove(value);
+    }
+
+    private static readonly RunEvent<Action> s_OnAllMilkDrinked = new(delegate { });
+
+    public static event Action? OnAllMilkDrinked
+    {
+        add => s_OnAllMilkDrinked.Add(value);
+        remove => s_OnAllMilkDrinked.Remove(value);
+    }
 
     public Transform m_Base = null!;
 
-    public static void RaiseOnBottleRotationChanged(float i_Pitch) => OnBottleRotationChanged(i_Pitch);
+    public static void RaiseOnBottleRotationChanged(float i_Pitch) => s_OnBottleRotationChanged.Handlers?.Invoke(i_Pitch);
 
-    public static void RaiseOnStateChanged(bool i_IsInside) => OnStateChanged(i_IsInside);
+    public static void RaiseOnStateChanged(bool i_IsInside) => s_OnStateChanged.Handlers?.Invoke(i_IsInside);
 
-    public static void RaiseOnBottlePlaced() => OnBottlePlaced();
+    public static void RaiseOnBottlePlaced() => s_OnBottlePlaced.Handlers?.Invoke();
 
-    public static void RaiseOnAllMilkDrinked() => OnAllMilkDrinked();
+    public static void RaiseOnAllMilkDrinked() => s_OnAllMilkDrinked.Handlers?.Invoke();
 
     /// <summary>Switching the base on brings the bottle, which starts growing in.</summary>
     public override void ActivateMiniGame()

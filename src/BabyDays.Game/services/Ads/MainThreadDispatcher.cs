@@ -4,28 +4,29 @@ using BabyDays.Platform;
 namespace VarnelSDKSlim;
 
 /// <summary>
-/// Brings work from outside SDK threads onto the main thread: one process-wide queue, locked for
-/// every add and for each frame's draining, whose items start in order as timed routines.
+/// Brings work from outside SDK threads onto the main thread: one queue per running game, locked
+/// for every add and for each frame's draining, whose items start in order as timed routines.
 /// </summary>
 public class MainThreadDispatcher : Behaviour
 {
-    private static readonly Queue<IEnumerator> s_Queue = new();
-    private static MainThreadDispatcher? s_Instance;
+    private static readonly RunLocal<MainThreadDispatcher?> s_Instance = new(static () => null);
+    private readonly Queue<IEnumerator> m_Queue = new();
     private readonly List<IEnumerator> m_Draining = [];
 
-    public static bool Exists => s_Instance is not null;
+    public static bool Exists => GameContext.IsSet && s_Instance.Value is not null;
 
     public static MainThreadDispatcher Instance =>
-        s_Instance ?? throw new InvalidOperationException("no MainThreadDispatcher in the scene: the service that needs one adds it");
+        s_Instance.Value ?? throw new InvalidOperationException("no MainThreadDispatcher in the scene: the service that needs one adds it");
 
     /// <summary>Items waiting for the next frame; safe from any thread.</summary>
     internal static int PendingCount
     {
         get
         {
-            lock (s_Queue)
+            MainThreadDispatcher dispatcher = Instance;
+            lock (dispatcher.m_Queue)
             {
-                return s_Queue.Count;
+                return dispatcher.m_Queue.Count;
             }
         }
     }
@@ -39,20 +40,20 @@ public class MainThreadDispatcher : Behaviour
     protected override void Awake()
     {
         // One scene lives for the whole run, so the first dispatcher simply keeps the role.
-        s_Instance ??= this;
+        s_Instance.Value ??= this;
     }
 
     protected override void Update()
     {
-        if (s_Instance != this)
+        if (s_Instance.Value != this)
         {
             return;
         }
-        lock (s_Queue)
+        lock (m_Queue)
         {
-            while (s_Queue.Count > 0)
+            while (m_Queue.Count > 0)
             {
-                m_Draining.Add(s_Queue.Dequeue());
+                m_Draining.Add(m_Queue.Dequeue());
             }
         }
         int started = 0;
@@ -72,22 +73,22 @@ public class MainThreadDispatcher : Behaviour
 
     protected override void OnDestroy()
     {
-        if (s_Instance != this)
+        if (s_Instance.Value != this)
         {
             return;
         }
-        s_Instance = null;
-        lock (s_Queue)
+        s_Instance.Value = null;
+        lock (m_Queue)
         {
-            s_Queue.Clear();
+            m_Queue.Clear();
         }
     }
 
-    private static void Add(IEnumerator i_Item)
+    private void Add(IEnumerator i_Item)
     {
-        lock (s_Queue)
+        lock (m_Queue)
         {
-            s_Queue.Enqueue(i_Item);
+            m_Queue.Enqueue(i_Item);
         }
     }
 

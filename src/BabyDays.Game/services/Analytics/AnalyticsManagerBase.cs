@@ -4,8 +4,14 @@ namespace VarnelSDKSlim;
 public abstract class AnalyticsManagerBase
 {
     /// <summary>The remote configuration client library is ready; remote settings start their fetch on it.</summary>
-    public static event Action OnFirebaseInitializedEvent = delegate { };
+    private static readonly RunEvent<Action> s_OnFirebaseInitializedEvent = new(delegate { });
+
+    public static event Action? OnFirebaseInitializedEvent
+    {
+        add => s_OnFirebaseInitializedEvent.Add(value);
+        remove => s_OnFirebaseInitializedEvent.Remove(value);
+    }
 
     /// <summary>Raised on the main thread by whoever started the client (the remote settings do).</summary>
-    internal static void RaiseFirebaseInitialized() => OnFirebaseInitializedEvent();
+    internal static void RaiseFirebaseInitialized() => s_OnFirebaseInitializedEvent.Handlers?.Invoke();
 }

@@ -5,8 +5,14 @@ namespace VarnelSDKSlim;
 /// <summary>The haptics service: plays one vibration of a named type when the game and the player allow it.</summary>
 public class HapticManager : Singleton<HapticManager>
 {
+    private static readonly RunLocal<IHapticsDevice> s_Device = new(static () => new ScreenNudgeHapticsDevice());
+
     /// <summary>The motor haptics go to; a desktop has none, so the screen gives a small nudge instead.</summary>
-    public static IHapticsDevice Device { get; set; } = new ScreenNudgeHapticsDevice();
+    public static IHapticsDevice Device
+    {
+        get => s_Device.Value;
+        set => s_Device.Value = value;
+    }
 
     /// <summary>The two flags only matter to phone motors; every caller passes false and true.</summary>
     public static void Haptic(HapticTypes i_Haptic, bool defaultToRegularVibrate, bool allowVibrationOnLegacyDevices)

@@ -6,8 +6,14 @@ namespace VarnelSDKSlim;
 /// </summary>
 public class ExtendedButton_RV : ExtendedButton_FadeAnim
 {
+    private static readonly RunLocal<IRewardVideoSource> s_RewardVideos = new(static () => NoRewardVideoSource.Instance);
+
     /// <summary>The ads service the buttons ask; until one is built, a service with no network.</summary>
-    public static IRewardVideoSource RewardVideos { get; set; } = NoRewardVideoSource.Instance;
+    public static IRewardVideoSource RewardVideos
+    {
+        get => s_RewardVideos.Value;
+        set => s_RewardVideos.Value = value;
+    }
 
     public bool DisableButtonAfterAdShown = true;
     public bool DisableVisualOnClick = true;

@@ -20,7 +20,13 @@ public class HUDManager : Singleton<HUDManager>
 
     private const int k_UILayer = 5;
 
-    public static event Action OnTransitionEnded = delegate { };
+    private static readonly RunEvent<Action> s_OnTransitionEnded = new(delegate { });
+
+    public static event Action? OnTransitionEnded
+    {
+        add => s_OnTransitionEnded.Add(value);
+        remove => s_OnTransitionEnded.Remove(value);
+    }
 
     public Image m_TransitionImage = null!;
 
@@ -49,7 +55,7 @@ public class HUDManager : Singleton<HUDManager>
             .Append(m_TransitionImage.TweenFade(1f, hud.TransitionFadeIn.Duration).SetEase(hud.TransitionFadeIn.Easing).OnComplete(callback))
             .AppendInterval(hud.DelayToFadeOut)
             .Append(m_TransitionImage.TweenFade(0f, hud.TransitionFadeOut.Duration).SetEase(hud.TransitionFadeOut.Easing))
-            .OnComplete(() => OnTransitionEnded());
+            .OnComplete(() => s_OnTransitionEnded.Handlers?.Invoke());
     }
 
     public void Open(bool i_Animate) => fade(1f, i_Animate ? GameConfig.Instance.Menus.ScreenFadeInDuration : 0f);

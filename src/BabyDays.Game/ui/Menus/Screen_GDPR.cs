@@ -10,7 +10,13 @@ public class Screen_GDPR : MenuScreenBase
     public const string TermsOfServiceButtonName = "TermsOfServiceButton";
     public const string PrivacyPolicyButtonName = "PrivacyPolicyButton";
 
-    public static event Action OnAcceptButtonPressed = delegate { };
+    private static readonly RunEvent<Action> s_OnAcceptButtonPressed = new(delegate { });
+
+    public static event Action? OnAcceptButtonPressed
+    {
+        add => s_OnAcceptButtonPressed.Add(value);
+        remove => s_OnAcceptButtonPressed.Remove(value);
+    }
 
     private Text? m_TitleText;
     private Text? m_TermsOfServiceLinkText;
@@ -57,7 +63,7 @@ public class Screen_GDPR : MenuScreenBase
     {
         StorageManager.Instance.IsGDPRConsentGiven = true;
         Close();
-        OnAcceptButtonPressed();
+        s_OnAcceptButtonPressed.Handlers?.Invoke();
     }
 
     private Text text(string i_Name) => Transform.FindDeepChild(i_Name)!.GetComponent<Text>()!;

@@ -1,2 +1,0 @@
-// The game talks through static notifications and singletons, so its tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
