@@ -14,8 +14,8 @@ public static partial class Utils
     private const string k_StoreUrlFormat = "market://details?id={0}";
     private const int k_MaxLoggedUrlLength = 80;
 
-    // Remembered between mute and unmute; a second mute adds to it, so nothing it muted is forgotten.
-    private static readonly List<IAudioSource> s_MutedSources = [];
+    // Remembered between mute and unmute, per game; a second mute adds to it, so nothing it muted is forgotten.
+    private static readonly RunLocal<List<IAudioSource>> s_MutedSources = new(static () => []);
 
     /// <summary>Where a world point appears on the canvas, in world space (the canvas plane, z = 0 locally).</summary>
     public static Vector3 WorldToUISpace(Canvas i_Canvas, Vector3 i_WorldPoint)
@@ -35,7 +35,7 @@ public static partial class Utils
             if (source.IsPlaying && !source.Mute)
             {
                 source.Mute = true;
-                s_MutedSources.Add(source);
+                s_MutedSources.Value.Add(source);
             }
         }
     }
@@ -43,14 +43,14 @@ public static partial class Utils
     /// <summary>Un-mutes only what <see cref="MuteAllAudioSources"/> muted, so sources muted before stay muted.</summary>
     public static void UnMuteAllAudioSources()
     {
-        foreach (IAudioSource source in s_MutedSources)
+        foreach (IAudioSource source in s_MutedSources.Value)
         {
             if (!source.IsDestroyed)
             {
                 source.Mute = false;
             }
         }
-        s_MutedSources.Clear();
+        s_MutedSources.Value.Clear();
     }
 
     /// <summary>Opens the game's store page; <paramref name="i_AppStoreId"/> is the other platform's id, unused on this one.</summary>
