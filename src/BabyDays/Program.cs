@@ -8,6 +8,9 @@ namespace BabyDays;
 
 public static class Program
 {
+    /// <summary>The game's folder under the user's data home.</summary>
+    private const string DataFolderName = "baby-days";
+
     public static int Main(string[] args)
     {
         if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
@@ -25,7 +28,7 @@ public static class Program
         {
             return 1;
         }
-        var application = new HostApplication(options.Development, options.DataDir ?? PreferenceFolders.DefaultDataFolder());
+        var application = new HostApplication(options.Development, options.DataDir ?? PreferenceFolders.DefaultDataFolder(DataFolderName));
         try
         {
             Directory.CreateDirectory(application.DataFolder);
