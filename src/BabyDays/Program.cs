@@ -11,6 +11,8 @@ public static class Program
     /// <summary>The game's folder under the user's data home.</summary>
     private const string DataFolderName = "baby-days";
 
+    private const string WindowTitle = "Baby Days";
+
     public static int Main(string[] args)
     {
         if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
@@ -60,7 +62,7 @@ public static class Program
         WindowHost host;
         try
         {
-            host = WindowHost.Open(new WindowOptions());
+            host = WindowHost.Open(new WindowOptions { Title = WindowTitle });
         }
         catch (InvalidOperationException error)
         {
