@@ -7,6 +7,7 @@ internal static class FrameDrawWindow
 {
     public static RaylibWindow Open() => RaylibWindow.Open(new WindowOptions
     {
+        Title = "Frame benchmarks",
         Width = FrameDrawScene.Width,
         Height = FrameDrawScene.Height,
         Resizable = false,

@@ -7,7 +7,8 @@ public sealed record WindowOptions
 
     public int Height { get; init; } = 960;
 
-    public string Title { get; init; } = "Baby Days";
+    /// <summary>The title bar's text: the application names its own window.</summary>
+    public required string Title { get; init; }
 
     public bool Resizable { get; init; } = true;
 

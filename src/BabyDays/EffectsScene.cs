@@ -5,6 +5,7 @@ using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
+using VarnelSDKSlim;
 
 namespace BabyDays;
 
@@ -160,7 +161,7 @@ public static class EffectsScene
     private static void AddMusic(Scene scene)
     {
         AudioSource music = scene.CreateObject("Music").AddComponent<AudioSource>();
-        music.Clip = ClipLibrary.MusicLoop;
+        music.Clip = GameClips.MusicLoop;
         music.Loop = true;
         music.Volume = 0.6f;
         music.PlayOnAwake = true;

@@ -8,6 +8,11 @@ namespace BabyDays;
 
 public static class Program
 {
+    /// <summary>The game's folder under the user's data home.</summary>
+    private const string DataFolderName = "baby-days";
+
+    private const string WindowTitle = "Baby Days";
+
     public static int Main(string[] args)
     {
         if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
@@ -25,7 +30,7 @@ public static class Program
         {
             return 1;
         }
-        var application = new HostApplication(options.Development, options.DataDir ?? PreferenceFolders.DefaultDataFolder());
+        var application = new HostApplication(options.Development, options.DataDir ?? PreferenceFolders.DefaultDataFolder(DataFolderName));
         try
         {
             Directory.CreateDirectory(application.DataFolder);
@@ -57,7 +62,7 @@ public static class Program
         WindowHost host;
         try
         {
-            host = WindowHost.Open(new WindowOptions());
+            host = WindowHost.Open(new WindowOptions { Title = WindowTitle });
         }
         catch (InvalidOperationException error)
         {

@@ -3,6 +3,7 @@ using BabyDays.Platform;
 using BabyDays.Platform.Audio;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
+using VarnelSDKSlim;
 
 namespace BabyDays.Game;
 
@@ -123,7 +124,7 @@ public static class FeedingSceneBuilder
         bottle.m_MaxAngle = k_MaxPitch;
         bottle.m_InitialRotation = EulerAngles.ToQuaternion(new Vector3(k_InitialPitch, k_BottleYaw, 0f));
         bottle.m_GulpClip = Gulp();
-        bottle.m_EmptyClip = ClipLibrary.CoinChime;
+        bottle.m_EmptyClip = GameClips.CoinChime;
         return bottle;
     }
 

@@ -16,14 +16,14 @@ public static class SoundSceneBuilder
         Scene scene = i_Managers.Scene;
         SceneObject root = scene.CreateObject(nameof(SoundManager), i_Managers.Transform);
         AudioSource music = AddSource(root, MusicSourceName);
-        music.Clip = ClipLibrary.MusicLoop;
+        music.Clip = GameClips.MusicLoop;
         music.Loop = true;
         music.PlayOnAwake = true;
         SoundManager sound = root.AddComponent<SoundManager>();
         sound.MusicSource = music;
         sound.SFXGameAudioSource = AddSource(root, SFXGameSourceName);
         sound.SFXUIAudioSource = AddSource(root, SFXUISourceName);
-        sound.UIClickSFX = ClipLibrary.Pop;
+        sound.UIClickSFX = GameClips.Pop;
         return sound;
     }
 

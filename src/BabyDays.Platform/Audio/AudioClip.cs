@@ -47,7 +47,7 @@ public sealed class AudioClip
     public ReadOnlySpan<float> Samples => _samples;
 
     /// <summary>Wraps an array the caller gives up, for clips built in code.</summary>
-    internal static AudioClip Own(string name, float[] samples, int channels, int sampleRate) => new(name, samples, channels, sampleRate);
+    public static AudioClip Own(string name, float[] samples, int channels, int sampleRate) => new(name, samples, channels, sampleRate);
 
     public override string ToString() => $"AudioClip '{Name}' ({Length:0.###} s, {Channels} ch, {SampleRate} Hz)";
 }

@@ -48,7 +48,7 @@ public sealed class CameraDirector : Behaviour
 
     protected internal override void LateUpdate()
     {
-        VirtualCamera? live = VirtualCameraRegistry.For(Scene).Live();
+        VirtualCamera? live = Scene.VirtualCameras.Live();
         if (live is null)
         {
             // Nothing to show: the camera stays where it was, and the next camera blends in from there.

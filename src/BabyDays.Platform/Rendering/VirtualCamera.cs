@@ -43,7 +43,7 @@ public sealed class VirtualCamera : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => VirtualCameraRegistry.For(Scene).Enable(this);
+    protected internal override void OnEnable() => Scene.VirtualCameras.Enable(this);
 
-    protected internal override void OnDisable() => VirtualCameraRegistry.For(Scene).Disable(this);
+    protected internal override void OnDisable() => Scene.VirtualCameras.Disable(this);
 }

@@ -1,15 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace BabyDays.Platform.Rendering;
 
 /// <summary>The enabled virtual cameras of one scene, oldest enable first.</summary>
 internal sealed class VirtualCameraRegistry
 {
-    private static readonly ConditionalWeakTable<Scene, VirtualCameraRegistry> Registries = [];
-
     private readonly List<VirtualCamera> _enabled = [];
-
-    public static VirtualCameraRegistry For(Scene scene) => Registries.GetValue(scene, _ => new VirtualCameraRegistry());
 
     public void Enable(VirtualCamera camera)
     {

@@ -70,6 +70,9 @@ public sealed class Scene
 
     internal CoroutineScheduler Coroutines { get; }
 
+    /// <summary>The enabled virtual cameras, which the camera director chooses from.</summary>
+    internal VirtualCameraRegistry VirtualCameras { get; } = new();
+
     public SceneObject CreateObject(string name, Transform? parent = null) => Create(name, parent, isUi: false);
 
     public SceneObject CreateUIObject(string name, Transform? parent = null) => Create(name, parent, isUi: true);

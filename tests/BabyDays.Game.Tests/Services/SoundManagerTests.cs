@@ -63,7 +63,7 @@ public class SoundManagerTests
         using var game = GameRunner.Start();
         SoundManager sound = SoundManager.Instance;
 
-        sound.PlaySFX(ClipLibrary.Pop, i_VolumeScale);
+        sound.PlaySFX(GameClips.Pop, i_VolumeScale);
         sound.PlayUIClickSound();
 
         Assert.Equal(i_Plays, sound.SFXGameAudioSource!.IsPlaying);

@@ -5,10 +5,11 @@ namespace BabyDays.Platform.Tests.Prefs;
 public sealed class PreferenceFoldersTests
 {
     [Theory]
-    [InlineData("/data/xdg", "/data/xdg/baby-days")]
-    [InlineData(null, "/home/ann/.local/share/baby-days")]
-    [InlineData("", "/home/ann/.local/share/baby-days")]
-    [InlineData("relative/share", "/home/ann/.local/share/baby-days")]
-    public void DataFolderFollowsXdgDataHomeWhenItIsAnAbsolutePath(string? xdgDataHome, string expected) =>
-        Assert.Equal(expected, PreferenceFolders.DefaultDataFolder(xdgDataHome, "/home/ann"));
+    [InlineData("baby-days", "/data/xdg", "/data/xdg/baby-days")]
+    [InlineData("baby-days", null, "/home/ann/.local/share/baby-days")]
+    [InlineData("baby-days", "", "/home/ann/.local/share/baby-days")]
+    [InlineData("baby-days", "relative/share", "/home/ann/.local/share/baby-days")]
+    [InlineData("other-app", "/data/xdg", "/data/xdg/other-app")]
+    public void DataFolderFollowsXdgDataHomeWhenItIsAnAbsolutePath(string appFolderName, string? xdgDataHome, string expected) =>
+        Assert.Equal(expected, PreferenceFolders.DefaultDataFolder(appFolderName, xdgDataHome, "/home/ann"));
 }

@@ -60,6 +60,22 @@ public class CameraDirectorTests
     }
 
     [Fact]
+    public void CamerasOfAnotherSceneAreNeverShown()
+    {
+        VirtualCamera own = Virtual("Own", Vector3.Zero);
+        var other = new SceneRunner();
+        VirtualCamera elsewhere = other.Scene.CreateObject("Elsewhere").AddComponent<VirtualCamera>();
+        elsewhere.Priority = 5;
+
+        other.Step();
+        _runner.Step();
+        own.Enabled = false;
+        _runner.Step();
+
+        Assert.Null(_director.ActiveVirtualCamera);
+    }
+
+    [Fact]
     public void BlendsPositionRotationAndFieldOfViewWithAnEaseInOut()
     {
         Virtual("A", new Vector3(0f, 0f, 0f), fieldOfView: 40f);

@@ -3,6 +3,7 @@ using BabyDays.Platform.Audio;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.Raylib;
 using BabyDays.Render.Tests.Support;
+using VarnelSDKSlim;
 
 namespace BabyDays.Render.Tests.Audio;
 
@@ -35,11 +36,11 @@ public sealed class RaylibAudioTests : IDisposable
         runner.Scene.Audio.Backend = _audio;
         AudioSource effects = runner.Scene.CreateObject("Effects").AddComponent<AudioSource>();
         AudioSource music = runner.Scene.CreateObject("Music").AddComponent<AudioSource>();
-        music.Clip = new AudioClip("Short Loop", ClipLibrary.Pop.Samples[..2205], 1, AudioSynth.SampleRate);
+        music.Clip = new AudioClip("Short Loop", GameClips.Pop.Samples[..2205], 1, AudioSynth.SampleRate);
         music.Loop = true;
         music.Mute = true;
 
-        effects.PlayOneShot(ClipLibrary.CoinChime);
+        effects.PlayOneShot(GameClips.CoinChime);
         music.Play();
         runner.Step();
         AudioVoice chime = runner.Scene.Audio.Voices[0];

@@ -52,7 +52,7 @@ public class WindowTests(RenderThread render)
         Environment.SetEnvironmentVariable("DISPLAY", null);
         try
         {
-            var error = Assert.Throws<InvalidOperationException>(() => RaylibWindow.Open(new WindowOptions()));
+            var error = Assert.Throws<InvalidOperationException>(() => RaylibWindow.Open(new WindowOptions { Title = "No display" }));
             Assert.Contains("DISPLAY", error.Message);
         }
         finally

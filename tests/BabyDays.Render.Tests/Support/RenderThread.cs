@@ -65,7 +65,7 @@ public sealed class RenderThread : IDisposable
     {
         try
         {
-            _window = RaylibWindow.Open(new WindowOptions { Width = WindowWidth, Height = WindowHeight, Hidden = true, Resizable = false });
+            _window = RaylibWindow.Open(new WindowOptions { Title = "Render tests", Width = WindowWidth, Height = WindowHeight, Hidden = true, Resizable = false });
             _drawer = new SceneDrawer();
         }
         catch (Exception error)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BabyDays.Platform;
-using BabyDays.Platform.Audio;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Rendering.Animation;
@@ -111,7 +110,7 @@ public class DiaperBaby : Behaviour
     private void takeOutDiaper()
     {
         m_Animator.SetTrigger(Baby.IsLieLaughParameter);
-        SoundManager.Instance.PlaySFX(ClipLibrary.Whoosh, 1f);
+        SoundManager.Instance.PlaySFX(GameClips.Whoosh, 1f);
         moveDiaper(m_DiaperTargetPos, Variables.DiaperTakeoutTween).OnComplete(placeNewDiaper);
     }
 
@@ -128,7 +127,7 @@ public class DiaperBaby : Behaviour
     private void onDiaperPlaced()
     {
         GameConfig.Instance.Haptics.PlayDiaperPlaced();
-        SoundManager.Instance.PlaySFX(ClipLibrary.Pop, 1f);
+        SoundManager.Instance.PlaySFX(GameClips.Pop, 1f);
         m_IsDiaperClosing = true;
         DiaperChangeGame.RaiseOnDiaperChanging(true);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BabyDays.Platform;
-using BabyDays.Platform.Audio;
 using BabyDays.Platform.Physics;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Trajectory;
@@ -138,7 +137,7 @@ public class DiaperThrow : Behaviour
     private void launch()
     {
         GameConfig.Instance.Haptics.PlayThrow();
-        SoundManager.Instance.PlaySFX(ClipLibrary.Whoosh, 1f);
+        SoundManager.Instance.PlaySFX(GameClips.Whoosh, 1f);
         m_IsActive = false;
         m_IsThrown = true;
         // The hand stops where it is, or it would carry the diaper along in the air.

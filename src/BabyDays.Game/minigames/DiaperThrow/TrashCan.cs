@@ -1,5 +1,4 @@
 using BabyDays.Platform;
-using BabyDays.Platform.Audio;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Physics;
 using VarnelSDKSlim;
@@ -24,7 +23,7 @@ public class TrashCan : Behaviour, ITriggerListener
             return;
         }
         GameConfig.Instance.Haptics.PlayBasket();
-        SoundManager.Instance.PlaySFX(ClipLibrary.CoinChime, 1f);
+        SoundManager.Instance.PlaySFX(GameClips.CoinChime, 1f);
         m_Stars.Play();
         if (LevelManager.Instance.ActiveMiniGame == eMiniGames.DiaperThrow)
         {

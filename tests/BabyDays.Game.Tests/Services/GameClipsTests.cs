@@ -1,8 +1,9 @@
 using BabyDays.Platform.Audio;
+using VarnelSDKSlim;
 
-namespace BabyDays.Platform.Tests.Audio;
+namespace BabyDays.Game.Tests.Services;
 
-public class ClipLibraryTests
+public class GameClipsTests
 {
     public static TheoryData<string, float, int> Clips => new()
     {
@@ -10,7 +11,7 @@ public class ClipLibraryTests
         { "Whoosh", 0.55f, 1 },
         { "Coin Chime", 0.75f, 1 },
         { "Lullaby Note 0", 1.4f, 1 },
-        { "Music Loop", ClipLibrary.MusicBeats * 60f / ClipLibrary.MusicBeatsPerMinute, 2 },
+        { "Music Loop", GameClips.MusicBeats * 60f / GameClips.MusicBeatsPerMinute, 2 },
     };
 
     [Theory]
@@ -35,7 +36,7 @@ public class ClipLibraryTests
     [Fact]
     public void The_music_loop_joins_its_end_to_its_start_without_a_jump()
     {
-        ReadOnlySpan<float> samples = ClipLibrary.MusicLoop.Samples;
+        ReadOnlySpan<float> samples = GameClips.MusicLoop.Samples;
         float largestStep = 0f;
         for (int i = 2; i < samples.Length; i++)
         {
@@ -55,7 +56,7 @@ public class ClipLibraryTests
     [InlineData(-1, 440f)]
     public void Lullaby_notes_climb_the_pentatonic_scale_from_c5(int step, float hertz)
     {
-        ReadOnlySpan<float> samples = ClipLibrary.LullabyNote(step).Samples;
+        ReadOnlySpan<float> samples = GameClips.LullabyNote(step).Samples;
 
         // Upward zero crossings over the steady middle of the note count its cycles.
         int from = AudioSynth.SampleRate / 10;
@@ -72,20 +73,12 @@ public class ClipLibraryTests
         Assert.InRange(crossings * 2f, hertz - 3f, hertz + 3f);
     }
 
-    [Theory]
-    [InlineData(3, 2)]
-    [InlineData(2, 3)]
-    public void A_clip_refuses_samples_that_do_not_make_whole_frames_of_one_or_two_channels(int channels, int samples)
-    {
-        Assert.ThrowsAny<ArgumentException>(() => new AudioClip("Bad", new float[samples], channels, 44100));
-    }
-
     private static AudioClip ByName(string name) => name switch
     {
-        "Pop" => ClipLibrary.Pop,
-        "Whoosh" => ClipLibrary.Whoosh,
-        "Coin Chime" => ClipLibrary.CoinChime,
-        "Music Loop" => ClipLibrary.MusicLoop,
-        _ => ClipLibrary.LullabyNote(0),
+        "Pop" => GameClips.Pop,
+        "Whoosh" => GameClips.Whoosh,
+        "Coin Chime" => GameClips.CoinChime,
+        "Music Loop" => GameClips.MusicLoop,
+        _ => GameClips.LullabyNote(0),
     };
 }

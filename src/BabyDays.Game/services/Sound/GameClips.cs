@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
+using BabyDays.Platform.Audio;
 
-namespace BabyDays.Platform.Audio;
+namespace VarnelSDKSlim;
 
 /// <summary>
 /// The game's sounds, made in code on first use and shared after: a soft pop, a whoosh, a coin chime,
 /// lullaby notes on a pentatonic scale and a gentle music loop. The same every run.
 /// </summary>
-public static class ClipLibrary
+public static class GameClips
 {
     /// <summary>Major pentatonic steps above the tonic, in semitones: no two notes clash.</summary>
     private static readonly int[] Pentatonic = [0, 2, 4, 7, 9];
