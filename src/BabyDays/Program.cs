@@ -42,7 +42,7 @@ public static class Program
     {
         try
         {
-            GameConfigLoader.LoadPackaged();
+            GameConfigFile.LoadPackaged();
             return true;
         }
         catch (GameConfigException broken)
