@@ -23,7 +23,7 @@ public class CoinFlightBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         AnimationData.SendAnimData.LinearAnimData linear = config.HUD.AnimationData.Send(eCollectableSendAnimType.Default).LinearAnimMode;
         linear.ItemCost = 1;
         linear.MaxAmount = Coins;

@@ -22,7 +22,7 @@ public class DiaperChangeBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.MiniGames.ChangeDiaperGame.TargetDrag = float.MaxValue;
         m_Game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = config });
         m_Game.StepSeconds(1);

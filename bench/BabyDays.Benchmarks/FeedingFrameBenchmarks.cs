@@ -24,7 +24,7 @@ public class FeedingFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.MiniGames.FeedingGame.DrinkSpeed = 1e-6f;
         config.MiniGames.FeedingGame.GoodAreaCloseSpeed = new AnimationCurve(new Keyframe(1f, 0f));
         if (!Haptics)

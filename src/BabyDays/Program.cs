@@ -47,7 +47,7 @@ public static class Program
     {
         try
         {
-            GameConfigLoader.LoadPackaged();
+            GameConfigFile.LoadPackaged();
             return true;
         }
         catch (GameConfigException broken)

@@ -17,22 +17,13 @@ public static class DayFlowSceneBuilder
     /// <summary>The room and the walk's outdoors, and each minigame on its own root, switched off until played.</summary>
     public static void AddScenery(Scene i_Scene, LevelManager i_LevelManager)
     {
-        i_Scene.CreateObject(LevelManager.RoomName);
+        SceneObject room = i_Scene.CreateObject(LevelManager.RoomName);
         i_Scene.CreateObject(LevelManager.OutsideName).SetActive(false);
-        SceneObject root = i_Scene.CreateObject(MiniGamesName);
-        LevelManager.MiniGameDictionary games = i_LevelManager.MiniGames;
-        games[eMiniGames.ChangeDiaper] = AddMiniGame<DiaperChangeGame>(root);
-        games[eMiniGames.DiaperThrow] = AddMiniGame<DiaperThrowStage>(root);
-        games[eMiniGames.Feeding] = FeedingSceneBuilder.Add(AddMiniGame<FeedingGame>(root), i_LevelManager);
-        games[eMiniGames.Sleep] = AddMiniGame<SleepGame>(root);
-        games[eMiniGames.Tickle] = AddMiniGame<TickleGame>(root);
-        games[eMiniGames.Walk] = AddMiniGame<WalkGame>(root);
-        games[eMiniGames.Cleaning] = AddMiniGame<CleaningGame>(root);
-        games[eMiniGames.Painting] = AddMiniGame<PaintingGame>(root);
-        games[eMiniGames.FixToysGame] = AddMiniGame<FixToysGame>(root);
-        games[eMiniGames.CollectTrashGame] = AddMiniGame<CollectTrashGame>(root);
-        games[eMiniGames.FidgetGames] = AddMiniGame<FidgetGames>(root);
-        games[eMiniGames.FaceCryingGame] = AddMiniGame<FaceCryingGame>(root);
+        var site = new MiniGameStageSite(i_Scene.CreateObject(MiniGamesName), room, i_LevelManager);
+        foreach (MiniGameModule module in MiniGameCatalog.Modules)
+        {
+            i_LevelManager.MiniGames[module.MiniGame] = module.BuildStage(site);
+        }
     }
 
     /// <summary>
@@ -76,12 +67,5 @@ public static class DayFlowSceneBuilder
         SceneObject heart = i_Bar.Scene.CreateUIObject("Comfort Heart", badge.Transform);
         heart.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(66f, 62f));
         MenuWidgets.AddDecoration(heart, s_Heart, ImageShape.Heart);
-    }
-
-    private static T AddMiniGame<T>(SceneObject i_Root) where T : MiniGameBase, new()
-    {
-        SceneObject game = i_Root.Scene.CreateObject(typeof(T).Name, i_Root.Transform);
-        game.SetActive(false);
-        return game.AddComponent<T>();
     }
 }

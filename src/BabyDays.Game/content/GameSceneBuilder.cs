@@ -14,7 +14,7 @@ public static class GameSceneBuilder
     public static void Build(GameContext i_Context, GameConfig? i_Config = null)
     {
         GameContext.Set(i_Context);
-        GameConfigLoader.InstallForRun(i_Config);
+        GameConfigFile.InstallForRun(i_Config);
         PointerEventSystem.AddTo(i_Context.Scene);
         i_Context.Scene.Load(scene => AddManagers(scene));
     }
@@ -37,13 +37,12 @@ public static class GameSceneBuilder
         CameraSceneBuilder.Add(i_Scene);
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
-        CollectablesSceneBuilder.Add(i_Scene, HudSceneBuilder.Add(i_Scene));
-        MinigameHudSceneBuilder.Add(i_Scene);
+        HUDManager hud = HudSceneBuilder.Add(i_Scene);
+        CollectablesSceneBuilder.Add(i_Scene, hud);
+        MinigameHudSceneBuilder.Add(hud.SceneObject);
         HintSceneBuilder.Add(i_Scene);
         AddManager<ScreenPositionManager>(managers).m_Canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!.RectTransform;
         EndSequenceSceneBuilder.Add(i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
-        DiaperThrowSceneBuilder.Add(i_Scene.FindObjectOfType<DiaperThrowStage>(includeInactive: true)!);
-        DiaperChangeSceneBuilder.Add(i_Scene.FindObjectOfType<LevelManager>(includeInactive: true)!);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
         MenuSceneBuilder.Add(i_Scene);

@@ -15,44 +15,34 @@ public static class MinigameHudSceneBuilder
     private static readonly Vector2 s_CardSize = new(860f, 144f);
     private static readonly Vector2 s_ButtonSize = new(520f, 150f);
 
-    public static MinigameHUDs Add(Scene i_Scene)
+    /// <param name="i_Canvas">The HUD's canvas, which the screens cover.</param>
+    public static MinigameHUDs Add(SceneObject i_Canvas)
     {
-        SceneObject canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!;
-        MinigameHUDs huds = canvas.AddComponent<MinigameHUDs>();
-        AddScreen<DiaperChangeHUD>(huds, eMiniGames.ChangeDiaper, "Change Diaper", i_IsPlaceholder: false);
-        AddScreen<DiaperThrowHUD>(huds, eMiniGames.DiaperThrow, "Diaper Throw", i_IsPlaceholder: false);
-        AddScreen<FeedGameHUD>(huds, eMiniGames.Feeding, "Feeding", i_IsPlaceholder: false, FeedHudSceneBuilder.AddContent);
-        AddScreen<SleepGameHUD>(huds, eMiniGames.Sleep, "Sleep");
-        AddScreen<TickleGameHUD>(huds, eMiniGames.Tickle, "Tickle");
-        AddScreen<WalkGameHUD>(huds, eMiniGames.Walk, "Walk");
-        AddScreen<CleaningGameHUD>(huds, eMiniGames.Cleaning, "Cleaning");
-        AddScreen<PaintingGameHUD>(huds, eMiniGames.Painting, "Painting");
-        AddScreen<FixToysGameHUD>(huds, eMiniGames.FixToysGame, "Fix Toys");
-        AddScreen<TrashCollectHUD>(huds, eMiniGames.CollectTrashGame, "Collect Trash");
-        AddScreen<FidgetGamesHUD>(huds, eMiniGames.FidgetGames, "Fidget Games");
-        AddScreen<FaceCryingGameHUD>(huds, eMiniGames.FaceCryingGame, "Crying Face");
+        MinigameHUDs huds = i_Canvas.AddComponent<MinigameHUDs>();
+        foreach (MiniGameModule module in MiniGameCatalog.Modules)
+        {
+            AddScreen(huds, module);
+        }
         return huds;
     }
 
     /// <summary>
     /// Built switched off and clear: the switcher turns it on when its minigame starts. A real
-    /// minigame's screen has no placeholder card and button; its own content, if given, is built before its references are taken.
+    /// minigame's screen has no placeholder card and button; its module builds its own content.
     /// </summary>
-    private static void AddScreen<T>(MinigameHUDs i_Huds, eMiniGames i_MiniGame, string i_Title, bool i_IsPlaceholder = true, Action<SceneObject, T>? i_Content = null)
-        where T : MinigameScreenBase, new()
+    private static void AddScreen(MinigameHUDs i_Huds, MiniGameModule i_Module)
     {
-        SceneObject screen = i_Huds.Scene.CreateUIObject(typeof(T).Name, i_Huds.Transform);
+        SceneObject screen = i_Huds.Scene.CreateUIObject($"{i_Module.MiniGame} Screen", i_Huds.Transform);
         screen.RectTransform.Stretch();
         screen.AddComponent<CanvasGroup>().Alpha = 0f;
-        if (i_IsPlaceholder)
+        if (i_Module.IsPlaceholder)
         {
-            AddCard(screen, i_Title);
+            AddCard(screen, i_Module.Title);
             AddNextStage(screen);
         }
-        T hud = screen.AddComponent<T>();
-        i_Content?.Invoke(screen, hud);
+        MinigameScreenBase hud = i_Module.BuildHud(screen);
         hud.SetRefs();
-        i_Huds.m_MiniGameHUDs.Add(i_MiniGame, hud);
+        i_Huds.m_MiniGameHUDs.Add(i_Module.MiniGame, hud);
         screen.SetActive(false);
     }
 

@@ -16,8 +16,10 @@ public class LevelManager : Singleton<LevelManager>
     private const int k_ScriptedDays = 4;
     private const int k_MiniGamesPerScriptedDay = 3;
 
+    private static readonly eMiniGames[] s_AllMiniGames = Enum.GetValues<eMiniGames>();
+
     // The crying face is left out of random days on purpose.
-    private const int k_RandomDayChoices = 11;
+    private static readonly eMiniGames[] s_RandomDayChoices = Array.FindAll(s_AllMiniGames, static i_Game => i_Game != eMiniGames.FaceCryingGame);
 
     public delegate void MiniGameEvent(eMiniGames i_MiniGame);
 
@@ -57,7 +59,7 @@ public class LevelManager : Singleton<LevelManager>
     public Material m_Eye = new(Color.White, "Baby Eyes");
     public Material m_Hair = new(Color.White, "Baby Hair");
 
-    /// <summary>Developer switch: every day plays all twelve minigames in order.</summary>
+    /// <summary>Developer switch: every day plays every minigame in order.</summary>
     public bool m_IsAllGames;
 
     public MiniGameDictionary MiniGames = new();
@@ -184,7 +186,7 @@ public class LevelManager : Singleton<LevelManager>
         m_SelectedMinigames.Clear();
         if (m_IsAllGames)
         {
-            m_SelectedMinigames.AddRange(Enum.GetValues<eMiniGames>());
+            m_SelectedMinigames.AddRange(s_AllMiniGames);
             return;
         }
         randomGames();
@@ -212,7 +214,7 @@ public class LevelManager : Singleton<LevelManager>
         int first = k_MiniGamesPerScriptedDay * (i_Level - 1);
         for (int i = 0; i < k_MiniGamesPerScriptedDay; i++)
         {
-            m_SelectedMinigames.Add((eMiniGames)Math.Clamp(first + i, 0, 12));
+            m_SelectedMinigames.Add(s_AllMiniGames[Math.Clamp(first + i, 0, s_AllMiniGames.Length - 1)]);
         }
         // The walk is introduced in the middle of its day, followed by the tickle.
         if (m_SelectedMinigames.Contains(eMiniGames.Walk))
@@ -228,7 +230,7 @@ public class LevelManager : Singleton<LevelManager>
         eMiniGames game;
         do
         {
-            game = (eMiniGames)Chance.Next(0, k_RandomDayChoices);
+            game = s_RandomDayChoices[Chance.Next(0, s_RandomDayChoices.Length)];
         }
         while (m_SelectedMinigames.Contains(game) || (game == eMiniGames.Walk && (i_Position == 0 || i_Position == i_Count - 1)));
         return game;

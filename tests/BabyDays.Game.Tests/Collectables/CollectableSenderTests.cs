@@ -120,7 +120,7 @@ public class CollectableSenderTests
     /// <summary>The shipped linear flight with its amounts and spacing replaced.</summary>
     private static AnimationData.SendAnimData OverrideData(bool i_IsSpecificAmount, int i_SendAmount, int i_ItemCost, int i_MaxAmount, float i_DelayBetween)
     {
-        AnimationData.SendAnimData.LinearAnimData linear = GameConfigLoader.LoadPackaged().HUD.AnimationData.Send(eCollectableSendAnimType.Default).LinearAnimMode;
+        AnimationData.SendAnimData.LinearAnimData linear = GameConfigFile.LoadPackaged().HUD.AnimationData.Send(eCollectableSendAnimType.Default).LinearAnimMode;
         linear.IsSpecificAmount = i_IsSpecificAmount;
         linear.SendAmount = i_SendAmount;
         linear.ItemCost = i_ItemCost;

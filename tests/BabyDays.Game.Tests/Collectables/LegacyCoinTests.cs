@@ -12,7 +12,7 @@ public class LegacyCoinTests
     [InlineData(false, eCoinSenderType.LevelComplete_Claim)]
     public void The_legacy_sender_stores_coin_by_coin_in_either_coin_mode(bool i_IsUseCollectables, eCoinSenderType i_SenderType)
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.HUD.IsUseCollectables = i_IsUseCollectables;
         config.HUD.EarnObject.HapticsCooldown = 0f;
         using var stage = new CoinStage(config);
@@ -39,7 +39,7 @@ public class LegacyCoinTests
     [Fact]
     public void The_legacy_counter_never_abbreviates()
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.HUD.IsUseCollectables = false;
         using var stage = new CoinStage(config);
 

@@ -12,7 +12,7 @@ public class GameConfigLoaderTests
     [Fact]
     public void The_shipped_file_loads_with_every_minigame_and_a_day_of_three_to_five()
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
 
         Assert.Equal(Enum.GetValues<eMiniGames>().Length, config.MiniGames.MiniGameCommon.Count);
         Assert.All(config.MiniGames.MiniGameCommon.Values, common => Assert.False(string.IsNullOrWhiteSpace(common.Hint)));
@@ -27,7 +27,7 @@ public class GameConfigLoaderTests
         using JsonDocument document = JsonDocument.Parse(s_Shipped, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
         var missing = new List<string>();
 
-        CollectMissing(GameConfigLoader.LoadPackaged(), document.RootElement, "$", missing);
+        CollectMissing(GameConfigFile.LoadPackaged(), document.RootElement, "$", missing);
 
         Assert.Empty(missing);
     }
@@ -69,7 +69,7 @@ public class GameConfigLoaderTests
         Assert.Contains(i_Find, s_Shipped, StringComparison.Ordinal);
         string broken = s_Shipped.Replace(i_Find, i_Replace, StringComparison.Ordinal);
 
-        var failure = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(broken));
+        var failure = Assert.Throws<GameConfigException>(() => GameConfigFile.Load(broken));
 
         Assert.Equal(i_Path, failure.JsonPath);
         Assert.StartsWith($"GameConfig.json: {i_Path}: ", failure.Message, StringComparison.Ordinal);
@@ -81,7 +81,7 @@ public class GameConfigLoaderTests
     {
         string broken = string.Join('\n', s_Shipped.Split('\n').Where(line => !line.Contains("\"Feeding\": {", StringComparison.Ordinal)));
 
-        var failure = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(broken));
+        var failure = Assert.Throws<GameConfigException>(() => GameConfigFile.Load(broken));
 
         Assert.Equal("GameConfig.json: $.MiniGames.MiniGameCommon: every eMiniGames value needs an entry, missing Feeding", failure.Message);
     }

@@ -138,7 +138,7 @@ public class HUDManagerTests
     [InlineData(false, true)]
     public void The_input_catcher_reports_press_and_release_and_shows_the_joystick_only_when_asked(bool i_IsUseJoystick, bool i_IsShowVisuals)
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.Input.IsUseJoystick = i_IsUseJoystick;
         config.Input.Joystick.IsShowVisuals = i_IsShowVisuals;
         using var run = new DayRun(config);

@@ -15,7 +15,7 @@ public class LevelCompletedScreenTests
     /// <summary>The edge cases' numbers: a flat target of 100 and a speed of 2 comfort a second.</summary>
     private static GameConfig ExchangeConfig(int i_MiniGamesPerDay = 3)
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.Levels.ComfortMeterTransitionSpeed = 2f;
         config.Levels.RequiredComfortToLevelUp = new AnimationCurve(new Keyframe(0f, 100f));
         config.Levels.MiniGamesPerDayRange = new Vector2Int(i_MiniGamesPerDay, i_MiniGamesPerDay + 1);

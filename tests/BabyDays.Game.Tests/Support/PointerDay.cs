@@ -32,9 +32,10 @@ internal static class PointerDay
     {
         MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
         Assert.Equal((true, 1f), (screen.SceneObject.ActiveInHierarchy, screen.m_Base.Alpha));
-        if (AutoplayDrivers.For(i_MiniGame) is MinigameAutoplay driver)
+        MiniGameModule module = MiniGameCatalog.For(i_MiniGame);
+        if (!module.IsPlaceholder)
         {
-            IEnumerator play = driver.Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
+            IEnumerator play = module.CreateBot().Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
             // The day's last minigame stays the active one, so wait for it to be switched off.
             for (int frame = 0; frame < 60 * 60 && LevelManager.Instance.MiniGames[i_MiniGame].SceneObject.ActiveSelf && play.MoveNext(); frame++)
             {

@@ -25,7 +25,7 @@ public class ComfortMeterTests
     [Fact]
     public void The_next_level_start_empties_the_bar_and_takes_the_new_days_size()
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.Levels.MiniGamesPerDayRange = new Vector2Int(5, 6);
         using var run = new DayRun(config);
         run.LoadDay(4);

@@ -91,7 +91,7 @@ public class LevelManagerTests
     [Fact]
     public void Random_days_keep_to_the_range_never_repeat_and_keep_the_walk_off_both_ends()
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.Levels.MiniGamesPerDayRange = new Vector2Int(3, 5);
         using var run = new DayRun(config);
         var sizes = new HashSet<int>();

@@ -11,7 +11,7 @@ public class RoomManagerTests
     /// <summary>Every day fills the bar at once: a target of 1 and a quick meter.</summary>
     private static GameRunner StartLevelingEveryDay(int i_StoredRoomLevel)
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.Levels.ComfortMeterTransitionSpeed = 20f;
         config.Levels.RequiredComfortToLevelUp = new AnimationCurve(new Keyframe(0f, 1f));
         var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = config });

@@ -68,7 +68,7 @@ public class DiaperChangeTests
     [Fact]
     public void The_middle_flap_closed_before_the_new_diaper_arrived_springs_open_to_be_closed_again()
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.MiniGames.ChangeDiaperGame.DiaperPlaceTween.Duration = 30f;
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = config });
         int flaps = 0;

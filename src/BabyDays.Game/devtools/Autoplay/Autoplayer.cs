@@ -8,8 +8,8 @@ namespace BabyDays.Game;
 
 /// <summary>
 /// Plays the game by itself through a scripted pointer: starts each day from the welcome screen,
-/// plays each minigame with its driver (or taps its next-stage button when it has none) once its
-/// screen is up, and takes the reward at the end of the day.
+/// plays each minigame with its module's bot once its screen is up, and takes the reward at the
+/// end of the day.
 /// </summary>
 public class Autoplayer : Behaviour
 {
@@ -89,14 +89,7 @@ public class Autoplayer : Behaviour
             return false;
         }
         m_PlayedStage = m_Stage;
-        if (AutoplayDrivers.For(game) is MinigameAutoplay driver)
-        {
-            m_Driver = StartCoroutine(drive(driver.Play(m_Pointer)));
-        }
-        else if (screen.Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName) is Transform next)
-        {
-            tap(next.SceneObject);
-        }
+        m_Driver = StartCoroutine(drive(MiniGameCatalog.For(game).CreateBot().Play(m_Pointer)));
         return true;
     }
 

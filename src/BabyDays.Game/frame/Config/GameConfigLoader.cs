@@ -11,6 +11,10 @@ namespace BabyDays.Game;
 /// names; colours as "#RRGGBB" or "#RRGGBBAA"; vectors as arrays, [x, y] or [x, y, z]; curves as
 /// lists of keys { "Time", "Value", "InTangent", "OutTangent" }; // comments are allowed.
 /// </para>
+/// <para>
+/// The limits of the values belong to the game built on top, so the caller hands in the check
+/// that runs once the file is read.
+/// </para>
 /// </summary>
 public static class GameConfigLoader
 {
@@ -23,21 +27,21 @@ public static class GameConfigLoader
     /// the loop-buttons switch change while playing and must not carry over from an earlier run.
     /// A test may hand in a configuration of its own instead.
     /// </summary>
-    public static void InstallForRun(GameConfig? i_Config = null)
+    public static void InstallForRun(Action<GameConfig> i_Validate, GameConfig? i_Config = null)
     {
-        GameConfig.Loader = LoadPackaged;
+        GameConfig.Loader = () => LoadPackaged(i_Validate);
         GameConfig.SetInstance(i_Config);
         _ = GameConfig.Instance;
     }
 
-    public static GameConfig LoadPackaged() => Load(ReadPackagedText());
+    public static GameConfig LoadPackaged(Action<GameConfig> i_Validate) => Load(ReadPackagedText(), i_Validate);
 
-    public static GameConfig Load(string i_Json)
+    public static GameConfig Load(string i_Json, Action<GameConfig> i_Validate)
     {
         using JsonDocument document = Parse(i_Json);
         GameConfig config = Read(document.RootElement);
         RequireGroups(document.RootElement);
-        GameConfigValidator.Validate(config);
+        i_Validate(config);
         TypeCollectablesByKey(config);
         return config;
     }

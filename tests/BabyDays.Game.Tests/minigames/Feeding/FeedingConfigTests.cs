@@ -18,7 +18,7 @@ public class FeedingConfigTests
         Assert.Contains(i_Find, s_Shipped, StringComparison.Ordinal);
         string broken = s_Shipped.Replace(i_Find, i_Replace, StringComparison.Ordinal);
 
-        var failure = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(broken));
+        var failure = Assert.Throws<GameConfigException>(() => GameConfigFile.Load(broken));
 
         Assert.Equal(i_Path, failure.JsonPath);
         Assert.Contains(i_Rule, failure.Rule, StringComparison.Ordinal);

@@ -16,7 +16,7 @@ public class FeedingTests
         using Subscription done = Subscription.Of(
             () => LevelManager.OnMiniGameCompleted += completed.Add, () => LevelManager.OnMiniGameCompleted -= completed.Add);
 
-        int frames = AutoplayRun.Until(run.Game, AutoplayDrivers.For(eMiniGames.Feeding)!, () => completed.Count > 0, FeedingRun.FrameLimit);
+        int frames = AutoplayRun.Until(run.Game, new FeedingAutoplay(), () => completed.Count > 0, FeedingRun.FrameLimit);
 
         // The bottle grows in within a second, the milk takes about four seconds to run down, then the stage delay.
         Assert.InRange(frames, 60 * 4, 60 * 10);
@@ -172,7 +172,7 @@ public class FeedingTests
     [Fact]
     public void A_zone_closed_to_nothing_stays_shut()
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.MiniGames.FeedingGame.GoodAreaCloseSpeed = new AnimationCurve(new Keyframe(1f, 3000f));
         using FeedingRun run = FeedingRun.ToFeeding(config);
         run.WaitForBottle();
@@ -189,7 +189,7 @@ public class FeedingTests
     [Fact]
     public void The_bottle_turns_the_short_way_towards_its_tilt()
     {
-        GameConfig config = GameConfigLoader.LoadPackaged();
+        GameConfig config = GameConfigFile.LoadPackaged();
         config.MiniGames.FeedingGame.DefaultLerpSpeed = 3f;
         using FeedingRun run = FeedingRun.ToFeeding(config);
         run.WaitForBottle();

@@ -23,10 +23,11 @@ public static class FeedHudSceneBuilder
     private static readonly Color s_Correct = Color.FromHex("#3DBA78");
     private static readonly Color s_Wrong = Color.FromHex("#FF6F82");
 
-    public static void AddContent(SceneObject i_Screen, FeedGameHUD i_Hud)
+    public static FeedGameHUD Add(FeedGameHUD i_Hud)
     {
+        SceneObject screen = i_Hud.SceneObject;
         // Wide enough for the indicator at either end of the bar.
-        SceneObject plate = AddRect(i_Screen, "Feed Plate", Bottom(250f), new Vector2(k_BarWidth + k_IndicatorSize + 20f, k_IndicatorSize + 70f));
+        SceneObject plate = AddRect(screen, "Feed Plate", Bottom(250f), new Vector2(k_BarWidth + k_IndicatorSize + 20f, k_IndicatorSize + 70f));
         AddDecoration(plate, Paper.WithAlpha(0.9f), ImageShape.RoundedRectangle).CornerRadius = 70f;
         SceneObject bar = AddRect(plate, FeedGameHUD.BackgroundName, Middle(0f, 0f), new Vector2(k_BarWidth, k_BarHeight));
         AddDecoration(bar, s_Track, ImageShape.RoundedRectangle).CornerRadius = k_BarHeight / 2f;
@@ -38,6 +39,7 @@ public static class FeedHudSceneBuilder
         i_Hud.m_CorrectSprite = new Sprite(Badge("Feed Correct", s_Correct, isCheck: true));
         i_Hud.m_WrongSprite = new Sprite(Badge("Feed Wrong", s_Wrong, isCheck: false));
         knob.Sprite = i_Hud.m_CorrectSprite;
+        return i_Hud;
     }
 
     /// <summary>The outer tenth at each end, where the bottle stops turning, in a deeper pink.</summary>

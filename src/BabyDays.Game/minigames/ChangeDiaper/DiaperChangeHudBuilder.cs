@@ -27,12 +27,13 @@ public static class DiaperChangeHudBuilder
 
     private static readonly Vector2 s_HandSize = new(170f, 220f);
 
-    public static void Add(DiaperChangeHUD i_Hud)
+    public static DiaperChangeHUD Add(DiaperChangeHUD i_Hud)
     {
         for (int i = 0; i < s_Steps.Length; i++)
         {
             i_Hud.m_HandHints.Add(AddHand(i_Hud.SceneObject, $"{HandName} {i}", s_Steps[i].From, s_Steps[i].To));
         }
+        return i_Hud;
     }
 
     /// <summary>The fingertip sits at the hand's pivot, so the start and end points are where the finger touches.</summary>

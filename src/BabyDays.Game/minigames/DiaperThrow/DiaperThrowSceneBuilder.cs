@@ -51,13 +51,14 @@ public static class DiaperThrowSceneBuilder
 
     private static Vector3 Anchor => PlayAreas.For(eMiniGames.DiaperThrow).Anchor;
 
-    public static void Add(DiaperThrowStage i_Stage)
+    public static DiaperThrowStage Add(DiaperThrowStage i_Stage)
     {
         SceneObject root = i_Stage.SceneObject;
         AddFloor(root);
         AddTrashCan(root);
         i_Stage.m_Thrower = AddThrower(root).SceneObject;
         i_Stage.m_Thrower.SetActive(false);
+        return i_Stage;
     }
 
     /// <summary>

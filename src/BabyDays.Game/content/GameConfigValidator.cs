@@ -2,7 +2,7 @@ using VarnelSDKSlim;
 
 namespace BabyDays.Game;
 
-/// <summary>The limits the game relies on, checked once when the file is read.</summary>
+/// <summary>The limits the assembled game relies on, every minigame's among them, checked once when the file is read.</summary>
 internal static class GameConfigValidator
 {
     public static void Validate(GameConfig i_Config)
@@ -37,21 +37,10 @@ internal static class GameConfigValidator
         i_Checks.Seconds(i_MiniGames.DelayedNextStage);
         i_Checks.EveryKey(i_MiniGames.MiniGameCommon);
         i_Checks.NoEmptyEntries(i_MiniGames.MiniGameCommon);
-        FeedingGameChecks.Check(i_MiniGames.FeedingGame, i_Checks.Group(nameof(MiniGameVariablesEditor.FeedingGame)));
-        CheckDiaperChange(i_MiniGames.ChangeDiaperGame, i_Checks.Group(nameof(MiniGameVariablesEditor.ChangeDiaperGame)));
-        i_Checks.Group(nameof(MiniGameVariablesEditor.TrashThrowGame)).Positive(i_MiniGames.TrashThrowGame.LerpSpeed);
-    }
-
-    private static void CheckDiaperChange(MiniGameVariablesEditor.DiaperChangeGameVariables i_Diaper, ConfigChecks i_Checks)
-    {
-        i_Checks.Seconds(i_Diaper.DelayToCompleteAfterDiaperChange);
-        i_Checks.Seconds(i_Diaper.DelayToCompleteAfterThrow);
-        i_Checks.Seconds(i_Diaper.DelayToCompleteAfterBasket);
-        // A flap with no target would finish on the first touch; one with no sensitivity could never turn.
-        i_Checks.Positive(i_Diaper.TargetDrag);
-        i_Checks.Positive(i_Diaper.DragSensitivity);
-        i_Checks.DelayedTween(i_Diaper.DiaperTakeoutTween);
-        i_Checks.DelayedTween(i_Diaper.DiaperPlaceTween);
+        foreach (MiniGameModule module in MiniGameCatalog.Modules)
+        {
+            module.CheckConfig(i_MiniGames, i_Checks);
+        }
     }
 
     private static void CheckGamePlay(GamePlayVariablesEditor i_GamePlay, ConfigChecks i_Checks)

@@ -30,20 +30,18 @@ public static class DiaperChangeSceneBuilder
     // Where the old diaper slides to, below the baby's feet, in the hips' space.
     private static readonly Vector3 s_DiaperOut = new(0f, -0.5f, 0.08f);
 
-    /// <summary>After the minigame screens, whose diaper-change screen gets its hint hands here.</summary>
-    public static void Add(LevelManager i_Level)
+    /// <summary>The table goes in the room, where it stays; the baby on it under the minigame's base.</summary>
+    public static DiaperChangeGame Add(DiaperChangeGame i_Game, MiniGameStageSite i_Site)
     {
-        DiaperChangeHudBuilder.Add(i_Level.Scene.FindObjectOfType<DiaperChangeHUD>(includeInactive: true)!);
-        Scene scene = i_Level.Scene;
         Vector3 anchor = PlayAreas.For(eMiniGames.ChangeDiaper).Anchor;
-        AddTable(scene.FindIncludingInactive(LevelManager.RoomName)!, anchor);
-        var game = (DiaperChangeGame)i_Level.MiniGames[eMiniGames.ChangeDiaper];
-        SceneObject root = scene.CreateObject(BaseName, game.Transform);
+        AddTable(i_Site.Room, anchor);
+        SceneObject root = i_Game.Scene.CreateObject(BaseName, i_Game.Transform);
         root.Transform.Position = anchor + new Vector3(0f, PadTop, -0.03f);
-        game.m_Base = root;
-        Baby baby = BabyBuilder.Build(root, eBabyPose.LyingOnBack, i_Level);
+        i_Game.m_Base = root;
+        Baby baby = BabyBuilder.Build(root, eBabyPose.LyingOnBack, i_Site.LevelManager);
         AddDiaperBaby(baby);
         root.SetActive(false);
+        return i_Game;
     }
 
     private static void AddDiaperBaby(Baby i_Baby)

@@ -1,0 +1,8 @@
+namespace BabyDays.Game;
+
+public sealed class FaceCryingModule : PlaceholderMiniGameModule<FaceCryingGame, FaceCryingGameHUD>
+{
+    public override eMiniGames MiniGame => eMiniGames.FaceCryingGame;
+
+    public override string Title => "Crying Face";
+}

@@ -1,0 +1,8 @@
+namespace BabyDays.Game;
+
+public sealed class FidgetGamesModule : PlaceholderMiniGameModule<FidgetGames, FidgetGamesHUD>
+{
+    public override eMiniGames MiniGame => eMiniGames.FidgetGames;
+
+    public override string Title => "Fidget Games";
+}

@@ -1,0 +1,8 @@
+namespace BabyDays.Game;
+
+public sealed class FixToysModule : PlaceholderMiniGameModule<FixToysGame, FixToysGameHUD>
+{
+    public override eMiniGames MiniGame => eMiniGames.FixToysGame;
+
+    public override string Title => "Fix Toys";
+}

@@ -1,0 +1,47 @@
+using BabyDays.Platform;
+
+namespace BabyDays.Game;
+
+/// <summary>
+/// Everything one minigame brings to the game: its objects in the world, its screen on the HUD,
+/// the bot that plays it and the limits of its configuration. The day flow, the HUD frame, the
+/// autoplayer and the configuration check ask each minigame through its module, so a new
+/// minigame is a new folder and one line in <see cref="MiniGameCatalog"/>.
+/// <para>One module serves every run at once: it builds and creates, and keeps nothing.</para>
+/// </summary>
+public abstract class MiniGameModule
+{
+    public abstract eMiniGames MiniGame { get; }
+
+    /// <summary>The name on the minigame's card.</summary>
+    public abstract string Title { get; }
+
+    /// <summary>A minigame still to be written shows its card and a button to move on in place of a screen of its own.</summary>
+    public virtual bool IsPlaceholder => false;
+
+    /// <summary>The minigame's objects, on a root of their own under the minigames' root, switched off until it is played.</summary>
+    public abstract MiniGameBase BuildStage(MiniGameStageSite i_Site);
+
+    /// <summary>
+    /// The minigame's component on the screen the HUD frame made for it, and whatever the screen
+    /// shows besides, built before the screen takes its references.
+    /// </summary>
+    public abstract MinigameScreenBase BuildHud(SceneObject i_Screen);
+
+    /// <summary>A bot of its own for each play: a bot may keep what it works out between frames.</summary>
+    public abstract MinigameAutoplay CreateBot();
+
+    /// <summary>The limits of the minigame's own configuration, checked when the file is read.</summary>
+    /// <param name="i_Checks">The checks of the minigames' group, which holds each minigame's own group.</param>
+    internal virtual void CheckConfig(MiniGameVariablesEditor i_MiniGames, ConfigChecks i_Checks)
+    {
+    }
+
+    /// <summary>The minigame's root, named after its component.</summary>
+    protected static T AddStage<T>(MiniGameStageSite i_Site) where T : MiniGameBase, new()
+    {
+        SceneObject stage = i_Site.Root.Scene.CreateObject(typeof(T).Name, i_Site.Root.Transform);
+        stage.SetActive(false);
+        return stage.AddComponent<T>();
+    }
+}

@@ -1,0 +1,8 @@
+namespace BabyDays.Game;
+
+public sealed class SleepModule : PlaceholderMiniGameModule<SleepGame, SleepGameHUD>
+{
+    public override eMiniGames MiniGame => eMiniGames.Sleep;
+
+    public override string Title => "Sleep";
+}

@@ -1,0 +1,8 @@
+namespace BabyDays.Game;
+
+public sealed class WalkModule : PlaceholderMiniGameModule<WalkGame, WalkGameHUD>
+{
+    public override eMiniGames MiniGame => eMiniGames.Walk;
+
+    public override string Title => "Walk";
+}
