@@ -6,12 +6,12 @@ public class FloorDirectionTests
 {
     // Lowest first: a folder may use its own floor and the ones before it.
     private static readonly FloorOrder GameFloors =
-        new("frame", "services", "dayflow", "ui", "minigames", "theming", "devtools", "content", "Hosting");
+        new("frame", "services", "ui", "dayflow", "minigames", "theming", "devtools", "content", "Hosting");
 
     // Upward uses accepted on purpose, each with its reason.
     private static readonly AllowedUpwardUse[] AllowedUpwardUses = [];
 
-    [Fact(Skip = "The game's folders still use the floors above them; the skip goes once they point one way.")]
+    [Fact]
     public void No_floor_uses_a_floor_above_it()
     {
         using ModuleDefinition game = CompiledModule.ReadWithSymbols(typeof(GameAssembly));
