@@ -29,7 +29,7 @@ internal static class GameConfigValidator
         i_Checks.NoEmptyEntries(i_Levels.UpgradeElements);
         i_Checks.Positive(i_Levels.ComfortMeterTransitionSpeed);
         i_Checks.PositiveCurve(i_Levels.RequiredComfortToLevelUp);
-        i_Checks.RoomStages(i_Levels.UpgradeElements, RoomUpgradesBuilder.EntryCount + 1);
+        i_Checks.RoomStages(i_Levels.UpgradeElements, RoomUpgradesBuilder.EntryCount + 1, RoomStageArt.Contains);
     }
 
     private static void CheckMiniGames(MiniGameVariablesEditor i_MiniGames, ConfigChecks i_Checks)

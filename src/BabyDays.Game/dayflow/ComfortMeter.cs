@@ -44,7 +44,6 @@ public class ComfortMeter : Singleton<ComfortMeter>
     {
         GameManagerBase.OnLevelStarted += onLevelStarted;
         GameManagerBase.OnLevelCompleted += onLevelCompleted;
-        DiaperThrowStage.OnDiaperBasket += onDiaperBasket;
     }
 
     protected override void OnDisable()
@@ -52,7 +51,6 @@ public class ComfortMeter : Singleton<ComfortMeter>
         base.OnDisable();
         GameManagerBase.OnLevelStarted -= onLevelStarted;
         GameManagerBase.OnLevelCompleted -= onLevelCompleted;
-        DiaperThrowStage.OnDiaperBasket -= onDiaperBasket;
     }
 
     private void SetRefs()
@@ -89,8 +87,6 @@ public class ComfortMeter : Singleton<ComfortMeter>
         m_ComfortMeter.Value = 0f;
         m_CurrentComfort = 0f;
     }
-
-    private void onDiaperBasket() => UpdateComfort(1f);
 
     private void onLevelCompleted()
     {

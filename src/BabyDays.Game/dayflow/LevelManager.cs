@@ -74,6 +74,7 @@ public class LevelManager : Singleton<LevelManager>
     private eMiniGames m_ActiveMiniGame = eMiniGames.ChangeDiaper;
     private int m_MiniGameIndex;
     private bool m_IsStageChangePending;
+    private Action? m_ActivateNextStage;
 
     public eMiniGames ActiveMiniGame => m_ActiveMiniGame;
 
@@ -110,6 +111,10 @@ public class LevelManager : Singleton<LevelManager>
         bool isWalk = m_ActiveMiniGame == eMiniGames.Walk;
         m_Room.SetActive(!isWalk);
         m_Outside.SetActive(isWalk);
+        if (!HUDManager.IsInstanceNull)
+        {
+            HUDManager.Instance.CatchInputFor(m_ActiveMiniGame);
+        }
         s_OnMiniGameStarted.Handlers?.Invoke(m_ActiveMiniGame);
         MiniGames[m_ActiveMiniGame].ActivateMiniGame();
     }
@@ -175,7 +180,7 @@ public class LevelManager : Singleton<LevelManager>
     {
         if (GameConfig.Instance.MiniGames.MiniGameCommon.TryGetValue(m_ActiveMiniGame, out MiniGameCommonVariables? common) && common.HasTransition)
         {
-            HUDManager.Instance.Transition(null);
+            HUDManager.Instance.Transition(m_ActivateNextStage ??= ActivateNextStage);
             return;
         }
         ActivateNextStage();

@@ -91,7 +91,7 @@ public class MinigameHudTests
         MinigameScreenBase screen = screenOf(game, eMiniGames.Sleep);
         screen.m_OverrideOpening = true;
         screen.ShowScreen();
-        HUDManager.Instance.Transition(null);
+        HUDManager.Instance.Transition(LevelManager.Instance.ActivateNextStage);
         game.StepSeconds(k_TransitionWait);
 
         Assert.Equal((true, 0f), (screen.SceneObject.ActiveSelf, screen.m_Base.Alpha));

@@ -118,16 +118,16 @@ internal readonly record struct ConfigChecks(string Path)
         }
     }
 
-    /// <summary>One stage for every room level that can be stored, each with a name and known bar art.</summary>
-    public void RoomStages(List<UpgradeElementData> i_Stages, int i_Required, [CallerArgumentExpression(nameof(i_Stages))] string i_Field = "")
+    /// <summary>One stage for every room level that can be stored, each with a name and bar art that <paramref name="i_IsKnownArt"/> knows.</summary>
+    public void RoomStages(List<UpgradeElementData> i_Stages, int i_Required, Func<string, bool> i_IsKnownArt, [CallerArgumentExpression(nameof(i_Stages))] string i_Field = "")
     {
         Require(i_Stages.Count >= i_Required, PathOf(i_Field), $"needs an entry for every room level from 0 to {i_Required - 1} ({i_Required} entries), got {i_Stages.Count}");
         for (int i = 0; i < i_Stages.Count; i++)
         {
             string entry = $"{PathOf(i_Field)}[{i}]";
             Require(!string.IsNullOrWhiteSpace(i_Stages[i].Name), $"{entry}.Name", "needs a name");
-            Require(RoomStageArt.Contains(i_Stages[i].Background), $"{entry}.Background", $"names no known bar art, got \"{i_Stages[i].Background}\"");
-            Require(RoomStageArt.Contains(i_Stages[i].Fill), $"{entry}.Fill", $"names no known bar art, got \"{i_Stages[i].Fill}\"");
+            Require(i_IsKnownArt(i_Stages[i].Background), $"{entry}.Background", $"names no known bar art, got \"{i_Stages[i].Background}\"");
+            Require(i_IsKnownArt(i_Stages[i].Fill), $"{entry}.Fill", $"names no known bar art, got \"{i_Stages[i].Fill}\"");
         }
     }
 

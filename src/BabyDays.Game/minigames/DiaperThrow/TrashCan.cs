@@ -30,6 +30,11 @@ public class TrashCan : Behaviour, ITriggerListener
             m_CollectedTrashes.Add(i_Other.Transform);
             m_NextStage ??= nextStage;
             Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.ChangeDiaperGame.DelayToCompleteAfterBasket, m_NextStage);
+            // The throw feeds the meter itself: the day flow sits below the minigames and does not listen to them.
+            if (!ComfortMeter.IsInstanceNull)
+            {
+                ComfortMeter.Instance.UpdateComfort(1f);
+            }
             DiaperThrowStage.RaiseOnDiaperBasket();
         }
     }

@@ -46,13 +46,12 @@ public class HUDManager : Singleton<HUDManager>
     /// <summary>Where flying coins head for: the coin counter's move target.</summary>
     public RectTransform DefaultCoinsTarget => m_CoinsTarget;
 
-    /// <summary>Covers the screen; <paramref name="i_Callback"/> (by default the next minigame stage) runs once fully covered.</summary>
-    public void Transition(Action? i_Callback)
+    /// <summary>Covers the screen; <paramref name="i_Callback"/> (the day flow passes its next stage) runs once fully covered.</summary>
+    public void Transition(Action i_Callback)
     {
-        Action callback = i_Callback ?? LevelManager.Instance.ActivateNextStage;
         HUDVariablesEditor hud = GameConfig.Instance.HUD;
         Scene.Tweens.Sequence()
-            .Append(m_TransitionImage.TweenFade(1f, hud.TransitionFadeIn.Duration).SetEase(hud.TransitionFadeIn.Easing).OnComplete(callback))
+            .Append(m_TransitionImage.TweenFade(1f, hud.TransitionFadeIn.Duration).SetEase(hud.TransitionFadeIn.Easing).OnComplete(i_Callback))
             .AppendInterval(hud.DelayToFadeOut)
             .Append(m_TransitionImage.TweenFade(0f, hud.TransitionFadeOut.Duration).SetEase(hud.TransitionFadeOut.Easing))
             .OnComplete(() => s_OnTransitionEnded.Handlers?.Invoke());
@@ -105,7 +104,6 @@ public class HUDManager : Singleton<HUDManager>
         GameManagerBase.OnLevelCompleted += OnLevelFinished;
         GameManagerBase.OnLevelFailed += OnLevelFinished;
         GameManagerBase.OnLevelFailedNoContinue += OnLevelFinished;
-        LevelManager.OnMiniGameStarted += onMiniGameStarted;
         Init();
     }
 
@@ -119,7 +117,6 @@ public class HUDManager : Singleton<HUDManager>
         GameManagerBase.OnLevelCompleted -= OnLevelFinished;
         GameManagerBase.OnLevelFailed -= OnLevelFinished;
         GameManagerBase.OnLevelFailedNoContinue -= OnLevelFinished;
-        LevelManager.OnMiniGameStarted -= onMiniGameStarted;
     }
 
     protected override void Update()
@@ -179,8 +176,11 @@ public class HUDManager : Singleton<HUDManager>
 
     private void setLevelText() => m_LevelText.Content = Screen_LevelFailed.LevelLabel();
 
-    // Painting reads the finger itself, so there the catcher lets presses through to what lies below.
-    private void onMiniGameStarted(eMiniGames i_MiniGame) =>
+    /// <summary>
+    /// The day flow calls this as each minigame starts. Painting reads the finger itself, so there
+    /// the catcher lets presses through to what lies below.
+    /// </summary>
+    public void CatchInputFor(eMiniGames i_MiniGame) =>
         m_InputButton.SceneObject.Layer = i_MiniGame == eMiniGames.Painting ? SceneObject.IgnoreRaycastLayer : k_UILayer;
 
     private void fade(float i_Alpha, float i_Duration)
