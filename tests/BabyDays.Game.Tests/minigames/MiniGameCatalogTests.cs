@@ -1,0 +1,32 @@
+using VarnelSDKSlim;
+
+namespace BabyDays.Game.Tests.Minigames;
+
+public class MiniGameCatalogTests
+{
+    public static TheoryData<eMiniGames> EveryMiniGame => new(Enum.GetValues<eMiniGames>());
+
+    [Fact]
+    public void The_catalog_holds_one_module_for_each_minigame_in_enumeration_order()
+    {
+        Assert.Equal(Enum.GetValues<eMiniGames>(), MiniGameCatalog.Modules.Select(module => module.MiniGame));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryMiniGame))]
+    public void Each_minigame_has_a_stage_a_screen_and_a_fresh_bot_of_its_own(eMiniGames i_MiniGame)
+    {
+        using var game = GameRunner.Start();
+        MiniGameModule module = MiniGameCatalog.For(i_MiniGame);
+
+        MiniGameBase stage = LevelManager.Instance.MiniGames[i_MiniGame];
+        MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
+        MinigameAutoplay bot = module.CreateBot();
+
+        Assert.False(stage.SceneObject.ActiveSelf);
+        Assert.Single(game.Scene.FindObjectsOfType<MiniGameBase>(includeInactive: true), other => other.GetType() == stage.GetType());
+        Assert.Equal(module.IsPlaceholder, screen.SceneObject.GetComponentInChildren<NextStageButton>(includeInactive: true) is not null);
+        Assert.Equal(i_MiniGame, bot.MiniGame);
+        Assert.NotSame(bot, module.CreateBot());
+    }
+}
