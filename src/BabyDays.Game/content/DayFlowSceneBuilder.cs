@@ -14,8 +14,8 @@ public static class DayFlowSceneBuilder
     private static readonly Color s_Star = Color.FromHex("#FFD45C");
     private static readonly Color s_Heart = Color.FromHex("#FF6F91");
 
-    /// <summary>The room and the walk's outdoors, and each minigame on its own root, switched off until played.</summary>
-    public static void AddScenery(Scene i_Scene, LevelManager i_LevelManager)
+    /// <summary>The room and the walk's outdoors, and each minigame on its own root, switched off until played; returns the room.</summary>
+    public static SceneObject AddScenery(Scene i_Scene, LevelManager i_LevelManager)
     {
         SceneObject room = i_Scene.CreateObject(LevelManager.RoomName);
         i_Scene.CreateObject(LevelManager.OutsideName).SetActive(false);
@@ -24,6 +24,7 @@ public static class DayFlowSceneBuilder
         {
             i_LevelManager.MiniGames[module.MiniGame] = module.BuildStage(site);
         }
+        return room;
     }
 
     /// <summary>
