@@ -18,7 +18,10 @@ public static class DayFlowSceneBuilder
     public static SceneObject AddScenery(Scene i_Scene, LevelManager i_LevelManager)
     {
         SceneObject room = i_Scene.CreateObject(LevelManager.RoomName);
-        i_Scene.CreateObject(LevelManager.OutsideName).SetActive(false);
+        SceneObject outside = i_Scene.CreateObject(LevelManager.OutsideName);
+        outside.SetActive(false);
+        i_LevelManager.m_Room = room;
+        i_LevelManager.m_Outside = outside;
         var site = new MiniGameStageSite(i_Scene.CreateObject(MiniGamesName), room, i_LevelManager);
         foreach (MiniGameModule module in MiniGameCatalog.Modules)
         {

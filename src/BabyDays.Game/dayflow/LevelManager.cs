@@ -62,6 +62,10 @@ public class LevelManager : Singleton<LevelManager>
     /// <summary>Developer switch: every day plays every minigame in order.</summary>
     public bool m_IsAllGames;
 
+    /// <summary>The indoor room and the walk's outdoors; one shows at a time.</summary>
+    public SceneObject m_Room = null!;
+    public SceneObject m_Outside = null!;
+
     public MiniGameDictionary MiniGames = new();
 
     private readonly List<eMiniGames> m_SelectedMinigames = [];
@@ -69,8 +73,6 @@ public class LevelManager : Singleton<LevelManager>
     private int m_LastBodyColor = -1;
     private int m_LastEyeColor = -1;
     private int m_LastHairColor = -1;
-    private SceneObject m_Room = null!;
-    private SceneObject m_Outside = null!;
     private eMiniGames m_ActiveMiniGame = eMiniGames.ChangeDiaper;
     private int m_MiniGameIndex;
     private bool m_IsStageChangePending;
@@ -118,12 +120,6 @@ public class LevelManager : Singleton<LevelManager>
     {
     }
 
-    protected override void OnAwakeEvent()
-    {
-        base.OnAwakeEvent();
-        SetRefs();
-    }
-
     protected override void OnEnable()
     {
         GameManagerBase.OnLevelLoaded += onGameReset;
@@ -135,12 +131,6 @@ public class LevelManager : Singleton<LevelManager>
         base.OnDisable();
         GameManagerBase.OnLevelLoaded -= onGameReset;
         GameManagerBase.OnLevelStarted -= onLevelStarted;
-    }
-
-    private void SetRefs()
-    {
-        m_Room = Scene.FindIncludingInactive(RoomName) ?? throw new InvalidOperationException($"the scene has no '{RoomName}'");
-        m_Outside = Scene.FindIncludingInactive(OutsideName) ?? throw new InvalidOperationException($"the scene has no '{OutsideName}'");
     }
 
     private void onGameReset()
