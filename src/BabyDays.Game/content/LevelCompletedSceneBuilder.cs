@@ -46,6 +46,7 @@ public static class LevelCompletedSceneBuilder
         AddEffects(i_MainCamera.Transform, i_Screen);
         i_Screen.DefaultAnimateOnOpen = true;
         i_Screen.DefaultAnimateOnClose = true;
+        i_Screen.m_RoomStageCount = RoomUpgradesBuilder.EntryCount + 1;
         i_Screen.SetRefs();
     }
 

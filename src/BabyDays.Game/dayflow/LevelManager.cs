@@ -124,6 +124,9 @@ public class LevelManager : Singleton<LevelManager>
     {
         GameManagerBase.OnLevelLoaded += onGameReset;
         GameManagerBase.OnLevelStarted += onLevelStarted;
+        GameManagerBase.OnLevelCompleted += onLevelCompleted;
+        // The room and everyone else still listen here; the screen only says when.
+        Screen_LevelCompleted.OnRoomLevelUp += RaiseOnRoomLevelUp;
     }
 
     protected override void OnDisable()
@@ -131,6 +134,8 @@ public class LevelManager : Singleton<LevelManager>
         base.OnDisable();
         GameManagerBase.OnLevelLoaded -= onGameReset;
         GameManagerBase.OnLevelStarted -= onLevelStarted;
+        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
+        Screen_LevelCompleted.OnRoomLevelUp -= RaiseOnRoomLevelUp;
     }
 
     private void onGameReset()
@@ -144,6 +149,15 @@ public class LevelManager : Singleton<LevelManager>
     }
 
     private void onLevelStarted() => startActiveMiniGame();
+
+    /// <summary>Every win, a shortcut's too, opens the level-complete screen right after this notification: it gets the day here.</summary>
+    private void onLevelCompleted()
+    {
+        if (MenuManagerBase.Instance.GetMenuScreen<Screen_LevelCompleted>() is { } screen)
+        {
+            screen.DayResult = new DayResult(GetMiniGameCount(), ComfortMeter.Instance.GainedComfort(), CameraManager.Instance.GetDuration());
+        }
+    }
 
     private void delayedStageChange()
     {
