@@ -28,7 +28,8 @@ public static class CameraSceneBuilder
     /// <summary>Close over a screw, at the height of the hand that turns it.</summary>
     private static readonly Vector3 s_ScrewFollowOffset = new(0f, 0.4f, 0.5f);
 
-    public static void Add(Scene i_Scene)
+    /// <param name="i_MainCamera">The camera the room builder made; the manager goes beside its director.</param>
+    public static void Add(Scene i_Scene, Camera i_MainCamera)
     {
         Transform root = i_Scene.CreateObject(CamerasName).Transform;
         foreach (eMiniGames game in Enum.GetValues<eMiniGames>())
@@ -45,7 +46,7 @@ public static class CameraSceneBuilder
         }
         SceneObject trashTarget = i_Scene.CreateObject(CameraManager.TrashTargetPositionName, root);
         trashTarget.Transform.Position = s_TrashAnchor + new Vector3(1.2f, 0.9f, 1.6f);
-        i_Scene.FindIncludingInactive(RoomSceneBuilder.MainCameraName)!.AddComponent<CameraManager>();
+        i_MainCamera.SceneObject.AddComponent<CameraManager>();
     }
 
     private static VirtualCamera addSwitchedOff(Scene i_Scene, string i_Name, PlayArea i_Pose, Transform i_Root)

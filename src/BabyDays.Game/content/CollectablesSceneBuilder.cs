@@ -28,7 +28,8 @@ public static class CollectablesSceneBuilder
     private static readonly Color s_CounterBack = Color.FromHex("#FFFFFFC8");
     private static readonly Color s_CoinInk = Color.FromHex("#B0700F");
 
-    public static void Add(Scene i_Scene, HUDManager i_Hud)
+    /// <param name="i_Pool">The pool manager the pooled templates are registered with.</param>
+    public static void Add(Scene i_Scene, HUDManager i_Hud, PoolManager i_Pool)
     {
         SceneObject layer = i_Scene.CreateUIObject(LayerName, i_Hud.Transform);
         layer.AddComponent<Canvas>().SortOrder = k_LayerSortOrder;
@@ -39,7 +40,7 @@ public static class CollectablesSceneBuilder
         world.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
         world.Transform.LocalScale = new Vector3(k_WorldCanvasScale);
         world.AddComponent<CollectableManager>();
-        AddPools(i_Scene);
+        AddPools(i_Scene, i_Pool);
     }
 
     /// <summary>The coin icon and the balance; the legacy names serve both counter kinds.</summary>
@@ -78,14 +79,13 @@ public static class CollectablesSceneBuilder
         pop.Ease = Platform.Tweening.Ease.OutBack;
     }
 
-    private static void AddPools(Scene i_Scene)
+    private static void AddPools(Scene i_Scene, PoolManager i_Pool)
     {
         SceneObject templates = i_Scene.CreateObject(TemplatesName);
         templates.SetActive(false);
-        PoolManager pool = i_Scene.FindObjectOfType<PoolManager>(includeInactive: true)!;
-        pool.PoolItemsDefinition[ePoolType.CollectableUI] = Pooled(FlyingIcon<CollectableUI>(templates, "Collectable Icon"), 40);
-        pool.PoolItemsDefinition[ePoolType.CoinUI] = Pooled(FlyingIcon<EarnCoinUI>(templates, "Coin"), 16);
-        pool.PoolItemsDefinition[ePoolType.CollectableEarnMessage] = Pooled(EarnMessage(templates), 4);
+        i_Pool.PoolItemsDefinition[ePoolType.CollectableUI] = Pooled(FlyingIcon<CollectableUI>(templates, "Collectable Icon"), 40);
+        i_Pool.PoolItemsDefinition[ePoolType.CoinUI] = Pooled(FlyingIcon<EarnCoinUI>(templates, "Coin"), 16);
+        i_Pool.PoolItemsDefinition[ePoolType.CollectableEarnMessage] = Pooled(EarnMessage(templates), 4);
     }
 
     private static PoolConfig Pooled(SceneObject i_Template, int i_Quantity) => new() { Template = i_Template, InitialQuantity = i_Quantity };

@@ -14,16 +14,20 @@ public static class DayFlowSceneBuilder
     private static readonly Color s_Star = Color.FromHex("#FFD45C");
     private static readonly Color s_Heart = Color.FromHex("#FF6F91");
 
-    /// <summary>The room and the walk's outdoors, and each minigame on its own root, switched off until played.</summary>
-    public static void AddScenery(Scene i_Scene, LevelManager i_LevelManager)
+    /// <summary>The room and the walk's outdoors, and each minigame on its own root, switched off until played; returns the room.</summary>
+    public static SceneObject AddScenery(Scene i_Scene, LevelManager i_LevelManager)
     {
         SceneObject room = i_Scene.CreateObject(LevelManager.RoomName);
-        i_Scene.CreateObject(LevelManager.OutsideName).SetActive(false);
+        SceneObject outside = i_Scene.CreateObject(LevelManager.OutsideName);
+        outside.SetActive(false);
+        i_LevelManager.m_Room = room;
+        i_LevelManager.m_Outside = outside;
         var site = new MiniGameStageSite(i_Scene.CreateObject(MiniGamesName), room, i_LevelManager);
         foreach (MiniGameModule module in MiniGameCatalog.Modules)
         {
             i_LevelManager.MiniGames[module.MiniGame] = module.BuildStage(site);
         }
+        return room;
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public static class GameSceneBuilder
     {
         SceneObject managers = i_Scene.CreateObject("Managers");
         AddManager<StorageManager>(managers);
-        AddManager<PoolManager>(managers);
+        PoolManager pool = AddManager<PoolManager>(managers);
         AddManager<InputManager>(managers);
         AddManager<GameManager>(managers);
         AddManager<MenuManager>(managers);
@@ -31,21 +31,21 @@ public static class GameSceneBuilder
         // Haptics are switched on for the whole game; the player's own setting still applies.
         managers.AddComponent<Managers>().IsHapticEnabled = true;
         AddManager<RemoteSettingsManager>(managers);
-        DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
-        RoomSceneBuilder.Add(i_Scene, i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
-        RoomUpgradesBuilder.Add(i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
-        CameraSceneBuilder.Add(i_Scene);
+        SceneObject room = DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
+        RoomParts roomParts = RoomSceneBuilder.Add(i_Scene, room);
+        RoomUpgradesBuilder.Add(roomParts);
+        CameraSceneBuilder.Add(i_Scene, roomParts.MainCamera);
         DayFlowSceneBuilder.AddComfortMeter(i_Scene);
         AddManager<ComfortMeter>(managers);
         HUDManager hud = HudSceneBuilder.Add(i_Scene);
-        CollectablesSceneBuilder.Add(i_Scene, hud);
+        CollectablesSceneBuilder.Add(i_Scene, hud, pool);
         MinigameHudSceneBuilder.Add(hud.SceneObject);
         HintSceneBuilder.Add(i_Scene);
-        AddManager<ScreenPositionManager>(managers).m_Canvas = i_Scene.FindIncludingInactive(HudSceneBuilder.CanvasName)!.RectTransform;
-        EndSequenceSceneBuilder.Add(i_Scene.FindIncludingInactive(LevelManager.RoomName)!);
+        AddManager<ScreenPositionManager>(managers).m_Canvas = hud.SceneObject.RectTransform;
+        EndSequenceSceneBuilder.Add(room);
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
-        MenuSceneBuilder.Add(i_Scene);
+        MenuSceneBuilder.Add(i_Scene, roomParts.MainCamera);
     }
 
     /// <summary>Each manager on its own object, named after it, under the managers' root.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
+using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
@@ -34,7 +35,7 @@ public static class LevelCompletedSceneBuilder
     private const float k_DialSize = 560f;
     private const float k_NeedleSwing = 60f;
 
-    public static void Add(SceneObject i_Screens, SceneObject i_Group, Screen_LevelCompleted i_Screen)
+    public static void Add(SceneObject i_Group, Screen_LevelCompleted i_Screen, Camera i_MainCamera)
     {
         // The shade fades with the rest, so the room shows clearly while it levels up.
         SceneObject content = AddRect(i_Group, Screen_LevelCompleted.ScreenContentName, Middle(0f, 0f), new Vector2(1080f, 1920f));
@@ -42,9 +43,10 @@ public static class LevelCompletedSceneBuilder
         AddDim(content);
         AddUpgradePanel(content);
         AddRewardPanel(content);
-        AddEffects(i_Screens.Scene, i_Screen);
+        AddEffects(i_MainCamera.Transform, i_Screen);
         i_Screen.DefaultAnimateOnOpen = true;
         i_Screen.DefaultAnimateOnClose = true;
+        i_Screen.m_RoomStageCount = RoomUpgradesBuilder.EntryCount + 1;
         i_Screen.SetRefs();
     }
 
@@ -182,15 +184,14 @@ public static class LevelCompletedSceneBuilder
     }
 
     /// <summary>Two confetti bursts and a star burst a few steps in front of the main camera.</summary>
-    private static void AddEffects(Scene i_Scene, Screen_LevelCompleted i_Screen)
+    private static void AddEffects(Transform i_Camera, Screen_LevelCompleted i_Screen)
     {
-        Transform camera = i_Scene.Find(RoomSceneBuilder.MainCameraName)!.Transform;
         i_Screen.m_Confetti =
         [
-            AddBurst(camera, Screen_LevelCompleted.ConfettiName, new Vector3(-0.9f, -1.2f, -3f), ParticleTexture.Square, new ColorRange(Pink, Sun), 70),
-            AddBurst(camera, Screen_LevelCompleted.ConfettiName, new Vector3(0.9f, -1.2f, -3f), ParticleTexture.Square, new ColorRange(Mint, Sky), 70),
+            AddBurst(i_Camera, Screen_LevelCompleted.ConfettiName, new Vector3(-0.9f, -1.2f, -3f), ParticleTexture.Square, new ColorRange(Pink, Sun), 70),
+            AddBurst(i_Camera, Screen_LevelCompleted.ConfettiName, new Vector3(0.9f, -1.2f, -3f), ParticleTexture.Square, new ColorRange(Mint, Sky), 70),
         ];
-        ParticleSystem stars = AddBurst(camera, Screen_LevelCompleted.StarExplosionName, new Vector3(0f, 0.4f, -3f), ParticleTexture.Star, new ColorRange(Sun, White), 30);
+        ParticleSystem stars = AddBurst(i_Camera, Screen_LevelCompleted.StarExplosionName, new Vector3(0f, 0.4f, -3f), ParticleTexture.Star, new ColorRange(Sun, White), 30);
         stars.Shape.Kind = ParticleShapeKind.Sphere;
         stars.GravityModifier = 0f;
         stars.StartSize = new FloatRange(0.12f, 0.22f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BabyDays.Platform;
+using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
@@ -17,7 +18,8 @@ public static class MenuSceneBuilder
     public const string ScreensName = "Menu Screens";
     public const int SortOrder = 20;
 
-    public static void Add(Scene i_Scene)
+    /// <param name="i_MainCamera">The camera the level-complete screen's effects fly in front of.</param>
+    public static void Add(Scene i_Scene, Camera i_MainCamera)
     {
         Canvas canvas = i_Scene.CreateUIObject(CanvasName).AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
@@ -28,7 +30,7 @@ public static class MenuSceneBuilder
         AddGDPR(screens);
         AddLevelFailed(screens);
         AddLevelFailedWithRevive(screens);
-        LevelCompletedSceneBuilder.Add(screens, AddScreen(screens, out Screen_LevelCompleted levelCompleted), levelCompleted);
+        LevelCompletedSceneBuilder.Add(AddScreen(screens, out Screen_LevelCompleted levelCompleted), levelCompleted, i_MainCamera);
         screens.AddComponent<MenuScreensRefs>().RebuildScreensList();
     }
 

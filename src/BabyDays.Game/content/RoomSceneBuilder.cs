@@ -31,30 +31,33 @@ public static class RoomSceneBuilder
     ];
 
     /// <summary>The camera and light stand outside the room, so they stay when the room is switched off.</summary>
-    public static void Add(Scene scene, SceneObject room)
+    public static RoomParts Add(Scene scene, SceneObject room)
     {
         scene.RenderSettings.AmbientColor = new Color(0.7f, 0.68f, 0.7f);
         scene.RenderSettings.FogEnabled = true;
         scene.RenderSettings.FogColor = SkyColor;
         scene.RenderSettings.FogStartDistance = 7f;
         scene.RenderSettings.FogEndDistance = 22f;
-        AddCamera(scene);
+        Camera camera = AddCamera(scene);
         AddLight(scene);
-        AddWalls(room);
+        Transform rug = AddWalls(room);
         AddCrib(room, new Vector3(-0.7f, 0f, -2.1f));
         AddToys(room);
+        return new RoomParts(room, camera, rug);
     }
 
     /// <summary>
     /// The main camera follows whichever virtual camera was switched on last; the room overview is
     /// the first of them, so the room shows before anything else asks for a view.
     /// </summary>
-    private static void AddCamera(Scene scene)
+    private static Camera AddCamera(Scene scene)
     {
         SceneObject main = scene.CreateObject(MainCameraName);
-        main.AddComponent<Camera>().BackgroundColor = SkyColor;
+        Camera camera = main.AddComponent<Camera>();
+        camera.BackgroundColor = SkyColor;
         main.AddComponent<CameraDirector>().DefaultBlendTime = CameraBlendSeconds;
         AddVirtualCamera(scene, CameraName, PlayAreas.RoomOverview);
+        return camera;
     }
 
     /// <summary>A placement the main camera can be sent to, standing and looking as the play area says.</summary>
@@ -75,14 +78,16 @@ public static class RoomSceneBuilder
         sun.Transform.LookAt(new Vector3(-0.8f, -1f, -0.6f));
     }
 
-    private static void AddWalls(SceneObject room)
+    /// <summary>Floor, walls, rug and window; the rug is handed back for the upgrade that replaces it.</summary>
+    private static Transform AddWalls(SceneObject room)
     {
         SceneParts.Add(room, "Floor", Mesh.Plane, FloorColor, new Vector3(0f, 0f, 0f), new Vector3(0.7f, 1f, 0.7f));
         SceneParts.Add(room, "Back Wall", Mesh.Box, BackWallColor, new Vector3(0f, 2.5f, -3.55f), new Vector3(7f, 5f, 0.1f));
         SceneParts.Add(room, "Side Wall", Mesh.Box, SideWallColor, new Vector3(-3.55f, 2.5f, 0f), new Vector3(0.1f, 5f, 7f));
-        SceneParts.Add(room, "Rug", Mesh.Cylinder, RugColor, new Vector3(0.1f, 0.01f, -0.5f), new Vector3(2.8f, 0.01f, 2.8f));
+        SceneObject rug = SceneParts.Add(room, "Rug", Mesh.Cylinder, RugColor, new Vector3(0.1f, 0.01f, -0.5f), new Vector3(2.8f, 0.01f, 2.8f));
         SceneParts.Add(room, "Window Frame", Mesh.Box, WindowFrameColor, new Vector3(0.9f, 2.5f, -3.48f), new Vector3(1.6f, 1.3f, 0.04f));
         SceneParts.Add(room, "Window Pane", Mesh.Box, WindowPaneColor, new Vector3(0.9f, 2.5f, -3.45f), new Vector3(1.4f, 1.1f, 0.04f));
+        return rug.Transform;
     }
 
     /// <summary>A cot of posts, rails and thin bars around a mattress, set against the back wall.</summary>

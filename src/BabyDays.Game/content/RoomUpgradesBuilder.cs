@@ -11,7 +11,6 @@ namespace BabyDays.Game;
 public static class RoomUpgradesBuilder
 {
     public const string RootName = "Room Upgrades";
-    public const string PlainRugName = "Rug";
 
     private static readonly Color s_Wood = Color.FromHex("#F6D7B0");
     private static readonly Color s_DarkWood = Color.FromHex("#C98E6B");
@@ -26,18 +25,18 @@ public static class RoomUpgradesBuilder
     private static readonly Color s_Night = Color.FromHex("#5D6BB0");
     private static readonly Color s_Glow = Color.FromHex("#FFF1B8");
 
-    private static readonly Func<SceneObject, RoomManager.UpgradeObjectData>[] s_Groups =
+    private static readonly Func<Site, RoomManager.UpgradeObjectData>[] s_Groups =
     [
-        root => Group(WallPicture(root, "Sun Picture", new(-1.45f, 2.15f, -3.47f), 0f, s_Sky, AddSunPicture),
-            WallPicture(root, "Heart Picture", new(-0.65f, 2.4f, -3.47f), 0f, s_Cream, AddHeartPicture),
-            WallPicture(root, "Moon Picture", new(-3.47f, 2.2f, -2.55f), 90f, s_Night, AddMoonPicture)),
-        root => Group(Curtains(root)),
-        root => Group(BedsideLamp(root)),
-        root => Group(ToyShelf(root)),
-        root => Group(ToyBox(root)),
-        root => Group(RockingHorse(root)),
-        root => Replacing(EarlierPiece(root, 2, 0), FloorLamp(root)),
-        root => Replacing(root.Transform.Parent!.Find(PlainRugName)!, StarRug(root)),
+        site => Group(WallPicture(site.Root, "Sun Picture", new(-1.45f, 2.15f, -3.47f), 0f, s_Sky, AddSunPicture),
+            WallPicture(site.Root, "Heart Picture", new(-0.65f, 2.4f, -3.47f), 0f, s_Cream, AddHeartPicture),
+            WallPicture(site.Root, "Moon Picture", new(-3.47f, 2.2f, -2.55f), 90f, s_Night, AddMoonPicture)),
+        site => Group(Curtains(site.Root)),
+        site => Group(BedsideLamp(site.Root)),
+        site => Group(ToyShelf(site.Root)),
+        site => Group(ToyBox(site.Root)),
+        site => Group(RockingHorse(site.Root)),
+        site => Replacing(EarlierPiece(site, 2, 0), FloorLamp(site.Root)),
+        site => Replacing(site.PlainRug, StarRug(site.Root)),
     ];
 
     private static readonly Mesh s_Star = BuildStar(5, 1f, 0.48f);
@@ -45,13 +44,14 @@ public static class RoomUpgradesBuilder
     /// <summary>How many room levels can be earned: the level-complete screen needs one stage more than this.</summary>
     public static int EntryCount => s_Groups.Length;
 
-    public static RoomManager Add(SceneObject i_Room)
+    public static RoomManager Add(RoomParts i_Room)
     {
-        SceneObject root = i_Room.Scene.CreateObject(RootName, i_Room.Transform);
+        SceneObject root = i_Room.Room.Scene.CreateObject(RootName, i_Room.Room.Transform);
         RoomManager manager = root.AddComponent<RoomManager>();
-        foreach (Func<SceneObject, RoomManager.UpgradeObjectData> group in s_Groups)
+        var site = new Site(root, manager, i_Room.PlainRug);
+        foreach (Func<Site, RoomManager.UpgradeObjectData> group in s_Groups)
         {
-            manager.m_UpgradeObjects.Add(group(root));
+            manager.m_UpgradeObjects.Add(group(site));
         }
         manager.SetRef();
         foreach (RoomManager.UpgradeObjectData entry in manager.m_UpgradeObjects)
@@ -61,14 +61,17 @@ public static class RoomUpgradesBuilder
         return manager;
     }
 
+    /// <summary>What a group is built with: the upgrades' root, the manager holding the groups before it, and the rug the last group replaces.</summary>
+    private readonly record struct Site(SceneObject Root, RoomManager Manager, Transform PlainRug);
+
     private static RoomManager.UpgradeObjectData Group(params Transform[] i_Pieces) => new() { UnlockedObjects = [.. i_Pieces] };
 
     private static RoomManager.UpgradeObjectData Replacing(Transform i_Old, Transform i_New) =>
         new() { UnlockedObjects = [i_New], HasOldObject = true, OldObjects = [i_Old] };
 
-    /// <summary>A piece of an earlier group, found on the manager being built.</summary>
-    private static Transform EarlierPiece(SceneObject i_Root, int i_Entry, int i_Piece) =>
-        i_Root.GetComponent<RoomManager>()!.m_UpgradeObjects[i_Entry].UnlockedObjects[i_Piece];
+    /// <summary>A piece of an earlier group of the manager being built.</summary>
+    private static Transform EarlierPiece(Site i_Site, int i_Entry, int i_Piece) =>
+        i_Site.Manager.m_UpgradeObjects[i_Entry].UnlockedObjects[i_Piece];
 
     private static SceneObject Piece(SceneObject i_Root, string i_Name, Vector3 i_Position, float i_Turn)
     {

@@ -62,6 +62,10 @@ public class LevelManager : Singleton<LevelManager>
     /// <summary>Developer switch: every day plays every minigame in order.</summary>
     public bool m_IsAllGames;
 
+    /// <summary>The indoor room and the walk's outdoors; one shows at a time.</summary>
+    public SceneObject m_Room = null!;
+    public SceneObject m_Outside = null!;
+
     public MiniGameDictionary MiniGames = new();
 
     private readonly List<eMiniGames> m_SelectedMinigames = [];
@@ -69,8 +73,6 @@ public class LevelManager : Singleton<LevelManager>
     private int m_LastBodyColor = -1;
     private int m_LastEyeColor = -1;
     private int m_LastHairColor = -1;
-    private SceneObject m_Room = null!;
-    private SceneObject m_Outside = null!;
     private eMiniGames m_ActiveMiniGame = eMiniGames.ChangeDiaper;
     private int m_MiniGameIndex;
     private bool m_IsStageChangePending;
@@ -123,16 +125,13 @@ public class LevelManager : Singleton<LevelManager>
     {
     }
 
-    protected override void OnAwakeEvent()
-    {
-        base.OnAwakeEvent();
-        SetRefs();
-    }
-
     protected override void OnEnable()
     {
         GameManagerBase.OnLevelLoaded += onGameReset;
         GameManagerBase.OnLevelStarted += onLevelStarted;
+        GameManagerBase.OnLevelCompleted += onLevelCompleted;
+        // The room and everyone else still listen here; the screen only says when.
+        Screen_LevelCompleted.OnRoomLevelUp += RaiseOnRoomLevelUp;
     }
 
     protected override void OnDisable()
@@ -140,12 +139,8 @@ public class LevelManager : Singleton<LevelManager>
         base.OnDisable();
         GameManagerBase.OnLevelLoaded -= onGameReset;
         GameManagerBase.OnLevelStarted -= onLevelStarted;
-    }
-
-    private void SetRefs()
-    {
-        m_Room = Scene.FindIncludingInactive(RoomName) ?? throw new InvalidOperationException($"the scene has no '{RoomName}'");
-        m_Outside = Scene.FindIncludingInactive(OutsideName) ?? throw new InvalidOperationException($"the scene has no '{OutsideName}'");
+        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
+        Screen_LevelCompleted.OnRoomLevelUp -= RaiseOnRoomLevelUp;
     }
 
     private void onGameReset()
@@ -159,6 +154,15 @@ public class LevelManager : Singleton<LevelManager>
     }
 
     private void onLevelStarted() => startActiveMiniGame();
+
+    /// <summary>Every win, a shortcut's too, opens the level-complete screen right after this notification: it gets the day here.</summary>
+    private void onLevelCompleted()
+    {
+        if (MenuManagerBase.Instance.GetMenuScreen<Screen_LevelCompleted>() is { } screen)
+        {
+            screen.DayResult = new DayResult(GetMiniGameCount(), ComfortMeter.Instance.GainedComfort(), CameraManager.Instance.GetDuration());
+        }
+    }
 
     private void delayedStageChange()
     {

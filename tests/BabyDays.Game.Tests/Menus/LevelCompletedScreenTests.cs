@@ -22,6 +22,48 @@ public class LevelCompletedScreenTests
         return config;
     }
 
+    /// <summary>Opens the screen on a result of the test's own, without a day played: nothing else can have filled the meter.</summary>
+    private static void OpenWith(GameRunner i_Game, DayResult i_Result)
+    {
+        i_Game.StepSeconds(1);
+        LevelCompletedScreen().DayResult = i_Result;
+        MenuManagerBase.Instance.OpenMenuScreen(nameof(Screen_LevelCompleted));
+    }
+
+    [Fact]
+    public void The_screen_fills_the_meter_with_the_day_it_was_handed_and_drains_it_only_after_the_handed_camera_blend()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = ExchangeConfig() });
+        // Neither the day's three minigames, nor its zero comfort, nor the camera's own blend time.
+        OpenWith(game, new DayResult(MiniGameCount: 5, GainedComfort: 2.5f, CameraBlendSeconds: 0.5f));
+        Slider meter = Part<Slider>(Screen_LevelCompleted.ExperienceMeterName);
+
+        Assert.Equal((5f, 2.5f), (meter.MaxValue, meter.Value));
+        game.StepSeconds(0.45);
+        Assert.Equal(2.5f, meter.Value);
+        // A quarter second of draining at two a second.
+        game.StepSeconds(0.3);
+        Assert.InRange(meter.Value, 1.95f, 2.1f);
+    }
+
+    public static TheoryData<int, int> StoredRoomLevels => new()
+    {
+        { -3, 0 },
+        { RoomUpgradesBuilder.EntryCount + 5, RoomUpgradesBuilder.EntryCount },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredRoomLevels))]
+    public void A_stored_room_level_outside_the_rooms_stages_shows_the_nearest_stage(int i_Stored, int i_Shown)
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = ExchangeConfig() });
+        game.Prefs.SetInt("RoomLevel", i_Stored);
+        game.Restart();
+        OpenWith(game, new DayResult(MiniGameCount: 3, GainedComfort: 1f, CameraBlendSeconds: 0.5f));
+
+        Assert.Equal(GameConfig.Instance.Levels.UpgradeElements[i_Shown].Name, Part<Text>(Screen_LevelCompleted.UpgradeNameName).Content);
+    }
+
     [Fact]
     public void A_day_without_a_level_up_stores_the_gained_experience_pays_90_and_starts_a_freshly_dressed_day_2()
     {

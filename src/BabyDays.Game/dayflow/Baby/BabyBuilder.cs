@@ -50,7 +50,10 @@ public static class BabyBuilder
     private static readonly Lazy<Mesh> s_SideSegment = new(() => Ball(new Vector3(0.025f, 0.07f, k_SideFlapSegment + 0.02f), new Vector3(0f, 0f, k_SideFlapSegment * 0.5f)));
     private static readonly Lazy<Mesh> s_Tab = new(() => Ball(new Vector3(0.03f, 0.05f, 0.035f), Vector3.Zero));
 
-    public static Baby Build(SceneObject i_Parent, eBabyPose i_Pose, LevelManager i_Dressing)
+    public static Baby Build(SceneObject i_Parent, eBabyPose i_Pose, LevelManager i_Dressing) => Build(i_Parent, i_Pose, i_Dressing, out _);
+
+    /// <param name="o_Diaper">The diaper's parts, for the minigame that works on them.</param>
+    public static Baby Build(SceneObject i_Parent, eBabyPose i_Pose, LevelManager i_Dressing, out BabyDiaper o_Diaper)
     {
         // The skin colour of the day multiplies the palette, so lips and cheeks follow it.
         i_Dressing.m_Body.MainTexture ??= BabyPalette.Texture;
@@ -68,7 +71,7 @@ public static class BabyBuilder
         SceneObject leftArm = BuildArm(hips, 1f, i_Dressing.m_Body, shirt);
         SceneObject rightLeg = Part(hips, "Right Leg", new Vector3(-0.07f, -0.06f, 0f), s_Leg.Value, i_Dressing.m_Body);
         SceneObject leftLeg = Part(hips, "Left Leg", new Vector3(0.07f, -0.06f, 0f), s_Leg.Value, i_Dressing.m_Body);
-        BuildDiaper(hips);
+        o_Diaper = BuildDiaper(hips);
         Pose(i_Pose, rig.Transform, head.Transform, rightArm.Transform, leftArm.Transform, rightLeg.Transform, leftLeg.Transform);
 
         Animator animator = root.AddComponent<Animator>();
@@ -115,12 +118,12 @@ public static class BabyBuilder
     }
 
     /// <summary>The diaper on the hips: its body, the front flap's chain and a side flap on each hip.</summary>
-    private static void BuildDiaper(SceneObject i_Hips)
+    private static BabyDiaper BuildDiaper(SceneObject i_Hips)
     {
         var diaper = new Material(s_Diaper, "Diaper");
         var tab = new Material(s_DiaperTab, "Diaper Tab");
         SceneObject root = Child(i_Hips, DiaperName, Vector3.Zero);
-        Part(root, DiaperBodyName, Vector3.Zero, s_DiaperBody.Value, diaper);
+        SceneObject body = Part(root, DiaperBodyName, Vector3.Zero, s_DiaperBody.Value, diaper);
         // Turned about Y so the chain's own -X turns the flap out from the tummy and down.
         SceneObject front = Child(root, FrontFlapName, new Vector3(0f, -0.105f, 0.085f));
         front.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -130,13 +133,14 @@ public static class BabyBuilder
             Vector3 offset = i == 0 ? Vector3.Zero : new Vector3(0f, k_FrontFlapSegment, 0f);
             parent = Part(parent.SceneObject, $"{FrontFlapName} Bone {i}", offset, FrontSegment(i), diaper).Transform;
         }
-        BuildSideFlap(root, -1f, diaper, tab);
-        BuildSideFlap(root, 1f, diaper, tab);
-        Child(root, DiaperPositionName, new Vector3(0f, -0.03f, 0.13f));
+        Transform right = BuildSideFlap(root, -1f, diaper, tab);
+        Transform left = BuildSideFlap(root, 1f, diaper, tab);
+        SceneObject position = Child(root, DiaperPositionName, new Vector3(0f, -0.03f, 0.13f));
+        return new BabyDiaper(root.Transform, body.GetComponent<MeshRenderer>()!, position.Transform, front.Transform, right, left);
     }
 
     /// <summary>Two bones round the hip: along the side, then folded in across the tummy, with a tab at the end.</summary>
-    private static void BuildSideFlap(SceneObject i_Root, float i_Side, Material i_Diaper, Material i_Tab)
+    private static Transform BuildSideFlap(SceneObject i_Root, float i_Side, Material i_Diaper, Material i_Tab)
     {
         string name = i_Side < 0f ? RightFlapName : LeftFlapName;
         SceneObject flap = Child(i_Root, name, new Vector3(i_Side * 0.118f, 0.025f, 0.01f));
@@ -144,6 +148,7 @@ public static class BabyBuilder
         SceneObject fold = Part(hip, $"{name} Bone 1", new Vector3(0f, 0f, k_SideFlapSegment), s_SideSegment.Value, i_Diaper);
         fold.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -i_Side * 75f * MathF.PI / 180f);
         Part(fold, $"{name} Tab", new Vector3(0f, 0f, k_SideFlapSegment), s_Tab.Value, i_Tab);
+        return flap.Transform;
     }
 
     /// <summary>On its back: head to -Z, tummy up, limbs a little raised. Sitting: upright with the legs out in front.</summary>

@@ -38,41 +38,38 @@ public static class DiaperChangeSceneBuilder
         SceneObject root = i_Game.Scene.CreateObject(BaseName, i_Game.Transform);
         root.Transform.Position = anchor + new Vector3(0f, PadTop, -0.03f);
         i_Game.m_Base = root;
-        Baby baby = BabyBuilder.Build(root, eBabyPose.LyingOnBack, i_Site.LevelManager);
-        AddDiaperBaby(baby);
+        Baby baby = BabyBuilder.Build(root, eBabyPose.LyingOnBack, i_Site.LevelManager, out BabyDiaper diaper);
+        AddDiaperBaby(baby, diaper);
         root.SetActive(false);
         return i_Game;
     }
 
-    private static void AddDiaperBaby(Baby i_Baby)
+    private static void AddDiaperBaby(Baby i_Baby, BabyDiaper i_Diaper)
     {
-        Transform rig = i_Baby.Transform;
-        Transform diaper = rig.FindDeepChild(BabyBuilder.DiaperName)!;
         DiaperBaby changer = i_Baby.SceneObject.AddComponent<DiaperBaby>();
         changer.m_Animator = i_Baby.m_Animator;
-        changer.m_DiaperBaseBone = diaper;
-        changer.m_DiaperRenderer = diaper.FindDeepChild(BabyBuilder.DiaperBodyName)!.SceneObject.GetComponent<MeshRenderer>()!;
-        changer.m_DiaperPosition = diaper.FindDeepChild(BabyBuilder.DiaperPositionName)!;
+        changer.m_DiaperBaseBone = i_Diaper.Root;
+        changer.m_DiaperRenderer = i_Diaper.Body;
+        changer.m_DiaperPosition = i_Diaper.Position;
         changer.m_DiaperTargetPos = s_DiaperOut;
         changer.m_DiaperDirtyColor = s_Dirty;
         changer.m_DiaperCleanColor = s_Clean;
-        changer.m_StinkEffect = AddStink(diaper.SceneObject);
-        DiaperMainBones front = diaper.FindDeepChild(BabyBuilder.FrontFlapName)!.SceneObject.AddComponent<DiaperMainBones>();
+        changer.m_StinkEffect = AddStink(i_Diaper.Root.SceneObject);
+        DiaperMainBones front = i_Diaper.FrontFlap.SceneObject.AddComponent<DiaperMainBones>();
         front.SetRef();
         changer.m_MainBones = front;
-        changer.m_RightBones = AddSideFlap(diaper, BabyBuilder.RightFlapName, true);
-        changer.m_LeftBones = AddSideFlap(diaper, BabyBuilder.LeftFlapName, false);
+        changer.m_RightBones = AddSideFlap(i_Diaper.RightFlap, true);
+        changer.m_LeftBones = AddSideFlap(i_Diaper.LeftFlap, false);
         changer.SetRef();
     }
 
     /// <summary>The right flap lies on the baby's right, which is the screen's left seen from its feet: it opens to the left.</summary>
-    private static DiaperSideBones AddSideFlap(Transform i_Diaper, string i_Name, bool i_IsRight)
+    private static DiaperSideBones AddSideFlap(Transform i_Flap, bool i_IsRight)
     {
-        Transform flap = i_Diaper.FindDeepChild(i_Name)!;
-        DiaperSideBones bones = flap.SceneObject.AddComponent<DiaperSideBones>();
+        DiaperSideBones bones = i_Flap.SceneObject.AddComponent<DiaperSideBones>();
         bones.m_IsRight = i_IsRight;
         var turn = new Vector3(0f, i_IsRight ? -k_SideFlapTurn : k_SideFlapTurn, 0f);
-        Transform hip = flap.GetChild(0);
+        Transform hip = i_Flap.GetChild(0);
         bones.m_Bones.Add(new BoneData { Bone = hip, Direction = turn });
         bones.m_Bones.Add(new BoneData { Bone = hip.GetChild(0), Direction = turn });
         bones.RecordRest();

@@ -33,12 +33,24 @@ public class Screen_LevelCompleted : MenuScreenBase
     public const int BaseReward = 90;
     public const float CloseDelay = 0.5f;
 
+    private static readonly RunEvent<Action> s_OnRoomLevelUp = new();
+
+    /// <summary>The bar filled and the screen has faded out: the room shows its next stage now.</summary>
+    public static event Action? OnRoomLevelUp
+    {
+        add => s_OnRoomLevelUp.Add(value);
+        remove => s_OnRoomLevelUp.Remove(value);
+    }
+
     public int m_MoneyToReceive = BaseReward;
     public ParticleSystem[] m_Confetti = [];
     public ParticleSystem? m_StarExplosion;
 
     /// <summary>Test switch: the meter starts at the target, so every exchange levels up.</summary>
     public bool m_Test;
+
+    /// <summary>The room's stages, the bare room included; the stored room level is kept within them.</summary>
+    public int m_RoomStageCount = 1;
 
     private Text m_LevelNumber = null!;
     private Button_ClaimMoney_RV_1 m_ClaimRV = null!;
@@ -59,6 +71,9 @@ public class Screen_LevelCompleted : MenuScreenBase
     private static LevelsVariablesEditor Levels => GameConfig.Instance.Levels;
 
     private static HUDVariablesEditor Hud => GameConfig.Instance.HUD;
+
+    /// <summary>The finished day, handed in before the screen opens; read when it opens.</summary>
+    public DayResult DayResult { get; set; }
 
     public override void SetRefs()
     {
@@ -81,7 +96,7 @@ public class Screen_LevelCompleted : MenuScreenBase
     protected override void OnEnable()
     {
         initMeters();
-        Scene.Tweens.DelayedCall(CameraManager.Instance.GetDuration(), startExchange);
+        Scene.Tweens.DelayedCall(DayResult.CameraBlendSeconds, startExchange);
         m_NoThanks.Setup(new TweenData(Menus.TimeToShowNoThanks, Menus.ShowNoThanksDuration, Menus.ShowNoThanksEase, 0), OnNoThanksButtonClick, null, null, null, null, null, null);
         m_MoneyToReceive = BaseReward;
         m_CoinSender.Set(BaseReward);
@@ -114,12 +129,12 @@ public class Screen_LevelCompleted : MenuScreenBase
         showExperience();
         m_LevelExperienceMeter.Transform.LocalScale = Vector3.One;
         m_LevelExperienceMeter.SceneObject.SetActive(true);
-        m_LevelExperienceMeter.MaxValue = LevelManager.Instance.GetMiniGameCount();
-        m_LevelExperienceMeter.Value = m_Test ? m_TargetExperience : ComfortMeter.Instance.GainedComfort();
+        m_LevelExperienceMeter.MaxValue = DayResult.MiniGameCount;
+        m_LevelExperienceMeter.Value = m_Test ? m_TargetExperience : DayResult.GainedComfort;
     }
 
     /// <summary>The stored room level, kept to the stages the room has: the preference file is not trusted.</summary>
-    private static int roomStage() => Math.Clamp(StorageManager.Instance.RoomLevel, 0, RoomUpgradesBuilder.EntryCount);
+    private int roomStage() => Math.Clamp(StorageManager.Instance.RoomLevel, 0, m_RoomStageCount - 1);
 
     /// <summary>The experience the room level needs, read off the curve within its keys.</summary>
     private static float targetExperience(int i_RoomLevel) => Levels.RequiredComfortToLevelUp.EvaluateCurve(i_RoomLevel);
@@ -184,7 +199,7 @@ public class Screen_LevelCompleted : MenuScreenBase
 
     private void onUpgrade()
     {
-        LevelManager.RaiseOnRoomLevelUp();
+        s_OnRoomLevelUp.Handlers?.Invoke();
         Scene.Tweens.DelayedCall(Levels.DelayToCompleteScreenAfterUpgrade, openLevelCompletScreen);
     }
 
