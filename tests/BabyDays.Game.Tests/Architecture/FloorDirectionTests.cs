@@ -37,7 +37,7 @@ public class FloorDirectionTests
         new("RemoteSettingsManager", "AnalyticsManagerBase", RemoteSettingsStartThePlatform),
     ];
 
-    [Fact(Skip = "The level-complete screen still pulls the day's result from the day flow above it.")]
+    [Fact]
     public void No_floor_uses_a_floor_above_it()
     {
         using ModuleDefinition game = CompiledModule.ReadWithSymbols(typeof(GameAssembly));
