@@ -1,7 +1,9 @@
 using System.Numerics;
-using BabyDays.Game;
+using BabyDays.Game.Content;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.UI;
 using BenchmarkDotNet.Attributes;
-using VarnelSDKSlim;
 
 namespace BabyDays.Benchmarks;
 

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using BabyDays.Game;
-using BabyDays.Platform;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
+using BabyDays.Game.UI;
 using BenchmarkDotNet.Attributes;
-using VarnelSDKSlim;
 
 namespace BabyDays.Benchmarks;
 

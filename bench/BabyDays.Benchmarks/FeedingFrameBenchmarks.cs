@@ -1,5 +1,10 @@
 using System.Collections;
-using BabyDays.Game;
+using BabyDays.Game.Content;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
+using BabyDays.Game.UI;
 using BabyDays.Platform.Tweening;
 using BenchmarkDotNet.Attributes;
 using VarnelSDKSlim;

@@ -1,8 +1,6 @@
-using BabyDays.Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Camera = BabyDays.Platform.Rendering.Camera;
-using Color = BabyDays.Platform.Color;
 
 namespace BabyDays.Platform.Raylib;
 

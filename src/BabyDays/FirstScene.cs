@@ -1,5 +1,5 @@
 using System.Numerics;
-using BabyDays.Game;
+using BabyDays.Game.Content;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using static BabyDays.DemoUi;

@@ -1,4 +1,5 @@
-using BabyDays.Game;
+using BabyDays.Game.Content;
+using BabyDays.Game.DevTools;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using BabyDays.Game;
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using static BabyDays.DemoMeshes;

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using BabyDays.Game;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.UI;
 using VarnelSDKSlim;
 
 // Usage: BabyDays.GameChild DATA_FOLDER LANDINGS

@@ -1,10 +1,13 @@
 using System.Numerics;
+using BabyDays.Game.Content;
+using BabyDays.Game.DevTools;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.Prefs;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Hosting;
 
 /// <summary>
 /// The real game scene driven headless: a fixed clock, a scripted pointer and the real preference

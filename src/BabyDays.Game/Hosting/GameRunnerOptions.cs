@@ -1,4 +1,6 @@
-namespace BabyDays.Game;
+using BabyDays.Game.Frame;
+
+namespace BabyDays.Game.Hosting;
 
 public sealed class GameRunnerOptions
 {

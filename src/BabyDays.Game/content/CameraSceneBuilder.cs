@@ -1,8 +1,10 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>
 /// A virtual camera for each minigame's play area and the named stage cameras, all off until the

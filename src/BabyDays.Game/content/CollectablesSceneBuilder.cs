@@ -1,11 +1,13 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
-using static BabyDays.Game.MenuWidgets;
+using static BabyDays.Game.UI.MenuWidgets;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>
 /// The coin counter on top of the HUD, the HUD's universal sender, the world canvas of earn

@@ -1,8 +1,11 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Minigames;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>The day's scenery, its minigames and the comfort bar, named as the day flow finds them.</summary>
 public static class DayFlowSceneBuilder

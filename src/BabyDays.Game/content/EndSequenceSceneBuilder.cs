@@ -1,8 +1,9 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>The nursery door the end sequence opens onto, on the back wall, put away until it plays.</summary>
 public static class EndSequenceSceneBuilder

@@ -1,4 +1,6 @@
-namespace BabyDays.Game;
+using BabyDays.Game.Frame;
+
+namespace BabyDays.Game.Content;
 
 /// <summary>The game's configuration file, read by <see cref="GameConfigLoader"/> and checked against the limits of the assembled game.</summary>
 public static class GameConfigFile

@@ -1,6 +1,8 @@
-using VarnelSDKSlim;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Minigames;
+using BabyDays.Game.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>The limits the assembled game relies on, every minigame's among them, checked once when the file is read.</summary>
 internal static class GameConfigValidator

@@ -1,8 +1,11 @@
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>
 /// Builds the game's scene: every manager and authored object, named as the game looks them up.

@@ -1,9 +1,10 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
-using static BabyDays.Game.MenuWidgets;
+using static BabyDays.Game.UI.MenuWidgets;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>The hint: a soft rounded panel with one line of text, below the comfort bar and the minigame cards.</summary>
 public static class HintSceneBuilder

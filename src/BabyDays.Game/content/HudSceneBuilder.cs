@@ -1,9 +1,10 @@
 using System.Numerics;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>The HUD's canvas: the input catcher, the level label, the joystick, the progress bar and the cover transition.</summary>
 public static class HudSceneBuilder

@@ -1,13 +1,15 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
-using static BabyDays.Game.MenuWidgets;
+using static BabyDays.Game.UI.MenuWidgets;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>
 /// The level-complete screen: the room-experience panel, then the reward panel with the needle over

@@ -1,12 +1,13 @@
 using System.Numerics;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
-using static BabyDays.Game.MenuWidgets;
+using static BabyDays.Game.UI.MenuWidgets;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>
 /// The menu canvas and its screens, named as the screens look their parts up. Every screen starts

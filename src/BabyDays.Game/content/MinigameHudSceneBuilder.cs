@@ -1,10 +1,11 @@
 using System.Numerics;
+using BabyDays.Game.Minigames;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
-using static BabyDays.Game.MenuWidgets;
+using static BabyDays.Game.UI.MenuWidgets;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>Each minigame's screen on the HUD canvas: its name and hint on a card, and a button to move on.</summary>
 public static class MinigameHudSceneBuilder

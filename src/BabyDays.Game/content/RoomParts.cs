@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>What the room's builders made that the builders after them dress further.</summary>
 /// <param name="Room">The indoor room, switched off during the walk.</param>

@@ -1,8 +1,9 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>The nursery corner behind the screens: floor, walls, window, crib and toy blocks, with its camera and light.</summary>
 public static class RoomSceneBuilder

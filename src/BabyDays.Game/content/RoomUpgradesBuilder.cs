@@ -1,8 +1,9 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>
 /// The furniture and toys the room earns, one group per room level, all switched off until earned.

@@ -2,7 +2,7 @@ using BabyDays.Platform;
 using BabyDays.Platform.Audio;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Content;
 
 /// <summary>The sound manager with its three players: the music loop, game effects and interface effects.</summary>
 public static class SoundSceneBuilder

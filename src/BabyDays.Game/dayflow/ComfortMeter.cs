@@ -1,9 +1,10 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>
 /// The day's comfort bar: empty at level start with one unit per minigame of the day, filled as

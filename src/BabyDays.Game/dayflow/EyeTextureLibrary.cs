@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>
 /// The baby's eye textures, drawn in code: each configured name gets its own small eye, made the

@@ -1,8 +1,10 @@
+using BabyDays.Game.Frame;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>
 /// Draws the day's minigames and dresses the baby on every level load, then plays the minigames

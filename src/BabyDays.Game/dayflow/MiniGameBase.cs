@@ -1,6 +1,6 @@
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>
 /// What the level manager knows of a minigame: it is switched on to be played and off once done.

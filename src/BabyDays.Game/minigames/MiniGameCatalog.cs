@@ -1,4 +1,6 @@
-namespace BabyDays.Game;
+using BabyDays.Game.Frame;
+
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The twelve minigames' modules, in <see cref="eMiniGames"/> order.</summary>
 public static class MiniGameCatalog

@@ -1,6 +1,8 @@
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// Everything one minigame brings to the game: its objects in the world, its screen on the HUD,

@@ -1,6 +1,7 @@
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>Where a minigame builds its objects.</summary>
 /// <param name="Root">The minigames' root; each minigame puts its own root under it.</param>

@@ -1,6 +1,7 @@
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// A minigame not written yet: an empty root, a screen with its card and a button to move on,

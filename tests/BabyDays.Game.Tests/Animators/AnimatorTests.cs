@@ -1,4 +1,7 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;

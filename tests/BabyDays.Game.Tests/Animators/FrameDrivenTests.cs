@@ -1,4 +1,6 @@
 using System.Numerics;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.UI;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
 

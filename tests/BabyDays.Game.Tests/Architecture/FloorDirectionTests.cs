@@ -8,6 +8,24 @@ public class FloorDirectionTests
     private static readonly FloorOrder GameFloors =
         new("frame", "services", "ui", "dayflow", "minigames", "theming", "devtools", "content", "Hosting");
 
+    // The namespace a floor's types live in, so that a using names the floors a file reaches.
+    private static readonly Dictionary<string, string> FloorNamespaces = new()
+    {
+        ["frame"] = "BabyDays.Game.Frame",
+        ["services"] = "BabyDays.Game.Services",
+        ["ui"] = "BabyDays.Game.UI",
+        ["dayflow"] = "BabyDays.Game.DayFlow",
+        ["minigames"] = "BabyDays.Game.Minigames",
+        ["theming"] = "BabyDays.Game.Theming",
+        ["devtools"] = "BabyDays.Game.DevTools",
+        ["content"] = "BabyDays.Game.Content",
+        ["Hosting"] = "BabyDays.Game.Hosting",
+    };
+
+    // The SDK's own types keep the SDK's namespace; the execution-order, tween-id and pool enumerations,
+    // which every floor names, and the assembly marker stay at the root.
+    private static readonly string[] NamespacesOnAnyFloor = ["VarnelSDKSlim", "BabyDays.Game"];
+
     private const string HudGroupCarriesFlightRecords =
         "the HUD group only carries the collectables' and coins' animation records; each record lives beside the flight that plays it";
 
@@ -55,6 +73,23 @@ public class FloorDirectionTests
         IReadOnlyList<string> unplaced = GameChecker().UnplacedTypes(game.GetTypes());
 
         Assert.True(unplaced.Count == 0, $"{unplaced.Count} types on no floor:\n{string.Join('\n', unplaced)}");
+    }
+
+    [Fact]
+    public void Every_game_type_lives_in_its_floors_namespace()
+    {
+        using ModuleDefinition game = CompiledModule.ReadWithSymbols(typeof(GameAssembly));
+        var placer = new TypePlacer(new SourceTree("src/BabyDays.Game"));
+
+        string[] strays = [.. game.GetTypes()
+            .Where(type => type.DeclaringType is null && HandWrittenTypes.IsHandWritten(type))
+            .Select(type => (Type: type, Floor: placer.FolderOf(type)?.Split('/')[0]))
+            .Where(placed => placed.Floor is { Length: > 0 } floor
+                && placed.Type.Namespace != FloorNamespaces.GetValueOrDefault(floor)
+                && !NamespacesOnAnyFloor.Contains(placed.Type.Namespace))
+            .Select(placed => $"{placed.Floor}: {placed.Type.FullName} belongs in {FloorNamespaces.GetValueOrDefault(placed.Floor!, "no floor")}")];
+
+        Assert.True(strays.Length == 0, $"{strays.Length} types outside their floor's namespace:\n{string.Join('\n', strays)}");
     }
 
     private static FloorChecker GameChecker() =>

@@ -1,5 +1,6 @@
 using System.Numerics;
-using BabyDays.Game;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 
 namespace BabyDays.Game.Tests.Collectables;
 

@@ -1,4 +1,8 @@
 using System.Numerics;
+using BabyDays.Game.Content;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;

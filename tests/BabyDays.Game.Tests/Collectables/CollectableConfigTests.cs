@@ -1,3 +1,6 @@
+using BabyDays.Game.Content;
+using BabyDays.Game.Frame;
+
 namespace BabyDays.Game.Tests.Collectables;
 
 public class CollectableConfigTests

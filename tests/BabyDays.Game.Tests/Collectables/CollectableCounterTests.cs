@@ -1,5 +1,7 @@
+using BabyDays.Game.Content;
+using BabyDays.Game.Frame;
+using BabyDays.Game.UI;
 using BabyDays.Platform.UI;
-using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Collectables;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using BabyDays.Game.Content;
+using BabyDays.Game.Frame;
+using BabyDays.Game.UI;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.UI;

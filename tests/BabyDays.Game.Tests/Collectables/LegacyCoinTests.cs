@@ -1,4 +1,7 @@
+using BabyDays.Game.Content;
+using BabyDays.Game.Frame;
 using BabyDays.Game.Tests.Support;
+using BabyDays.Game.UI;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 

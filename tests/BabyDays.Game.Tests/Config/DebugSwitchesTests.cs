@@ -1,3 +1,5 @@
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 using BabyDays.Platform;
 
 namespace BabyDays.Game.Tests.Config;

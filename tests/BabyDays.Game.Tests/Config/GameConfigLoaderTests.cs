@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
+using BabyDays.Game.Content;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 
 namespace BabyDays.Game.Tests.Config;

@@ -1,4 +1,5 @@
-using VarnelSDKSlim;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 
 namespace BabyDays.Game.Tests.Config;
 

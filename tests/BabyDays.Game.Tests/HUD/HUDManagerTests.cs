@@ -1,8 +1,10 @@
 using System.Numerics;
+using BabyDays.Game.Content;
+using BabyDays.Game.Frame;
 using BabyDays.Game.Tests.DayFlow;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
-using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.HUD;
 

@@ -1,4 +1,7 @@
-using BabyDays.Game;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.UI;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Hosting;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Input;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 
 namespace BabyDays.Game.Tests.Input;
 

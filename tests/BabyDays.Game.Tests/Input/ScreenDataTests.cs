@@ -1,4 +1,6 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 
 namespace BabyDays.Game.Tests.Input;
 

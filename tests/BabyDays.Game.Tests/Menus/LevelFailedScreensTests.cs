@@ -1,5 +1,8 @@
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 using BabyDays.Game.Tests.Buttons;
 using BabyDays.Game.Tests.Support;
+using BabyDays.Game.UI;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;

@@ -1,4 +1,7 @@
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 using BabyDays.Game.Tests.Support;
+using BabyDays.Game.UI;
 using VarnelSDKSlim;
 using static BabyDays.Game.Tests.Menus.MenuRun;
 

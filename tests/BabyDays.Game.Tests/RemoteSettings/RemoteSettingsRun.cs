@@ -1,3 +1,5 @@
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 using BabyDays.Platform.Prefs;
 using VarnelSDKSlim;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.RemoteSettings;

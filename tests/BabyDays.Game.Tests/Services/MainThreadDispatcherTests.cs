@@ -1,3 +1,4 @@
+using BabyDays.Game.Hosting;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Services;

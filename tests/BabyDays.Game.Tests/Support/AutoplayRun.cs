@@ -1,4 +1,6 @@
 using System.Collections;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
 
 namespace BabyDays.Game.Tests.Support;
 

@@ -1,4 +1,10 @@
 using System.Collections;
+using BabyDays.Game.Content;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;

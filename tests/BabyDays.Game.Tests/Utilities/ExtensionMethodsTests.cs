@@ -1,3 +1,4 @@
+using BabyDays.Game.Hosting;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform.Rendering;
 
 namespace BabyDays.Game.Tests.DayFlow;

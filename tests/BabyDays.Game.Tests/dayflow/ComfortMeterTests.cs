@@ -1,7 +1,9 @@
 using System.Numerics;
+using BabyDays.Game.Content;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
-using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.DayFlow;
 

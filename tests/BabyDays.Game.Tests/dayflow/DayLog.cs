@@ -1,3 +1,5 @@
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.DayFlow;

@@ -1,4 +1,6 @@
-using VarnelSDKSlim;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 
 namespace BabyDays.Game.Tests.DayFlow;
 

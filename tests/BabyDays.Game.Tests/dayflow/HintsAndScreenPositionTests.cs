@@ -1,8 +1,11 @@
 using System.Numerics;
+using BabyDays.Game.Content;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
-using BabyDays.Platform.UI;
-using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.DayFlow;
 

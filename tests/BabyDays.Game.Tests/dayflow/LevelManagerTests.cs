@@ -1,3 +1,6 @@
+using BabyDays.Game.Content;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using VarnelSDKSlim;

@@ -1,5 +1,10 @@
 using System.Numerics;
+using BabyDays.Game.Content;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 using BabyDays.Game.Tests.Support;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using static BabyDays.Game.Tests.Support.PointerDay;

@@ -1,3 +1,6 @@
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 using BabyDays.Game.Tests.Support;
 using VarnelSDKSlim;
 

@@ -1,4 +1,7 @@
-using VarnelSDKSlim;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
 
 namespace BabyDays.Game.Tests.Minigames;
 

@@ -1,6 +1,9 @@
-using System.Collections;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
-using BabyDays.Platform;
+using BabyDays.Game.UI;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 

@@ -1,4 +1,3 @@
-using BabyDays.Platform;
 using BabyDays.Platform.Audio;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.Raylib;

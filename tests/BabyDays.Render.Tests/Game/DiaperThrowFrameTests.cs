@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Numerics;
-using BabyDays.Game;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Render.Tests.Support;
-using VarnelSDKSlim;
 using static BabyDays.Render.Tests.Support.GameShots;
 
 namespace BabyDays.Render.Tests.Game;

@@ -1,5 +1,9 @@
 using System.Numerics;
-using BabyDays.Game;
+using BabyDays.Game.Content;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Render.Tests.Support;
 using static BabyDays.Render.Tests.Support.GameShots;

@@ -1,9 +1,10 @@
-using BabyDays.Game;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
-using BabyDays.Platform.UI;
 using BabyDays.Render.Tests.Support;
 using VarnelSDKSlim;
-using static BabyDays.Game.MenuWidgets;
+using static BabyDays.Game.UI.MenuWidgets;
 using static BabyDays.Render.Tests.Support.GameShots;
 
 namespace BabyDays.Render.Tests.Game;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using BabyDays.Game;
+using BabyDays.Game.Hosting;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;

@@ -3,7 +3,7 @@ using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Rendering.Animation;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>The baby's face and mood: tears and the crying animation, and how far its eyes are open.</summary>
 public class Baby : Behaviour

@@ -1,6 +1,6 @@
 using BabyDays.Platform.Rendering.Animation;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>The baby's animator: resting and breathing, crying while "IsCry" holds, and a giggle with kicking legs on "IsLieLaugh".</summary>
 public static class BabyAnimation

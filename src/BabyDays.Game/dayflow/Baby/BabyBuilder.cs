@@ -4,7 +4,7 @@ using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Rendering.Animation;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>
 /// Builds the baby from code-built meshes: a round head with the day's skin, hair and eyes, a

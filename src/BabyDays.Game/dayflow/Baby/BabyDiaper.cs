@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>The diaper's parts as the baby builder made them, for the minigame that changes it.</summary>
 /// <param name="Root">The diaper on the hips, moved as a whole when it comes off; its flaps hang under it.</param>

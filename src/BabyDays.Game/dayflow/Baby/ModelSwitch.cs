@@ -2,7 +2,7 @@ using System.Numerics;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>Shows one of several model variants, drawn anew each time it is switched on.</summary>
 public class ModelSwitch : Behaviour

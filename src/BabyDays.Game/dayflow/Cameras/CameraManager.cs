@@ -1,8 +1,9 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>
 /// Points the view at the play area of each minigame: every placement is a virtual camera, and

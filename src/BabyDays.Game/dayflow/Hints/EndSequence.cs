@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>The scenery of the end sequence: out while it plays, put away at a game reset.</summary>
 public class EndSequence : Behaviour

@@ -4,7 +4,7 @@ using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>Places HUD elements over 3D objects: where an object shows, as a point of the HUD canvas.</summary>
 public class ScreenPositionManager : Singleton<ScreenPositionManager>

@@ -1,9 +1,9 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
-using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>
 /// The room's furniture and toys earned so far: the earned groups are shown at start, and each

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <param name="Anchor">World position the minigame's objects are built around (on the floor).</param>
 /// <param name="CameraPosition">Where the minigame's camera stands.</param>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DayFlow;
 
 /// <summary>
 /// Where each minigame is played, and the camera that looks at it. The room floor spans

@@ -1,10 +1,14 @@
 using System.Collections;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Minigames;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.DevTools;
 
 /// <summary>
 /// Plays the game by itself through a scripted pointer: starts each day from the welcome screen,

@@ -4,7 +4,7 @@ using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>
 /// The limits of the values in one group of the file. Each check takes the field itself

@@ -1,6 +1,6 @@
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>Every tunable of the game, one group per concern.</summary>
 public class GameConfig : GameConfigBase

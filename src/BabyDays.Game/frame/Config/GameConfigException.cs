@@ -1,4 +1,4 @@
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>The configuration file breaks a rule: start-up stops with a message naming the value and the rule.</summary>
 public sealed class GameConfigException(string i_JsonPath, string i_Rule)

@@ -1,7 +1,8 @@
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>The game's state machine: resumes at the best level reached and advances it on a win.</summary>
 [ExecutionOrder(eExecutionOrder.GameManager)]

@@ -1,4 +1,3 @@
-using BabyDays.Game;
 using BabyDays.Platform;
 
 namespace VarnelSDKSlim;

@@ -2,7 +2,7 @@ using System.Numerics;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>
 /// One finger: the HUD's input panel reports press and release; while pressed, the pointer is

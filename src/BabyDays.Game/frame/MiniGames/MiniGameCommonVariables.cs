@@ -1,4 +1,4 @@
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>What every minigame shares: whether it enters behind the cover transition and its hint.</summary>
 public class MiniGameCommonVariables

@@ -1,4 +1,4 @@
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>The twelve minigames; stored and compared as int.</summary>
 public enum eMiniGames

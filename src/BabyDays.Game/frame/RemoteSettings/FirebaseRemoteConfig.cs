@@ -1,6 +1,6 @@
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>The game's remote values: those of the SDK, nothing added.</summary>
 public class FirebaseRemoteConfig : FirebaseRemoteConfigBase

@@ -1,5 +1,5 @@
 using System.Collections;
-using BabyDays.Game;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Services;
 

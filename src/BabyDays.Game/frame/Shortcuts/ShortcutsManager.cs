@@ -1,6 +1,6 @@
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 public class ShortcutsManager : ShortcutsManagerBase
 {

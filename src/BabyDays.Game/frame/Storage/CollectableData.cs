@@ -1,7 +1,8 @@
 using System.Numerics;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>Authored data of one collectable kind.</summary>
 public class CollectableData

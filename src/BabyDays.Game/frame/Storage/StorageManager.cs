@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>The game's stored values on top of the SDK's: the room's progress and spare values.</summary>
 [ExecutionOrder(eExecutionOrder.StorageManager)]

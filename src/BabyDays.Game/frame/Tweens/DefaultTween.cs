@@ -1,6 +1,6 @@
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>Duration and ease of one authored tween.</summary>
 public class DefaultTween

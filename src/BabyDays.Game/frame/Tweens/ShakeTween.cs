@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 public class ShakeTween
 {

@@ -4,7 +4,7 @@ using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>The game's math and collection helpers. Chance comes from the run's seeded random source.</summary>
 public static class ProjExtensions

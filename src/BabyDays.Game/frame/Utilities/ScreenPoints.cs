@@ -2,7 +2,7 @@ using System.Numerics;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>Where on the screen a scene object is, so a scripted finger can touch it.</summary>
 public static class ScreenPoints

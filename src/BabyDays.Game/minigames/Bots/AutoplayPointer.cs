@@ -1,9 +1,10 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The bot's finger: a scripted pointer, with the screen points of the objects it aims at.</summary>
 public sealed class AutoplayPointer(Scene i_Scene, ScriptedInput i_Input)

@@ -1,6 +1,7 @@
 using System.Collections;
+using BabyDays.Game.Frame;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// Plays one minigame through the pointer the way a person would. The autoplayer starts

@@ -1,7 +1,8 @@
 using System.Collections;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>Plays a minigame that is still a card by tapping its next-stage button once.</summary>
 public sealed class NextStageAutoplay(eMiniGames i_MiniGame) : MinigameAutoplay

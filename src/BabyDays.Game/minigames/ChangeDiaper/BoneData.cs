@@ -1,7 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>One bone of a flap, and the Euler degrees it turns per unit of turn.</summary>
 public class BoneData

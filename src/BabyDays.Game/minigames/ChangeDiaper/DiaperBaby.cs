@@ -1,4 +1,6 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
@@ -6,7 +8,7 @@ using BabyDays.Platform.Rendering.Animation;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// The diaper change on the baby: open the right, left and middle flaps, the dirty diaper slides

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using BabyDays.Platform;
+using BabyDays.Game.Frame;
 using BabyDays.Platform.Input;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>Changes the diaper with the pointer: a stroke from the diaper the way the active flap goes, stroke after stroke until it is done.</summary>
 public sealed class DiaperChangeAutoplay : MinigameAutoplay

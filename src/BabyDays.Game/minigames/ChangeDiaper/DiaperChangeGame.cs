@@ -1,7 +1,8 @@
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The diaper change: the baby on the changing table, opened and closed flap by flap.</summary>
 public class DiaperChangeGame : MiniGameBase

@@ -1,4 +1,6 @@
-namespace BabyDays.Game;
+using BabyDays.Game.Frame;
+
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The limits of the diaper change's group.</summary>
 internal static class DiaperChangeGameChecks

@@ -1,7 +1,9 @@
+using BabyDays.Game.Frame;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The diaper change's screen: a hand for each step, moving the way to drag.</summary>
 public class DiaperChangeHUD : MinigameScreenBase

@@ -1,10 +1,11 @@
 using System.Numerics;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
-using static BabyDays.Game.MenuWidgets;
+using static BabyDays.Game.UI.MenuWidgets;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The diaper change's screen: a pointing hand per step, sliding the way the player drags.</summary>
 public static class DiaperChangeHudBuilder

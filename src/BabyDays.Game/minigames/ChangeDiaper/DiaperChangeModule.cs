@@ -1,6 +1,8 @@
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The diaper change: the baby on the changing table, and a hand on the screen for each flap.</summary>
 public sealed class DiaperChangeModule : MiniGameModule

@@ -1,9 +1,11 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The changing table in the room, and the baby lying on it in a dirty diaper for the diaper change.</summary>
 public static class DiaperChangeSceneBuilder

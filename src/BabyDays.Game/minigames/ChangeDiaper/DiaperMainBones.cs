@@ -1,7 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The front flap: opened by dragging down, closed by dragging up, bending more toward its tip.</summary>
 public class DiaperMainBones : RotateBoneBase

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>A side flap: opened by dragging away from the baby's middle on its side, closed by dragging back.</summary>
 public class DiaperSideBones : RotateBoneBase

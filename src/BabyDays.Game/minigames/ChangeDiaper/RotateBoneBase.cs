@@ -1,7 +1,8 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// A diaper flap: a chain of bones that turns while the player drags the flap's way, and reports

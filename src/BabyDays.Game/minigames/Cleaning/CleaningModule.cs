@@ -1,4 +1,6 @@
-namespace BabyDays.Game;
+using BabyDays.Game.Frame;
+
+namespace BabyDays.Game.Minigames;
 
 public sealed class CleaningModule : PlaceholderMiniGameModule<CleaningGame, CleaningGameHUD>
 {

@@ -1,4 +1,6 @@
-namespace BabyDays.Game;
+using BabyDays.Game.DayFlow;
+
+namespace BabyDays.Game.Minigames;
 
 public class CollectTrashGame : MiniGameBase
 {

@@ -1,4 +1,4 @@
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 public class TrashCollectHUD : MinigameScreenBase
 {

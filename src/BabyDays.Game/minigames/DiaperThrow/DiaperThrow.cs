@@ -1,4 +1,6 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Physics;
 using BabyDays.Platform.Rendering;
@@ -6,7 +8,7 @@ using BabyDays.Platform.Trajectory;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// The thrower: a touch on the throwing area picks it up there, dragging up sets the strength

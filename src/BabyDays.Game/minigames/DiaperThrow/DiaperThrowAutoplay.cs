@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Trajectory;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// Touches the throwing area in line with the bin and drags straight up just far enough for the

@@ -1,6 +1,8 @@
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The diaper throw: the lane with the hand and the bin; its screen shows nothing of its own.</summary>
 public sealed class DiaperThrowModule : MiniGameModule

@@ -1,4 +1,6 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Physics;
@@ -6,7 +8,7 @@ using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Trajectory;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// The throw lane: the hand holding the diaper at the near end over a touch area, and the bin

@@ -1,7 +1,8 @@
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>Toss the dirty diaper into the bin: the thrower is out while the minigame runs, and the bin ends it.</summary>
 public class DiaperThrowStage : MiniGameBase

@@ -1,6 +1,6 @@
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>Marks the diaper the thrower launches.</summary>
 public class DiaperToThrow : Behaviour

@@ -1,4 +1,4 @@
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 public partial class MiniGameVariablesEditor
 {

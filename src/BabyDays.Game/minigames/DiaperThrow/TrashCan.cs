@@ -1,9 +1,11 @@
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Physics;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The bin: whatever tagged as a diaper lands inside sets off stars, and in the diaper throw ends the minigame.</summary>
 public class TrashCan : Behaviour, ITriggerListener

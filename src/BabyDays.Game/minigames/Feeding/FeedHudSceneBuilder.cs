@@ -2,9 +2,9 @@ using System.Numerics;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
-using static BabyDays.Game.MenuWidgets;
+using static BabyDays.Game.UI.MenuWidgets;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The feeding screen: a pink bar on a pale plate, the green zone in its middle and a round indicator.</summary>
 public static class FeedHudSceneBuilder

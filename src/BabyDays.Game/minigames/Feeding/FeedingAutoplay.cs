@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// Feeds as a person would: watches the indicator, holds the finger down while it sits left of

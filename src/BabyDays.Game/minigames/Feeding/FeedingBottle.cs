@@ -1,11 +1,13 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Audio;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// The bottle at the baby's mouth: grows in, follows the tilt the bar asks for, lets the milk run

@@ -1,7 +1,8 @@
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// Feeding with a bottle: the screen runs the timing bar and tells the bottle, through these

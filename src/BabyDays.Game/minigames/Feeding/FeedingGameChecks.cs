@@ -1,6 +1,7 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The limits of the feeding group that keep every feeding finishable.</summary>
 internal static class FeedingGameChecks

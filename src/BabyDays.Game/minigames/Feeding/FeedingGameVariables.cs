@@ -1,7 +1,8 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The feeding minigame's tunables; every value is authored in the configuration file.</summary>
 public class FeedingGameVariables

@@ -1,6 +1,8 @@
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>The feeding: the baby in the high chair with the bottle, and the timing bar on the screen.</summary>
 public sealed class FeedingModule : MiniGameModule

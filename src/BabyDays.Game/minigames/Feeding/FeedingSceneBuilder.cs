@@ -1,11 +1,13 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Audio;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// The feeding corner: a high chair facing the feeding camera, the baby in it and the bottle at the

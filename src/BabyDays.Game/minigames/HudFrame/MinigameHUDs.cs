@@ -1,7 +1,9 @@
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>Shows each minigame's screen while it runs and closes them all at a game reset.</summary>
 public class MinigameHUDs : Behaviour

@@ -1,8 +1,10 @@
+using BabyDays.Game.Frame;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>A minigame's own screen: fades in when the cover transition ends, fades out and switches off when the minigame ends.</summary>
 public abstract class MinigameScreenBase : Behaviour

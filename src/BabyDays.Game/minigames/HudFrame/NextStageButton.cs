@@ -1,7 +1,8 @@
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Minigames;
 
 /// <summary>Ends the running minigame at a tap.</summary>
 public class NextStageButton : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Moves its UI rectangle's anchored position (x, y and local z) to <see cref="FinalPosition"/>.</summary>
 public class AnchorMover : AnimatorBase

@@ -2,7 +2,7 @@ using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>
 /// Animates one property of its own object with one tween, set up when authored. Interface code

@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>
 /// Runs a particle emitter on the physics clock: exactly one physics step per step, so a burst

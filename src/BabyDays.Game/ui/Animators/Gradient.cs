@@ -1,6 +1,6 @@
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Colours over 0..1, blended linearly between keys given in ascending time; held beyond the end keys.</summary>
 public sealed class Gradient

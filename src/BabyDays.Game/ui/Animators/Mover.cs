@@ -1,7 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Moves its object from where it was created to <see cref="FinalPosition"/>.</summary>
 public class Mover : AnimatorBase

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 internal static class OwnAxesTurn
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Turns its object by <see cref="FinalLocalRotation"/> (Euler degrees about its own axes) from wherever it is.</summary>
 [ExecutionOrder(eExecutionOrderBase.Animator)]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Scales its object to <see cref="FinalScale"/>: pops of counters and icons.</summary>
 public class Scaler : AnimatorBase

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Spins its object steadily, without tweens, in the frame step <see cref="UpdateType"/> names.</summary>
 public class SimpleRotator : Behaviour

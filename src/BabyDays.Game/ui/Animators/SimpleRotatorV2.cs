@@ -1,7 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Spins its object steadily each frame.</summary>
 public class SimpleRotatorV2 : Behaviour

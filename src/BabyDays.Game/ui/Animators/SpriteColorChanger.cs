@@ -1,7 +1,7 @@
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Colours the image on its own object along <see cref="m_Gradient"/> over the duration.</summary>
 public class SpriteColorChanger : AnimatorBase

@@ -2,7 +2,7 @@ using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Tweens a text's colour from <see cref="Initial"/> to <see cref="Final"/>, such as a countdown label.</summary>
 public class TextBlinker : AnimatorBase

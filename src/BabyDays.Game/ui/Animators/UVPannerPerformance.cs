@@ -2,7 +2,7 @@ using System.Numerics;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>
 /// Slides a material's texture by moving its offset each frame, without touching any mesh.

@@ -1,4 +1,4 @@
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Which step of the frame a frame-driven animator moves in.</summary>
 public enum eUpdateType

@@ -1,5 +1,5 @@
 using System.Numerics;
-using BabyDays.Game;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;

@@ -2,7 +2,7 @@ using System.Numerics;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 public partial class AnimationData
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 public partial class AnimationData
 {

@@ -1,7 +1,8 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Timing and look of every collectable animation: sends, receive bursts, earn messages and their haptics.</summary>
 public partial class AnimationData

@@ -1,6 +1,7 @@
+using BabyDays.Game.Frame;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The limits of the collectables' data and animations in the HUD group.</summary>
 internal static class CollectableConfigValidator

@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Shows an amount of one collectable: its label, its icon that pops, and the point icons fly to.</summary>
 public class CollectableContainer : Behaviour

@@ -1,10 +1,11 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>
 /// Knows where collectables go: the HUD canvas with a counter per kind and the universal sender,

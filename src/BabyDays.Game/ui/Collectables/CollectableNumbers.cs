@@ -1,7 +1,7 @@
 using System.Globalization;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>How every counter, sender and earn message writes its amount.</summary>
 public static class CollectableNumbers

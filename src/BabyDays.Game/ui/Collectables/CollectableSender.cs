@@ -1,7 +1,8 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>A reward on a screen (the level-complete buttons): shows its amount and flies it to a counter.</summary>
 public class CollectableSender : CollectableSenderBase

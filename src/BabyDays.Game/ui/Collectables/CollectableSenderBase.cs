@@ -1,8 +1,9 @@
 using System.Collections;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>
 /// What both collectable senders share: splitting an amount into pooled icons, launching them one

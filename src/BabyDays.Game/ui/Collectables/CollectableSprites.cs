@@ -2,7 +2,7 @@ using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The collectables' pictures, drawn in code once and shared: a gold coin with a rim and a shine.</summary>
 public static class CollectableSprites

@@ -1,10 +1,11 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>One flying collectable icon, taken from the pool for a flight and given back when it ends.</summary>
 public class CollectableUI : Behaviour

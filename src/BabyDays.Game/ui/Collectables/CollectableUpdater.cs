@@ -1,8 +1,9 @@
 using System.Collections;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The live counter of one collectable: follows the stored amount and bursts icons around itself on a change.</summary>
 public class CollectableUpdater : CollectableContainer

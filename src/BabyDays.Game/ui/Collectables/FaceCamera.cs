@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Keeps its object turned as the main camera is, so a world-space label always reads straight.</summary>
 public class FaceCamera : Behaviour

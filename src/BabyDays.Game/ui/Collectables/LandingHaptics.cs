@@ -1,6 +1,6 @@
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>
 /// The landing haptics of a sender: one haptic, then silence for the cool-down. A time stamp rather

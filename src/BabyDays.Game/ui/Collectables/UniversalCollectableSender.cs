@@ -1,6 +1,7 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The HUD's sender for amounts earned anywhere on the screen: it moves to the point and flies from there.</summary>
 public class UniversalCollectableSender : CollectableSenderBase

@@ -1,4 +1,4 @@
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 public enum eCollectableEarnMessageAnimType
 {

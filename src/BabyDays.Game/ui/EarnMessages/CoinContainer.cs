@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The legacy coin counter: the balance in full, the icon that pops, and the point coins fly to.</summary>
 public class CoinContainer : Behaviour

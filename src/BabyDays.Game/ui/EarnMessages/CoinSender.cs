@@ -1,9 +1,10 @@
 using System.Collections;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The legacy coin reward: shows its coins and flies them, as pooled coins, to the coin counter.</summary>
 public class CoinSender : Behaviour

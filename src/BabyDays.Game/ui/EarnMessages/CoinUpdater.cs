@@ -1,6 +1,7 @@
+using BabyDays.Game.Frame;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The live legacy coin counter: follows the stored coin balance.</summary>
 public class CoinUpdater : CoinContainer

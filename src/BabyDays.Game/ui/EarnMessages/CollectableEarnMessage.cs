@@ -1,11 +1,12 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>A pooled "+N" with the collectable's icon that rises and fades where something was earned.</summary>
 public class CollectableEarnMessage : Behaviour

@@ -1,6 +1,7 @@
+using BabyDays.Game.Frame;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>A flying legacy coin: it stores the coins it carries the moment it lands.</summary>
 public class EarnCoinUI : EarnObjectUI

@@ -1,8 +1,8 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
-using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>A flying object of the legacy coin path; its flight is the same as a collectable icon's.</summary>
 public class EarnObjectUI : Behaviour

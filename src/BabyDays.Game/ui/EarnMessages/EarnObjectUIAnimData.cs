@@ -2,7 +2,7 @@ using System.Numerics;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>How the legacy coin sender flies its coins; the same paths as the collectable sends.</summary>
 public class EarnObjectUIAnimData

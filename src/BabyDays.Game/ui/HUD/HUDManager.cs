@@ -1,10 +1,11 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>
 /// The in-game heads-up display: the full-screen input catcher, the level label, the joystick,

@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>An optional bar on the HUD whose fill shows a progress, drawn emptying when inverted.</summary>
 public class ProgressBar : Behaviour

@@ -1,7 +1,8 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>
 /// The claim-with-video control: a needle swings over multiplier sectors while a rewarded video is

@@ -1,4 +1,4 @@
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>What the level-complete screen shows of the day just finished, handed to it before it opens.</summary>
 /// <param name="MiniGameCount">The day's minigames: the full scale of the day's comfort meter.</param>

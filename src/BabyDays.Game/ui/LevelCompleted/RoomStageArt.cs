@@ -1,6 +1,6 @@
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>
 /// The experience bar's art for each room stage, by the names the configuration gives its

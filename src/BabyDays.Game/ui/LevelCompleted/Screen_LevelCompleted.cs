@@ -1,13 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>
 /// The end of a day: the day's comfort drains into the room's experience bar (leveling the room up

@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The game's menu layer: the welcome screen greets the first level.</summary>
 [ExecutionOrder(eExecutionOrder.MenuManager)]

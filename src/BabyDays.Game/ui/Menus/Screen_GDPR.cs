@@ -1,7 +1,8 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The privacy-consent screen: two policy links and an accept button that stores the consent.</summary>
 public class Screen_GDPR : MenuScreenBase

@@ -1,8 +1,9 @@
 using System.Globalization;
+using BabyDays.Game.Frame;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>A lost level with no continue: one tap starts afresh.</summary>
 public class Screen_LevelFailed : MenuScreenBase

@@ -1,9 +1,10 @@
 using System.Globalization;
+using BabyDays.Game.Frame;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>A lost level that may continue: a rewarded video revives before the countdown runs out.</summary>
 public class Screen_LevelFailedwithRevive : MenuScreenBase

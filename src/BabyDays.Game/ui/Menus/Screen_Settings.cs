@@ -1,6 +1,7 @@
+using BabyDays.Game.Frame;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Music, sound-effect and vibration switches; each change is stored at once.</summary>
 public class Screen_Settings : MenuScreenBase

@@ -1,7 +1,8 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>Shown before every level; a tap starts it.</summary>
 public class Screen_Welcome : MenuScreenBase

@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The welcome screen's way to the settings screen.</summary>
 public class SettingsButton : Behaviour

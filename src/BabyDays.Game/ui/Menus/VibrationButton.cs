@@ -1,7 +1,8 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The welcome screen's one-tap vibration switch, stored at once.</summary>
 public class VibrationButton : Behaviour

@@ -3,7 +3,7 @@ using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.UI;
 
 /// <summary>The soft, rounded parts the menu screens are made of, on a 1080×1920 canvas.</summary>
 public static class MenuWidgets

@@ -1,4 +1,5 @@
-using BabyDays.Game;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 using BabyDays.Game.Tests.Support;
 using VarnelSDKSlim;
 

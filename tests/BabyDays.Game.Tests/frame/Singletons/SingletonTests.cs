@@ -1,4 +1,5 @@
-using BabyDays.Game;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
 
 namespace BabyDays.Game.Tests.Frame;
 

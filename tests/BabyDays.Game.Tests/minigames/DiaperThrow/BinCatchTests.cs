@@ -1,3 +1,5 @@
+using BabyDays.Game.Minigames;
+
 namespace BabyDays.Game.Tests.Minigames.DiaperThrow;
 
 public class BinCatchTests

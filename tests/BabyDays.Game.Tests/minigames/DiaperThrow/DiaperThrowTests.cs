@@ -1,4 +1,8 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
 using VarnelSDKSlim;

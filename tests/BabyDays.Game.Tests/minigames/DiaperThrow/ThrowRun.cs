@@ -1,7 +1,10 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
-using BabyDays.Platform;
-using VarnelSDKSlim;
+using BabyDays.Game.UI;
 
 namespace BabyDays.Game.Tests.Minigames.DiaperThrow;
 
@@ -19,13 +22,13 @@ internal sealed class ThrowRun : IDisposable
         AutoplayRun.Until(Game, new DiaperChangeAutoplay(), () => LevelManager.Instance.ActiveMiniGame != eMiniGames.ChangeDiaper, 1200);
         Game.StepSeconds(k_TransitionWait);
         Assert.Equal(eMiniGames.DiaperThrow, LevelManager.Instance.ActiveMiniGame);
-        Thrower = Game.Scene.FindObjectOfType<Game.DiaperThrow>()!;
+        Thrower = Game.Scene.FindObjectOfType<Game.Minigames.DiaperThrow>()!;
         Diaper = Thrower.m_ObjectToLaunch;
     }
 
     public GameRunner Game { get; }
 
-    public Game.DiaperThrow Thrower { get; }
+    public Game.Minigames.DiaperThrow Thrower { get; }
 
     public Platform.Physics.Rigidbody Diaper { get; }
 

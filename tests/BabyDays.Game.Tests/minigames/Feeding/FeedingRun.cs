@@ -1,6 +1,9 @@
 using System.Numerics;
-using BabyDays.Game.Tests.Support;
-using VarnelSDKSlim;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
+using BabyDays.Game.UI;
 
 namespace BabyDays.Game.Tests.Minigames.Feeding;
 

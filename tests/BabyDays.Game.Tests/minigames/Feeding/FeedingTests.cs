@@ -1,8 +1,11 @@
 using System.Numerics;
+using BabyDays.Game.Content;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
-using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Minigames.Feeding;
 

@@ -1,7 +1,7 @@
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 public class GamePlayVariablesEditor : GamePlayVariablesEditorBase
 {

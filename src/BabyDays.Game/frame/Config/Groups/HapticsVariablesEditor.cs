@@ -1,6 +1,6 @@
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>One haptic per game moment, and the gate that spaces them out.</summary>
 public class HapticsVariablesEditor : HapticsVariablesEditorBase

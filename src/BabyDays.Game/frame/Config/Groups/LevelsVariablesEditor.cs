@@ -2,7 +2,7 @@ using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 public class LevelsVariablesEditor : LevelsVariablesEditorBase
 {

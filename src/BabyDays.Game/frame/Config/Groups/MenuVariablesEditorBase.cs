@@ -1,4 +1,4 @@
-using BabyDays.Game;
+using BabyDays.Game.Frame;
 using BabyDays.Platform.Tweening;
 
 namespace VarnelSDKSlim;

@@ -1,6 +1,7 @@
+using BabyDays.Game.Minigames;
 using VarnelSDKSlim;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>Settings shared by the minigames; each minigame's own group joins this one with that minigame.</summary>
 public partial class MiniGameVariablesEditor

@@ -1,4 +1,4 @@
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>How one room level is shown on the level-complete screen.</summary>
 public class UpgradeElementData

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>A curve is its list of keys: [{ "Time": 1, "Value": 4, "InTangent": 1, "OutTangent": 1 }, …]; tangents default to 0.</summary>
 internal sealed class AnimationCurveJsonConverter : JsonConverter<AnimationCurve>

@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>Colours are written as the designers pick them: "#RRGGBB", or "#RRGGBBAA" with alpha.</summary>
 internal sealed class ColorJsonConverter : JsonConverter<Color>

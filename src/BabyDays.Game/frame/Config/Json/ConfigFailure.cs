@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>Puts a refusal of the reader into the file's own words: the path of the value and the rule it breaks.</summary>
 internal static class ConfigFailure

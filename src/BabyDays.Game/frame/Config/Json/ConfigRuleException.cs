@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>
 /// A value the reader understood but that breaks one of the file's rules. The serializer rethrows

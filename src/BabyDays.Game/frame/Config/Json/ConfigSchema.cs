@@ -1,7 +1,7 @@
 using System.Reflection;
 using BabyDays.Platform.Tweening;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>What the configuration types expect at a JSON path, to explain a value the serializer refused.</summary>
 internal static class ConfigSchema

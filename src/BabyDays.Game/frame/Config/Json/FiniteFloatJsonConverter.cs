@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>The reader would take 1e400 as infinity; no tunable of the game means that.</summary>
 internal sealed class FiniteFloatJsonConverter : JsonConverter<float>

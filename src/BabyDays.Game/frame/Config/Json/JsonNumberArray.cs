@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>Vectors are written as JSON arrays of numbers: [x, y] or [x, y, z].</summary>
 internal static class JsonNumberArray

@@ -1,4 +1,4 @@
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 /// <summary>One step of a JSON path as the serializer writes it: ".Name", "['odd name']" or "[3]".</summary>
 internal readonly record struct JsonPathSegment(string? Name, int Index)

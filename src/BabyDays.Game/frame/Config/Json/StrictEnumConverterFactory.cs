@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 internal sealed class StrictEnumConverterFactory : JsonConverterFactory
 {

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using BabyDays.Platform;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 internal sealed class Vector2IntJsonConverter : JsonConverter<Vector2Int>
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace BabyDays.Game;
+namespace BabyDays.Game.Frame;
 
 internal sealed class Vector2JsonConverter : JsonConverter<Vector2>
 {
