@@ -7,7 +7,7 @@ namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// Tidies as a person would: presses each toy in turn, waits for it to lift, drags it across the
-/// floor to its own spot on the carpet, lets go there, and ends once every toy is put away.
+/// floor to over the toy box on the carpet, lets go there, and ends once every toy is put away.
 /// </summary>
 public sealed class CleaningAutoplay : MinigameAutoplay
 {
@@ -16,8 +16,8 @@ public sealed class CleaningAutoplay : MinigameAutoplay
     private const int k_SettleFrames = 6;
     private const int k_PauseFrames = 10;
 
-    /// <summary>The toys land around the carpet's middle, this far from it, each on a spot of its own.</summary>
-    private const float k_SpotRadius = 0.45f;
+    /// <summary>The toys drop into the box around its middle, this far from it, each on a spot of its own.</summary>
+    private const float k_SpotRadius = 0.12f;
 
     public override eMiniGames MiniGame => eMiniGames.Cleaning;
 
@@ -34,7 +34,7 @@ public sealed class CleaningAutoplay : MinigameAutoplay
             ToyDrag toy = game.m_Toys[i];
             while (!toy.IsCollected && game.IsActive)
             {
-                IEnumerator carry = Carry(i_Pointer, toy, Spot(i, game.m_Toys.Count));
+                IEnumerator carry = Carry(i_Pointer, toy, Spot(game.m_ToyBox.Position, i, game.m_Toys.Count));
                 while (carry.MoveNext())
                 {
                     yield return null;
@@ -72,9 +72,9 @@ public sealed class CleaningAutoplay : MinigameAutoplay
         }
     }
 
-    private static Vector3 Spot(int i_Index, int i_Count)
+    private static Vector3 Spot(Vector3 i_Box, int i_Index, int i_Count)
     {
         float angle = MathF.Tau * i_Index / i_Count + 0.6f;
-        return CleaningSceneBuilder.CarpetCentre + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * k_SpotRadius;
+        return i_Box + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * k_SpotRadius;
     }
 }

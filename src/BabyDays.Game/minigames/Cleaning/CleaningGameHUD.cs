@@ -67,7 +67,7 @@ public class CleaningGameHUD : MinigameScreenBase
         ScreenPositionManager positions = ScreenPositionManager.Instance;
         Vector2 start = positions.CalculateScreenPosition(i_FirstToy);
         Vector2 end = positions.CalculateScreenPosition(i_ToyBox);
-        m_HandAnchor.AnchoredPosition = start;
+        TutorialHand.PlaceAt(m_HandAnchor, start);
         m_TutorialHandMover.FinalPosition = new Vector3(end - start, 0f);
         m_TutorialHandMover.SceneObject.SetActive(true);
         m_TutorialHandMover.StartAnimation();

@@ -45,10 +45,13 @@ public static class CleaningSceneBuilder
     private static readonly Color s_Arrow = Color.FromHex("#FF6F9A");
 
     /// <summary>
-    /// Where the box rests on the rug's back edge, then hops up and settles back against the wall
-    /// once the room is tidy. It keeps clear of the tickling and the fidget toys in the rug's middle.
+    /// Where the box rests on the front of the rug, clear of the room's blocks behind it, then its
+    /// hop once the room is tidy: up, and down a little further along.
     /// </summary>
-    private static readonly Vector3[] s_BoxWaypoints = [new(0.95f, 0f, -1.2f), new(0.95f, 0.55f, -1.35f), new(0.95f, 0f, -1.6f)];
+    public static readonly Vector3[] ToyBoxWaypoints = [new(1.0f, 0f, 0.3f), new(1.0f, 0.45f, 0.3f), new(0.95f, 0f, 0.36f)];
+
+    /// <summary>Turned to show the camera its heart.</summary>
+    private const float k_BoxYaw = 30f;
 
     public static CleaningGame Add(CleaningGame i_Game, SceneObject i_Room)
     {
@@ -56,7 +59,8 @@ public static class CleaningSceneBuilder
         SceneObject corner = i_Game.Scene.CreateObject(CornerName, i_Room.Transform);
         i_Game.m_ToyBox = AddToyBox(corner);
         i_Game.m_ToyBoxPositions = AddWaypoints(corner);
-        i_Game.m_ToyBox.Position = s_BoxWaypoints[0];
+        i_Game.m_ToyBox.Position = ToyBoxWaypoints[0];
+        i_Game.m_ToyBox.LocalEulerAngles = new Vector3(0f, k_BoxYaw, 0f);
         i_Game.m_DeactiveToys = AddRestingToys(corner);
         i_Game.m_ActiveToys = i_Game.Scene.CreateObject(ActiveToysName, corner.Transform);
         i_Game.m_ActiveToys.SetActive(false);
@@ -103,10 +107,11 @@ public static class CleaningSceneBuilder
     private static List<Transform> AddWaypoints(SceneObject i_Corner)
     {
         var waypoints = new List<Transform>();
-        for (int i = 0; i < s_BoxWaypoints.Length; i++)
+        for (int i = 0; i < ToyBoxWaypoints.Length; i++)
         {
             SceneObject point = i_Corner.Scene.CreateObject($"Toy Box Waypoint {i}", i_Corner.Transform);
-            point.Transform.Position = s_BoxWaypoints[i];
+            point.Transform.Position = ToyBoxWaypoints[i];
+            point.Transform.LocalEulerAngles = new Vector3(0f, k_BoxYaw, 0f);
             waypoints.Add(point.Transform);
         }
         return waypoints;
@@ -154,33 +159,53 @@ public static class CleaningSceneBuilder
         i_Toy.Transform.LocalEulerAngles = new Vector3(0f, i_Kind.Yaw, 0f);
     }
 
-    /// <summary>A pink arrowhead with a short shaft, pointing down at the toy from just above it.</summary>
+    /// <summary>
+    /// A flat pink arrow pointing down at the toy from just above it, turned square to the tidying
+    /// camera, so from that high view it reads as an arrow and not a box.
+    /// </summary>
     private static Transform AddArrow(SceneObject i_Toy, float i_Height)
     {
         SceneObject arrow = i_Toy.Scene.CreateObject(ArrowName, i_Toy.Transform);
         arrow.Transform.LocalPosition = new Vector3(0f, i_Height, 0f);
+        Vector3 toCamera = PlayAreas.For(eMiniGames.Cleaning).CameraPosition - i_Toy.Transform.Position;
+        arrow.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toCamera.X, toCamera.Z));
         var material = new Material(s_Arrow, "Toy Arrow");
-        SceneParts.Add(arrow, "Head", ArrowHead(), material, Vector3.Zero, new Vector3(0.16f, 0.14f, 0.16f));
-        SceneParts.Add(arrow, "Shaft", Mesh.Box, material, new Vector3(0f, 0.13f, 0f), new Vector3(0.06f, 0.13f, 0.06f));
+        SceneParts.Add(arrow, "Head", ArrowHead(), material, Vector3.Zero, new Vector3(0.15f, 0.1f, 0.03f));
+        SceneParts.Add(arrow, "Shaft", Mesh.Box, material, new Vector3(0f, 0.14f, 0f), new Vector3(0.06f, 0.09f, 0.03f));
         return arrow.Transform;
     }
 
-    /// <summary>A square pyramid, its tip at the origin and its base one unit up.</summary>
+    /// <summary>A triangular slab facing +Z: its tip at the origin, its base one unit up, one unit thick.</summary>
     private static Mesh ArrowHead()
     {
         var builder = new MeshBuilder();
-        Vector3 tip = Vector3.Zero;
-        Vector3[] corners = [new(-0.5f, 1f, -0.5f), new(0.5f, 1f, -0.5f), new(0.5f, 1f, 0.5f), new(-0.5f, 1f, 0.5f)];
-        for (int i = 0; i < corners.Length; i++)
+        Vector2[] outline = [new(0f, 0f), new(0.5f, 1f), new(-0.5f, 1f)];
+        foreach (float z in (float[])[0.5f, -0.5f])
         {
-            Vector3 a = corners[i];
-            Vector3 b = corners[(i + 1) % corners.Length];
-            Vector3 normal = Vector3.Normalize(Vector3.Cross(b - tip, a - tip));
-            builder.AddTriangle(builder.AddVertex(tip, normal, Vector2.Zero), builder.AddVertex(b, normal, Vector2.One), builder.AddVertex(a, normal, Vector2.UnitX));
+            var normal = new Vector3(0f, 0f, MathF.Sign(z));
+            int[] face = Array.ConvertAll(outline, corner => builder.AddVertex(new Vector3(corner, z), normal, Vector2.Zero));
+            if (z > 0f)
+            {
+                builder.AddTriangle(face[0], face[1], face[2]);
+            }
+            else
+            {
+                builder.AddTriangle(face[0], face[2], face[1]);
+            }
         }
-        int[] top = Array.ConvertAll(corners, corner => builder.AddVertex(corner, Vector3.UnitY, Vector2.Zero));
-        builder.AddTriangle(top[0], top[2], top[1]);
-        builder.AddTriangle(top[0], top[3], top[2]);
+        for (int i = 0; i < outline.Length; i++)
+        {
+            Vector2 a = outline[i];
+            Vector2 b = outline[(i + 1) % outline.Length];
+            Vector2 edge = b - a;
+            var normal = Vector3.Normalize(new Vector3(edge.Y, -edge.X, 0f));
+            int a0 = builder.AddVertex(new Vector3(a, 0.5f), normal, Vector2.Zero);
+            int b0 = builder.AddVertex(new Vector3(b, 0.5f), normal, Vector2.UnitX);
+            int a1 = builder.AddVertex(new Vector3(a, -0.5f), normal, Vector2.UnitY);
+            int b1 = builder.AddVertex(new Vector3(b, -0.5f), normal, Vector2.One);
+            builder.AddTriangle(a0, a1, b1);
+            builder.AddTriangle(a0, b1, b0);
+        }
         return builder.Build("Arrow Head");
     }
 

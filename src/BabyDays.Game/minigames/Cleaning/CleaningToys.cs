@@ -22,12 +22,13 @@ public static class CleaningToys
     private static readonly Color s_BlockFace = Color.FromHex("#FFFDF8");
     private static readonly Color[] s_Rings = [Color.FromHex("#FF8FB1"), Color.FromHex("#FFD966"), Color.FromHex("#7FD8BE"), Color.FromHex("#C3A6FF")];
 
+    /// <summary>The first toy is the one the tutorial hand carries: the block, furthest from the box, for the longest show.</summary>
     public static readonly IReadOnlyList<CleaningToy> All =
     [
-        new("Ball", new Vector3(1.55f, 0f, 0.5f), 20f, new Vector3(0.3f, 0.3f, 0.3f), AddBall),
-        new("Teddy Bear", new Vector3(1.0f, 0f, 1.05f), -20f, new Vector3(0.34f, 0.5f, 0.28f), AddTeddy),
-        new("Letter Block", new Vector3(0.55f, 0f, -2.25f), 30f, new Vector3(0.26f, 0.26f, 0.26f), AddBlock),
+        new("Letter Block", new Vector3(0.9f, 0f, -2.3f), 30f, new Vector3(0.26f, 0.26f, 0.26f), AddBlock),
         new("Ring Tower", new Vector3(-1.3f, 0f, -1.25f), 0f, new Vector3(0.3f, 0.42f, 0.3f), AddRingTower),
+        new("Teddy Bear", new Vector3(1.0f, 0f, 1.05f), -20f, new Vector3(0.34f, 0.5f, 0.28f), AddTeddy),
+        new("Ball", new Vector3(1.6f, 0f, 0.55f), 20f, new Vector3(0.3f, 0.3f, 0.3f), AddBall),
     ];
 
     private static void AddBall(SceneObject i_Toy)
@@ -76,7 +77,7 @@ public static class CleaningToys
         foreach (float side in (float[])[-1f, 1f])
         {
             SceneParts.Add(i_Toy, "Letter Stroke", Mesh.Box, letter, new Vector3(side * 0.032f, Side / 2f, front), new Vector3(0.03f, 0.15f, 0.006f))
-                .Transform.LocalEulerAngles = new Vector3(0f, 0f, -side * 20f);
+                .Transform.LocalEulerAngles = new Vector3(0f, 0f, side * 20f);
         }
         SceneParts.Add(i_Toy, "Letter Bar", Mesh.Box, letter, new Vector3(0f, Side / 2f - 0.015f, front), new Vector3(0.07f, 0.025f, 0.006f));
     }

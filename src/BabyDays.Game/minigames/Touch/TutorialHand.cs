@@ -1,4 +1,5 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
@@ -27,6 +28,19 @@ public static class TutorialHand
         Image image = AddDecoration(hand, White, ImageShape.Rectangle);
         image.Sprite = new Sprite(Texture());
         return image;
+    }
+
+    /// <summary>
+    /// Puts <paramref name="i_Anchor"/>, a rectangle of a screen stretched over the HUD canvas, at a
+    /// point the screen-position helper gave: such points count from the canvas's pivot, so the
+    /// anchor hangs from the same spot.
+    /// </summary>
+    public static void PlaceAt(RectTransform i_Anchor, Vector2 i_CanvasPoint)
+    {
+        Vector2 pivot = ScreenPositionManager.Instance.m_Canvas.Pivot;
+        i_Anchor.AnchorMin = pivot;
+        i_Anchor.AnchorMax = pivot;
+        i_Anchor.AnchoredPosition = i_CanvasPoint;
     }
 
     private static Texture2D Texture()
