@@ -123,6 +123,20 @@ public class CameraManager : Singleton<CameraManager>
 
     private void onEndSequenceStarted() => switchCamera(m_EndCam, false);
 
+    /// <summary>The toy repair's screw close-up: the second repair camera follows and faces the screw.</summary>
+    public void ShowFixToysScrew(Transform i_Screw)
+    {
+        m_FixToysCamera2.Follow = i_Screw;
+        m_FixToysCamera2.LookAt = i_Screw;
+        switchCamera(m_FixToysCamera2, false);
+    }
+
+    /// <summary>Back to the toy repair's own camera for the next piece.</summary>
+    public void ShowFixToysPiece() => switchCamera(Cameras[eMiniGames.FixToysGame], false);
+
+    /// <summary>The mended toy, close up.</summary>
+    public void ShowFixedToy() => switchCamera(m_FixToysCamera3, false);
+
     private VirtualCamera findCamera(string i_Name) =>
         find(i_Name).GetComponent<VirtualCamera>() ?? throw new InvalidOperationException($"'{i_Name}' is not a virtual camera");
 
