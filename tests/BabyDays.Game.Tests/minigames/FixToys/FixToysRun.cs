@@ -4,6 +4,7 @@ using BabyDays.Game.Hosting;
 using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
+using BabyDays.Platform.Rendering;
 
 namespace BabyDays.Game.Tests.Minigames.FixToys;
 
@@ -26,6 +27,9 @@ internal sealed class FixToysRun : IDisposable
     public FixToysGameHUD Hud { get; }
 
     public BrokenToy Toy => Stage.Toy!;
+
+    /// <summary>The main camera's director: the placement it shows is the one switched on last.</summary>
+    public CameraDirector Director => Game.Find<CameraDirector>();
 
     public static FixToysVariables Config => GameConfig.Instance.MiniGames.FixToysGame;
 
@@ -62,6 +66,49 @@ internal sealed class FixToysRun : IDisposable
             Game.Step();
         }
         return i_Piece.IsPlaced;
+    }
+
+    /// <summary>Makes the toy again from <paramref name="i_Template"/>, as a start of the repair would.</summary>
+    public void Remake(BrokenToySpec i_Template)
+    {
+        Stage.m_Toys = [i_Template];
+        Stage.ActivateMiniGame();
+        Game.Step();
+    }
+
+    /// <summary>Lets the view settle, picks the piece up and steers it into its slot, and waits for it to slide home.</summary>
+    public void PlacePiece(int i_Index)
+    {
+        PieceDrag piece = Piece(i_Index);
+        Settle();
+        PickUpAndMove(piece, Vector2.Zero);
+        Assert.True(SteerOver(piece, piece.m_CorrectPosition), $"{piece.Name} did not snap in");
+        Game.Release();
+        Game.StepSeconds(Config.PieceMovementTween.Duration + 0.1);
+    }
+
+    /// <summary>Places the first <paramref name="i_Count"/> pieces, driving their screws.</summary>
+    public void PlacePieces(int i_Count)
+    {
+        for (int i = 0; i < i_Count; i++)
+        {
+            PlacePiece(i);
+            if (Piece(i).m_HasScrew)
+            {
+                DriveScrew(Piece(i));
+            }
+        }
+    }
+
+    /// <summary>Holds a finger anywhere until the piece's screw is home.</summary>
+    public void DriveScrew(PieceDrag i_Piece)
+    {
+        Screw screw = i_Piece.m_Screw!.GetComponent<Screw>()!;
+        StepUntil(() => screw.SceneObject.ActiveInHierarchy, "the screw to show");
+        Game.Press(new Vector2(540f, 1100f));
+        StepUntil(() => !screw.Enabled, "the screw to be driven home");
+        Game.Release();
+        Game.Step();
     }
 
     public void StepUntil(Func<bool> i_Condition, string i_What) => DayStart.StepUntil(Game, i_Condition, i_What);
