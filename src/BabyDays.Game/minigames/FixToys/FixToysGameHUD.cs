@@ -1,5 +1,6 @@
 using System.Numerics;
 using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Game.UI;
 using BabyDays.Platform;
 
@@ -15,7 +16,7 @@ public class FixToysGameHUD : MinigameScreenBase
     public const string DragHandName = "Drag Hint";
     public const string TapHintName = "Hold Hint";
 
-    // The hand is put again when its piece or slot shows this many canvas units off, as the view moves.
+    // Canvas units within which two places of the piece or slot count as the same.
     private const float k_ReplaceDistance = 2f;
 
     public AnchorMover m_DragTutorial = null!;
@@ -25,6 +26,8 @@ public class FixToysGameHUD : MinigameScreenBase
     private RectTransform m_DragAnchor = null!;
     private Vector2 m_HintStart;
     private Vector2 m_HintEnd;
+    private Vector2 m_LastStart;
+    private Vector2 m_LastEnd;
 
     public bool IsDragHintShown => m_DragTutorial.SceneObject.ActiveSelf;
 
@@ -61,19 +64,23 @@ public class FixToysGameHUD : MinigameScreenBase
     }
 
     /// <summary>
-    /// The hand follows the piece of the moment: the toy is made after the screen is up, and the
-    /// view blends between stages, so where the piece shows is only known as it goes.
+    /// The hand shows the way from the piece of the moment to its slot: the toy is made after the
+    /// screen is up, and the view blends between stages, so the way is only known once the view
+    /// holds still. It is not redrawn while the finger is down, nor while the view still moves.
     /// </summary>
     protected override void LateUpdate()
     {
-        if (!m_DragTutorial.SceneObject.ActiveSelf || m_Game.Toy?.CurrentPiece is not { } piece)
+        if (!m_DragTutorial.SceneObject.ActiveSelf || InputManager.Instance.IsInputDown || m_Game.Toy?.CurrentPiece is not { } piece)
         {
             return;
         }
         ScreenPositionManager positions = ScreenPositionManager.Instance;
         Vector2 start = positions.CalculateScreenPosition(piece.BrokenPiece);
         Vector2 end = positions.CalculateScreenPosition(piece.BrokenPieceTargetPos.Transform);
-        if (Vector2.Distance(start, m_HintStart) > k_ReplaceDistance || Vector2.Distance(end, m_HintEnd) > k_ReplaceDistance)
+        bool isStill = isNear(start, m_LastStart) && isNear(end, m_LastEnd);
+        m_LastStart = start;
+        m_LastEnd = end;
+        if (isStill && !(isNear(start, m_HintStart) && isNear(end, m_HintEnd)))
         {
             m_HintStart = start;
             m_HintEnd = end;
@@ -82,6 +89,8 @@ public class FixToysGameHUD : MinigameScreenBase
             m_DragTutorial.StartAnimation();
         }
     }
+
+    private static bool isNear(Vector2 i_A, Vector2 i_B) => Vector2.DistanceSquared(i_A, i_B) <= k_ReplaceDistance * k_ReplaceDistance;
 
     private void onDragStage()
     {
