@@ -49,6 +49,8 @@ public class FloorDirectionTests
         new("MiniGameVariablesEditor", "MiniGameVariablesEditor.DiaperChangeGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "MiniGameVariablesEditor.TrashThrowGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FeedingGameVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "FidgeGamesVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "FaceCryVariables", EachMiniGameBringsItsGroup),
         new("GameManager", "MenuManagerBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreenBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreensRefs", StateMachineOpensItsScreensByName),
