@@ -1,3 +1,4 @@
+using System.Numerics;
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
@@ -42,6 +43,23 @@ internal static class MiniGameRun
             game.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A finger held over the game and moved straight up (down when negative) a little each frame, then lifted.</summary>
+    public static void Drag(GameRunner i_Game, float i_Pixels, int i_Frames = 20)
+    {
+        Vector2 start = new(i_Game.Scene.Screen.Width * 0.5f, i_Game.Scene.Screen.Height * 0.3f);
+        i_Game.Press(start);
+        i_Game.Step();
+        for (int i = 1; i <= i_Frames; i++)
+        {
+            i_Game.MoveTo(start + new Vector2(0f, i_Pixels * i / i_Frames));
+            i_Game.Step();
+        }
+        // Long enough for a physics step to see the last move.
+        i_Game.Step(2);
+        i_Game.Release();
+        i_Game.Step();
     }
 
     public static void StepUntil(GameRunner i_Game, Func<bool> i_Condition, string i_What, int i_FrameLimit = FrameLimit)

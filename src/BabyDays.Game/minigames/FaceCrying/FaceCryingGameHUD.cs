@@ -86,8 +86,11 @@ public class FaceCryingGameHUD : MinigameScreenBase
             return;
         }
         float deltaTime = Scene.Time.DeltaTime;
+        float before = m_DragAmount;
         m_DragAmount = Math.Clamp(m_DragAmount + i_Delta.Y * deltaTime * Config.DragLerpSpeed, 0f, MeshRenderer.MaxBlendShapeWeight);
-        if (m_DragAmount == 0f)
+        // Dragging down at the bottom does nothing; the step that reaches the bottom still reaches the face,
+        // or the face would stay a little mended with the amount back at 0.
+        if (m_DragAmount == 0f && before == 0f)
         {
             return;
         }

@@ -57,22 +57,7 @@ internal sealed class FidgetRun : IDisposable
         Game.StepSeconds(MathF.Max(Config.AlignCenterTween.Duration, Config.ScaleUpTween.Duration) + 0.05);
     }
 
-    /// <summary>A held finger moved straight up (down when negative) by <paramref name="i_Pixels"/>, a few pixels a frame, then lifted.</summary>
-    public void Drag(float i_Pixels, int i_Frames = 20)
-    {
-        Vector2 start = new(Game.Scene.Screen.Width * 0.5f, Game.Scene.Screen.Height * 0.3f);
-        Game.Press(start);
-        Game.Step();
-        for (int i = 1; i <= i_Frames; i++)
-        {
-            Game.MoveTo(start + new Vector2(0f, i_Pixels * i / i_Frames));
-            Game.Step();
-        }
-        // Long enough for a physics step to see the last move.
-        Game.Step(2);
-        Game.Release();
-        Game.Step();
-    }
+    public void Drag(float i_Pixels, int i_Frames = 20) => MiniGameRun.Drag(Game, i_Pixels, i_Frames);
 
     public void Dispose() => Game.Dispose();
 }
