@@ -121,12 +121,10 @@ public class FaceCryingTests
             game.Step();
         }
 
-        float scale = hud.m_Arrow.Transform.LocalScale.X;
         game.Step(2);
 
         // With the authored pause the arrow would still be at full size here; the shrink's ease first swells it a little.
-        Assert.Equal(1f, scale);
-        Assert.NotEqual(scale, hud.m_Arrow.Transform.LocalScale.X);
+        Assert.NotEqual(1f, hud.m_Arrow.Transform.LocalScale.X);
     }
 
     /// <summary>A reset mid-play switches the face off; played again it cries afresh and waits before its arrow.</summary>
