@@ -21,8 +21,8 @@ public static class FaceCryingSceneBuilder
 
     // In the face's own units (the head is 1 across, facing +Z): to the side of the cheek, on the
     // viewer's right, at the height of the mouth and of the eyes.
-    private static readonly Vector3 s_MouthMarker = new(0.4f, -0.2f, 0.45f);
-    private static readonly Vector3 s_EyeMarker = new(0.4f, 0.06f, 0.45f);
+    private static readonly Vector3 s_MouthMarker = new(0.36f, -0.2f, 0.45f);
+    private static readonly Vector3 s_EyeMarker = new(0.36f, 0.06f, 0.45f);
 
     private static readonly Color s_Stand = Color.FromHex("#FFFDF8");
     private static readonly Color s_Seat = Color.FromHex("#A8E6CF");

@@ -36,8 +36,10 @@ public static class FidgetGamesSceneBuilder
     private const float k_BubbleSpacing = 0.066f;
     private const float k_BubbleRadius = 0.028f;
 
-    // The toys hover over the mat at the camera's point of interest, facing it.
-    private static readonly Vector3 s_ToysOffset = new(0f, 0.14f, -0.1f);
+    // The toys are held up over the mat, 0.4 m from the camera's point of interest towards the camera,
+    // in front of whatever the room has put on the rug, and drawn at three quarters of their size.
+    private static readonly Vector3 s_ToysOffset = new(0f, 0.395f, 0.17f);
+    private const float k_ToysScale = 0.75f;
 
     private static readonly Color s_Mat = Color.FromHex("#E7DBFF");
     private static readonly Color s_MatRim = Color.FromHex("#FFFFFF");
@@ -59,6 +61,7 @@ public static class FidgetGamesSceneBuilder
         AddMat(root);
         SceneObject toys = i_Game.Scene.CreateObject(ToysName, root.Transform);
         toys.Transform.LocalPosition = s_ToysOffset;
+        toys.Transform.LocalScale = new Vector3(k_ToysScale);
         toys.Transform.LocalEulerAngles = FacingCamera(area, toys.Transform.Position);
         var popMaterial = new Material(Color.White, "Pop Bubble");
         i_Game.m_FidgetGames =
