@@ -73,4 +73,39 @@ public class FidgetFrameTests(RenderThread render)
         Assert.True(frame.Share(Slice(bar, 0.02f, 0.3f, fill - 0.05f, 0.7f), BarFill, 0.03f) > 0.9f, "the filled part of the bar");
         Assert.True(frame.Share(Slice(bar, fill + 0.05f, 0.3f, 0.98f, 0.7f), BarFill, 0.03f) < 0.1f, "the empty part of the bar");
     }
+
+    /// <summary>Playing the board: it fills the middle, and a popped bubble shows flat and darker beside its raised neighbours.</summary>
+    [Fact]
+    public void ThePickedBoardFillsTheMiddleAndAPoppedBubbleLooksPressed()
+    {
+        using var game = StartGame();
+        PlayTo(game, 4, eMiniGames.FidgetGames);
+        FidgetGames stage = game.Find<FidgetGames>();
+        var board = (FidgetPop)stage.LastToy;
+        Camera camera = Camera.FindMain(game.Scene)!;
+        Tap(game, ScreenOf(camera, board.Transform.Position));
+        game.StepSeconds(0.6);
+        Tap(game, ScreenOf(camera, board.m_Pops[5].m_Pop.Position));
+        game.StepSeconds(0.6);
+        Pixels frame = Shoot(render, game, "fidget-popping");
+
+        Vector2 middle = ScreenOf(camera, board.Transform.Position);
+        Vector2 popped = ScreenOf(camera, board.m_Pops[5].Transform.Position);
+        Vector2 raised = ScreenOf(camera, board.m_Pops[6].Transform.Position);
+        Color poppedLook = frame.At(popped);
+        Color raisedLook = frame.At(raised);
+
+        Assert.InRange(middle.X, Width * 0.4f, Width * 0.6f);
+        Assert.True(frame.Count(middle - new Vector2(170f), middle + new Vector2(170f), BoardRim, 0.15f) > 4000, "the grown board's rim around the middle");
+        Assert.True(Pixels.Distance(raisedLook, stage.m_PopMaterial.Color) < 0.25f, $"a raised bubble in the bubbles' colour, got {raisedLook}");
+        Assert.True(Pixels.Distance(poppedLook, stage.m_DimpleMaterial.Color) < Pixels.Distance(poppedLook, stage.m_PopMaterial.Color), $"the popped bubble in the dimples' deeper shade, got {poppedLook}");
+    }
+
+    private static void Tap(BabyDays.Game.Hosting.GameRunner game, Vector2 at)
+    {
+        game.Press(at);
+        game.Step();
+        game.Release();
+        game.Step();
+    }
 }

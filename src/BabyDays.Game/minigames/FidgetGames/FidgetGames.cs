@@ -59,8 +59,13 @@ public class FidgetGames : MiniGameBase
     public SceneObject m_Base = null!;
     public Material m_PopMaterial = null!;
 
+    /// <summary>The popped bubbles' flat dimples, a shade deeper than the bubbles.</summary>
+    public Material m_DimpleMaterial = null!;
+
     /// <summary>Only the toys and their bubbles sit on this layer, so a tap's ray sees nothing else.</summary>
     public LayerMask m_Layer;
+
+    private static readonly Color s_DimpleShade = new(0.8f, 0.8f, 0.8f);
 
     private Action? m_RaiseStarted;
     private Action? m_NextStage;
@@ -96,6 +101,7 @@ public class FidgetGames : MiniGameBase
     {
         List<Color> colors = Config.PopColors;
         m_PopMaterial.Color = colors[Chance.Next(colors.Count)];
+        m_DimpleMaterial.Color = m_PopMaterial.Color * s_DimpleShade;
         OnFidgetGameSelected += onFidgetGameSelected;
         InputManager.OnInputDown += onInputDown;
         GameManagerBase.OnGameReset += onGameReset;

@@ -64,14 +64,16 @@ public static class FidgetGamesSceneBuilder
         toys.Transform.LocalScale = new Vector3(k_ToysScale);
         toys.Transform.LocalEulerAngles = FacingCamera(area, toys.Transform.Position);
         var popMaterial = new Material(Color.White, "Pop Bubble");
+        var dimpleMaterial = new Material(Color.White, "Pop Dimple");
         i_Game.m_FidgetGames =
         [
             AddSpinner(toys, TriSpinnerName, 3, 0.085f, 0.11f),
             AddSpinner(toys, BarSpinnerName, 2, 0.095f, 0.12f),
-            AddPopBoard(toys, popMaterial),
+            AddPopBoard(toys, popMaterial, dimpleMaterial),
         ];
         i_Game.m_Base = root;
         i_Game.m_PopMaterial = popMaterial;
+        i_Game.m_DimpleMaterial = dimpleMaterial;
         i_Game.m_Layer = LayerMask.FromLayers(FidgetLayer);
         root.SetActive(false);
         return i_Game;
@@ -127,8 +129,8 @@ public static class FidgetGamesSceneBuilder
         return spinner;
     }
 
-    /// <summary>A board of bubbles in a rim; the bubbles share the pop material, whose colour the minigame draws.</summary>
-    private static FidgetPop AddPopBoard(SceneObject i_Toys, Material i_PopMaterial)
+    /// <summary>A board of bubbles in a rim; the bubbles share the pop material and their dimples the dimple material, whose colours the minigame draws.</summary>
+    private static FidgetPop AddPopBoard(SceneObject i_Toys, Material i_PopMaterial, Material i_DimpleMaterial)
     {
         SceneObject toy = AddToy(i_Toys, PopBoardName, new Vector3(k_PlaceOffset, 0f, 0f));
         SceneParts.Add(toy, "Board Rim", Mesh.Box, s_BoardRim, new Vector3(0f, 0f, -0.012f), new Vector3(k_ToySize, k_ToySize, 0.024f));
@@ -136,7 +138,7 @@ public static class FidgetGamesSceneBuilder
         var board = new PopBoardCreator(BoardSize, k_BubbleSpacing, new Vector3(-k_BubbleSpacing * (BoardSize - 1) * 0.5f, -k_BubbleSpacing * (BoardSize - 1) * 0.5f, 0.01f));
         FidgetPop pop = toy.AddComponent<FidgetPop>();
         pop.m_Collider = toy.GetComponent<Collider>()!;
-        pop.m_Pops = board.CreateBoard(toy.Transform, (i_Bubble) => AddBubble(i_Bubble, i_PopMaterial));
+        pop.m_Pops = board.CreateBoard(toy.Transform, i_Bubble => AddBubble(i_Bubble, i_PopMaterial, i_DimpleMaterial));
         pop.SetRef();
         return pop;
     }
@@ -151,11 +153,11 @@ public static class FidgetGamesSceneBuilder
     }
 
     /// <summary>A flat dimple that shows once popped, the raised dome over it, and a puff for the pop.</summary>
-    private static Pop AddBubble(SceneObject i_Bubble, Material i_PopMaterial)
+    private static Pop AddBubble(SceneObject i_Bubble, Material i_PopMaterial, Material i_DimpleMaterial)
     {
         i_Bubble.Layer = FidgetLayer;
         i_Bubble.AddComponent<SphereCollider>().Radius = k_BubbleRadius;
-        Disc(i_Bubble, "Dimple", i_PopMaterial, Vector2.Zero, k_BubbleRadius * 1.8f, 0.004f, 0f);
+        Disc(i_Bubble, "Dimple", i_DimpleMaterial, Vector2.Zero, k_BubbleRadius * 1.8f, 0.004f, 0f);
         SceneObject dome = SceneParts.Add(i_Bubble, "Dome", Mesh.Sphere, i_PopMaterial, new Vector3(0f, 0f, 0.006f), new Vector3(k_BubbleRadius * 1.85f, k_BubbleRadius * 1.85f, 0.036f));
         Pop pop = i_Bubble.AddComponent<Pop>();
         pop.m_Collider = i_Bubble.GetComponent<Collider>()!;
