@@ -1,7 +1,9 @@
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
+using BabyDays.Platform.Audio;
 using BabyDays.Platform.Rendering;
+using VarnelSDKSlim;
 
 namespace BabyDays.Game.Minigames;
 
@@ -23,6 +25,7 @@ public class FaceCryingBaby : Behaviour
     public Baby m_Baby = null!;
     public Transform m_MouthPos = null!;
     public Transform m_EyePos = null!;
+    public AudioClip m_FixedClip = null!;
 
     private bool m_IsMouthFixed;
     private Action? m_InitMouth;
@@ -61,6 +64,7 @@ public class FaceCryingBaby : Behaviour
             return;
         }
         GameConfig.Instance.Haptics.PlayExpressionFixed();
+        SoundManager.Instance.PlaySFX(m_FixedClip, 1f);
         FaceCryingGame.RaiseOnFacePositionCompleted();
         if (m_IsMouthFixed)
         {

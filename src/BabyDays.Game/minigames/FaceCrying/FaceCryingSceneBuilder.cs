@@ -2,6 +2,7 @@ using System.Numerics;
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
+using BabyDays.Platform.Audio;
 using BabyDays.Platform.Rendering;
 
 namespace BabyDays.Game.Minigames;
@@ -70,6 +71,18 @@ public static class FaceCryingSceneBuilder
         crying.m_BabyMesh = baby.m_BabyBody;
         crying.m_MouthPos = Marker(face, MouthMarkerName, s_MouthMarker);
         crying.m_EyePos = Marker(face, EyeMarkerName, s_EyeMarker);
+        crying.m_FixedClip = Brighten();
+    }
+
+    /// <summary>A happy little lift: two soft notes a major third apart, the second sliding up.</summary>
+    private static AudioClip Brighten()
+    {
+        const float Seconds = 0.42f;
+        float[] samples = AudioSynth.Buffer(Seconds);
+        AudioSynth.AddGlide(samples, 1, 0f, AudioSynth.MidiToFrequency(76), AudioSynth.MidiToFrequency(76), 0.16f, 0.8f, 0.01f, 0.06f);
+        AudioSynth.AddGlide(samples, 1, 0.12f, AudioSynth.MidiToFrequency(80), AudioSynth.MidiToFrequency(84), 0.3f, 0.9f, 0.01f, 0.15f);
+        AudioSynth.Normalize(samples, 0.6f);
+        return new AudioClip("Face Brighten", samples, 1, AudioSynth.SampleRate);
     }
 
     private static Transform Marker(Transform i_Face, string i_Name, Vector3 i_At)
