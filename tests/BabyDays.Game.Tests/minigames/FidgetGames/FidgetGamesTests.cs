@@ -1,10 +1,10 @@
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Minigames;
-using BabyDays.Platform;
-using FidgetStage = BabyDays.Game.Minigames.FidgetGames;
 using BabyDays.Game.Tests.Support;
+using BabyDays.Platform;
 using VarnelSDKSlim;
+using FidgetStage = BabyDays.Game.Minigames.FidgetGames;
 
 namespace BabyDays.Game.Tests.Minigames.Fidget;
 

@@ -3,9 +3,9 @@ using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Game.Minigames;
+using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
 using FidgetStage = BabyDays.Game.Minigames.FidgetGames;
-using BabyDays.Game.Tests.Support;
 
 namespace BabyDays.Game.Tests.Minigames.Fidget;
 
