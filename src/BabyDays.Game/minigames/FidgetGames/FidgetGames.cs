@@ -126,8 +126,9 @@ public class FidgetGames : MiniGameBase
             toy.SceneObject.SetActive(false);
             toy.SceneObject.SetActive(true);
         }
+        // With a single toy there are no alternatives: it is the first toy and the last, and stays on.
         int alternatives = m_FidgetGames.Length - 1;
-        int chosen = alternatives > 0 ? Chance.Next(alternatives) : -1;
+        int chosen = Chance.Next(alternatives);
         for (int i = 0; i < alternatives; i++)
         {
             m_FidgetGames[i].SceneObject.SetActive(i == chosen);

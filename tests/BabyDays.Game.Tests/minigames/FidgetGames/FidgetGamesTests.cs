@@ -163,4 +163,23 @@ public class FidgetGamesTests
         Assert.Equal(0f, run.Hud.m_EntertainmentFill.FillAmount);
         Assert.False(run.Hud.IsGameSelected);
     }
+
+    [Fact]
+    public void With_only_one_toy_it_is_both_the_first_and_the_last_and_always_out()
+    {
+        using FidgetRun run = FidgetRun.ToFidget();
+        var started = new List<(Transform, Transform)>();
+        Action<Transform, Transform> onStarted = (i_First, i_Last) => started.Add((i_First, i_Last));
+        using Subscription starts = Subscription.Of(() => FidgetStage.OnFidgetGameStarted += onStarted, () => FidgetStage.OnFidgetGameStarted -= onStarted);
+        GameManager.Instance.ResetGame();
+        run.Game.Step();
+        FidgetPop board = run.Board;
+        run.Stage.m_FidgetGames = [board];
+
+        run.Stage.ActivateMiniGame();
+        run.Game.StepSeconds(FidgetStage.HandsDelay + 0.05);
+
+        Assert.True(board.SceneObject.ActiveInHierarchy);
+        Assert.Equal([(board.Transform, board.Transform)], started);
+    }
 }
