@@ -20,14 +20,15 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window, or throws <see cref="InvalidOperationException"/> when there is no display to open it on.</summary>
     public static RaylibWindow Open(WindowOptions options)
     {
-        // Without a display the native window code crashes the process instead of failing.
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (DisplayProbe.Problem() is string problem)
         {
-            throw new InvalidOperationException("No display to open the window on: DISPLAY is not set. Run inside a desktop session, or under a virtual display with 'xvfb-run -a'.");
+            throw new InvalidOperationException(problem);
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(FlagsFor(options));
+        RaylibTraceLog.ListenForRenderer(true);
         InitWindow(options.Width, options.Height, options.Title);
+        RaylibTraceLog.ListenForRenderer(false);
         if (!IsWindowReady())
         {
             throw new InvalidOperationException($"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
