@@ -3,8 +3,8 @@ using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.Prefs;
-using VarnelSDKSlim;
 using BabyDays.Platform.Raylib;
+using VarnelSDKSlim;
 
 namespace BabyDays;
 
