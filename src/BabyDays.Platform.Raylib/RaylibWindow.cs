@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -34,6 +35,14 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException($"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
         }
         SetWindowMinSize(180, 320);
+        if (options.FitToMonitor)
+        {
+            FitToMonitor(options);
+        }
+        if (options.Icon is not null)
+        {
+            SetIcon(options.Icon);
+        }
         // Escape belongs to the game, not to a silent exit.
         SetExitKey(KeyboardKey.Null);
         return new RaylibWindow(Environment.CurrentManagedThreadId);
@@ -60,9 +69,35 @@ public sealed class RaylibWindow : IDisposable
         CloseWindow();
     }
 
+    private static void FitToMonitor(WindowOptions options)
+    {
+        int monitor = GetCurrentMonitor();
+        int monitorWidth = GetMonitorWidth(monitor);
+        int monitorHeight = GetMonitorHeight(monitor);
+        int height = Math.Min(options.Height, (int)(monitorHeight * WindowOptions.MonitorHeightShare));
+        if (height <= 0 || height == options.Height)
+        {
+            return;
+        }
+        int width = Math.Max(1, options.Width * height / options.Height);
+        SetWindowSize(width, height);
+        Vector2 origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));
+    }
+
+    private static unsafe void SetIcon(WindowIcon icon)
+    {
+        fixed (byte* pixels = icon.Rgba)
+        {
+            // Raylib copies the pixels into the window system's own icon.
+            SetWindowIcon(new Image { Data = pixels, Width = icon.Size, Height = icon.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
     private static ConfigFlags FlagsFor(WindowOptions options)
     {
-        ConfigFlags flags = 0;
+        // Sharp on high-density monitors: the window's size follows the monitor's content scale.
+        ConfigFlags flags = options.Hidden ? 0 : ConfigFlags.HighDpiWindow;
         if (options.Resizable)
         {
             flags |= ConfigFlags.ResizableWindow;

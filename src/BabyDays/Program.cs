@@ -91,7 +91,9 @@ public static class Program
         WindowHost host;
         try
         {
-            host = WindowHost.Open(new WindowOptions { Title = WindowTitle });
+            // A scripted run keeps the same frame size on every machine, and nobody sits at it to give it focus.
+            host = WindowHost.Open(new WindowOptions { Title = WindowTitle, FitToMonitor = !options.IsScripted, Icon = GameIcon.Draw(GameIcon.WindowSize) });
+            host.ReportsFocus = !options.IsScripted;
         }
         catch (InvalidOperationException problem)
         {
