@@ -3,22 +3,31 @@ using System.Runtime.InteropServices;
 namespace BabyDays.Platform.Raylib;
 
 /// <summary>
-/// Asks the X server for a connection before the window library does: that library crashes the
-/// process on a display it cannot open, so an unusable display has to be found first.
+/// A connection to the X server made before the window library makes its own: that library
+/// crashes the process on a display it cannot open, so an unusable display has to be found first.
+/// The connection stays open while the window opens; a server that has just seen a client leave
+/// now and then refuses the next one, and the window library would crash on that refusal.
 /// </summary>
-internal static partial class DisplayProbe
+internal sealed partial class DisplayProbe : IDisposable
 {
-    /// <summary>What is wrong with the display and what to do about it; null when a window can open.</summary>
-    public static string? Problem()
+    private nint _connection;
+
+    private DisplayProbe(nint connection)
+    {
+        _connection = connection;
+    }
+
+    /// <summary>Connects, or throws <see cref="InvalidOperationException"/> saying what is wrong and what to do.</summary>
+    public static DisplayProbe Connect()
     {
         if (!OperatingSystem.IsLinux())
         {
-            return null;
+            return new DisplayProbe(0);
         }
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            return "no display: DISPLAY is not set. Start the game from a desktop session, or under a virtual display with 'xvfb-run -a'.";
+            throw new InvalidOperationException("no display: DISPLAY is not set. Start the game from a desktop session, or under a virtual display with 'xvfb-run -a'.");
         }
         nint connection;
         try
@@ -27,14 +36,20 @@ internal static partial class DisplayProbe
         }
         catch (DllNotFoundException)
         {
-            return "no display: the X client library libX11.so.6 is missing (Debian package libx11-6).";
+            throw new InvalidOperationException("no display: the X client library libX11.so.6 is missing (Debian package libx11-6).");
         }
-        if (connection == 0)
+        return connection != 0
+            ? new DisplayProbe(connection)
+            : throw new InvalidOperationException($"cannot open display '{display}': it does not exist or does not let this user in. Check DISPLAY (and xauth for a forwarded display), or run under 'xvfb-run -a'.");
+    }
+
+    public void Dispose()
+    {
+        if (_connection != 0)
         {
-            return $"cannot open display '{display}': it does not exist or does not let this user in. Check DISPLAY (and xauth for a forwarded display), or run under 'xvfb-run -a'.";
+            _ = XCloseDisplay(_connection);
+            _connection = 0;
         }
-        _ = XCloseDisplay(connection);
-        return null;
     }
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]

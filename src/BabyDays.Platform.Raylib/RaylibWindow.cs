@@ -21,15 +21,14 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window, or throws <see cref="InvalidOperationException"/> when there is no display to open it on.</summary>
     public static RaylibWindow Open(WindowOptions options)
     {
-        if (DisplayProbe.Problem() is string problem)
+        using (DisplayProbe.Connect())
         {
-            throw new InvalidOperationException(problem);
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(FlagsFor(options));
+            RaylibTraceLog.ListenForRenderer(true);
+            InitWindow(options.Width, options.Height, options.Title);
+            RaylibTraceLog.ListenForRenderer(false);
         }
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(FlagsFor(options));
-        RaylibTraceLog.ListenForRenderer(true);
-        InitWindow(options.Width, options.Height, options.Title);
-        RaylibTraceLog.ListenForRenderer(false);
         if (!IsWindowReady())
         {
             throw new InvalidOperationException($"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
