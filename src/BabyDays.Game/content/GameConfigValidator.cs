@@ -1,6 +1,7 @@
 using BabyDays.Game.Frame;
 using BabyDays.Game.Minigames;
 using BabyDays.Game.UI;
+using VarnelSDKSlim.ColorSchemes;
 
 namespace BabyDays.Game.Content;
 
@@ -18,6 +19,7 @@ internal static class GameConfigValidator
         CheckHud(i_Config.HUD, root.Group(nameof(GameConfig.HUD)));
         CheckMenus(i_Config.Menus, root.Group(nameof(GameConfig.Menus)));
         CheckHaptics(i_Config.Haptics, root.Group(nameof(GameConfig.Haptics)));
+        ColorSchemeChecks.Check(i_Config.ColorSchemes, $"$.{nameof(GameConfig.ColorSchemes)}");
     }
 
     private static void CheckLevels(LevelsVariablesEditor i_Levels, ConfigChecks i_Checks)
