@@ -95,8 +95,7 @@ public sealed class RaylibWindow : IDisposable
 
     private static ConfigFlags FlagsFor(WindowOptions options)
     {
-        // Sharp on high-density monitors: the window's size follows the monitor's content scale.
-        ConfigFlags flags = options.Hidden ? 0 : ConfigFlags.HighDpiWindow;
+        ConfigFlags flags = 0;
         if (options.Resizable)
         {
             flags |= ConfigFlags.ResizableWindow;
