@@ -73,12 +73,11 @@ public sealed class RaylibWindow : IDisposable
         int monitor = GetCurrentMonitor();
         int monitorWidth = GetMonitorWidth(monitor);
         int monitorHeight = GetMonitorHeight(monitor);
-        int height = Math.Min(options.Height, (int)(monitorHeight * WindowOptions.MonitorHeightShare));
-        if (height <= 0 || height == options.Height)
+        (int width, int height) = options.FittedSize(monitorHeight);
+        if (height == options.Height)
         {
             return;
         }
-        int width = Math.Max(1, options.Width * height / options.Height);
         SetWindowSize(width, height);
         Vector2 origin = GetMonitorPosition(monitor);
         SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));

@@ -29,4 +29,12 @@ public sealed record WindowOptions
 
     /// <summary>The title bar's and task bar's picture, drawn by the application.</summary>
     public WindowIcon? Icon { get; init; }
+
+    /// <summary>The window's size on a monitor <paramref name="monitorHeight"/> pixels tall: unchanged if it fits, else shrunk to fit, keeping its shape.</summary>
+    public (int Width, int Height) FittedSize(int monitorHeight)
+    {
+        int height = Math.Min(Height, (int)(monitorHeight * MonitorHeightShare));
+        // A monitor that reports no height leaves the window as asked.
+        return height <= 0 ? (Width, Height) : (Math.Max(1, Width * height / Height), height);
+    }
 }
