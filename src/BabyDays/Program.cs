@@ -87,27 +87,9 @@ public static class Program
             log.Tell($"cannot use the data folder '{application.DataFolder}': {failure.Message}");
             return 1;
         }
-        RaylibTraceLog.Route(log.Write);
-        WindowHost host;
-        try
+        if (OpenWindow(options, log) is not WindowHost host)
         {
-            // A scripted run keeps the same frame size on every machine, and nobody sits at it to give it focus.
-            host = WindowHost.Open(new WindowOptions { Title = WindowTitle, FitToMonitor = !options.IsScripted, Icon = GameIcon.Draw(GameIcon.WindowSize) });
-            host.ReportsFocus = !options.IsScripted;
-        }
-        catch (InvalidOperationException problem)
-        {
-            log.Tell(problem.Message);
             return 1;
-        }
-        log.Write($"GL renderer: {RaylibTraceLog.GlRenderer}");
-        if (host.Audio.IsDeviceReady)
-        {
-            log.Write("sound: playing through the default device");
-        }
-        else
-        {
-            log.Tell("no sound device: playing silently");
         }
         using (host)
         using (var prefs = new SqlitePreferenceStore(application.DataFolder))
@@ -127,5 +109,33 @@ public static class Program
             }
         }
         return 0;
+    }
+
+    /// <summary>The window, with raylib's messages in the log and the machine's graphics and sound noted there; null when it cannot open.</summary>
+    private static WindowHost? OpenWindow(LaunchOptions options, DesktopLog log)
+    {
+        RaylibTraceLog.Route(log.Write);
+        WindowHost host;
+        try
+        {
+            // A scripted run keeps the same frame size on every machine, and nobody sits at it to give it focus.
+            host = WindowHost.Open(new WindowOptions { Title = WindowTitle, FitToMonitor = !options.IsScripted, Icon = GameIcon.Draw(GameIcon.WindowSize) });
+        }
+        catch (InvalidOperationException problem)
+        {
+            log.Tell(problem.Message);
+            return null;
+        }
+        host.ReportsFocus = !options.IsScripted;
+        log.Write($"GL renderer: {RaylibTraceLog.GlRenderer}");
+        if (host.Audio.IsDeviceReady)
+        {
+            log.Write("sound: playing through the default device");
+        }
+        else
+        {
+            log.Tell("no sound device: playing silently");
+        }
+        return host;
     }
 }
