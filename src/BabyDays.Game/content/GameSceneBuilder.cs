@@ -49,6 +49,7 @@ public static class GameSceneBuilder
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
         MenuSceneBuilder.Add(i_Scene, roomParts.MainCamera);
+        SaveNoticeSceneBuilder.Add(i_Scene);
     }
 
     /// <summary>Each manager on its own object, named after it, under the managers' root.</summary>
