@@ -6,7 +6,7 @@ using static BabyDays.Game.UI.MenuWidgets;
 
 namespace BabyDays.Game.Content;
 
-/// <summary>The notice that progress cannot be saved: a strip at the top, above every screen, that never takes a tap.</summary>
+/// <summary>The notice that progress cannot be saved: a strip along the bottom edge, below the buttons and above every screen, that never takes a tap.</summary>
 public static class SaveNoticeSceneBuilder
 {
     public const string CanvasName = "Save Notice Canvas";
@@ -21,7 +21,7 @@ public static class SaveNoticeSceneBuilder
     {
         SceneObject canvas = i_Scene.CreateUIObject(CanvasName);
         canvas.AddComponent<Canvas>().SortOrder = k_SortOrder;
-        SceneObject strip = AddRect(canvas, "Save Notice", Top(-40f), s_StripSize);
+        SceneObject strip = AddRect(canvas, "Save Notice", Bottom(40f), s_StripSize);
         CanvasGroup group = strip.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         AddDecoration(strip, Ink.WithAlpha(0.92f), ImageShape.RoundedRectangle).CornerRadius = 40f;

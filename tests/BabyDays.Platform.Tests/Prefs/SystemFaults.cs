@@ -47,10 +47,8 @@ public sealed class SystemFaults : IDisposable
     {
         if (!IsRoot)
         {
-            File.SetUnixFileMode(path, Directory.Exists(path)
-                ? UnixFileMode.UserRead | UnixFileMode.UserExecute
-                : UnixFileMode.UserRead);
-            _undo.Push(() => File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute));
+            Run("chmod", "a-w", path);
+            _undo.Push(() => Run("chmod", "u+w", path));
             return;
         }
         Run("mount", "--bind", path, path);
