@@ -3,6 +3,7 @@ using BabyDays.Game.Minigames;
 using BabyDays.Game.UI;
 using BabyDays.Platform;
 using VarnelSDKSlim;
+using VarnelSDKSlim.ColorSchemes;
 
 namespace BabyDays.Game.Content;
 
@@ -22,6 +23,7 @@ internal static class GameConfigValidator
         CheckHud(i_Config.HUD, root.Group(nameof(GameConfig.HUD)));
         CheckMenus(i_Config.Menus, root.Group(nameof(GameConfig.Menus)));
         CheckHaptics(i_Config.Haptics, root.Group(nameof(GameConfig.Haptics)));
+        ColorSchemeChecks.Check(i_Config.ColorSchemes, $"$.{nameof(GameConfig.ColorSchemes)}");
     }
 
     private static void CheckLevels(LevelsVariablesEditor i_Levels, ConfigChecks i_Checks)

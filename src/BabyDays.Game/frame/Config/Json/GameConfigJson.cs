@@ -37,6 +37,7 @@ internal static class GameConfigJson
         options.Converters.Add(new ColorJsonConverter());
         options.Converters.Add(new Vector2JsonConverter());
         options.Converters.Add(new Vector3JsonConverter());
+        options.Converters.Add(new Vector4JsonConverter());
         options.Converters.Add(new Vector2IntJsonConverter());
         options.Converters.Add(new AnimationCurveJsonConverter());
         options.MakeReadOnly();
