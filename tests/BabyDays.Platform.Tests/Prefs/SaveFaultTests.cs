@@ -16,6 +16,10 @@ public sealed class SaveFaultTests : IDisposable
     {
         { "a folder where the file should be", "cannot be opened" },
         { "a file where the folder should be", "its folder cannot be made" },
+    };
+
+    public static TheoryData<string, string> ReadOnlyFaults => new()
+    {
         { "a read-only folder", "lock file" },
         { "a read-only file", "read-only" },
     };
@@ -30,6 +34,11 @@ public sealed class SaveFaultTests : IDisposable
     [Theory]
     [MemberData(nameof(FaultsAnyUser))]
     public void A_save_that_cannot_be_used_is_refused_at_open_naming_the_file_and_the_reason(string i_Fault, string i_Reason) =>
+        AssertRefused(i_Fault, i_Reason);
+
+    [ReadOnlyTheory]
+    [MemberData(nameof(ReadOnlyFaults))]
+    public void A_save_that_cannot_be_written_is_refused_at_open(string i_Fault, string i_Reason) =>
         AssertRefused(i_Fault, i_Reason);
 
     [RootTheory]

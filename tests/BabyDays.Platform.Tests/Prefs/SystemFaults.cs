@@ -7,7 +7,12 @@ public sealed class SystemFaults : IDisposable
 {
     private readonly Stack<Action> _undo = new();
 
+    private static readonly Lazy<bool> s_CanStageSystemFaults = new(ProbeSystemFaults);
+
     public static bool IsRoot => !OperatingSystem.IsWindows() && Environment.UserName == "root";
+
+    /// <summary>Root, and allowed here to mount and to set the immutable flag (a container may forbid both).</summary>
+    public static bool CanStageSystemFaults => s_CanStageSystemFaults.Value;
 
     /// <summary>A fresh file system of <paramref name="kilobytes"/> mounted on <paramref name="folder"/>.</summary>
     public void MountSmall(string folder, int kilobytes)
@@ -42,7 +47,7 @@ public sealed class SystemFaults : IDisposable
         _undo.Push(() => Run("chattr", "-i", path));
     }
 
-    /// <summary>Read-only even for root: the path is bind-mounted over itself without write access.</summary>
+    /// <summary>Read-only by its mode for a plain user; for root the path is bind-mounted over itself without write access.</summary>
     public void MakeReadOnly(string path)
     {
         if (!IsRoot)
@@ -61,6 +66,34 @@ public sealed class SystemFaults : IDisposable
         while (_undo.TryPop(out Action? undo))
         {
             undo();
+        }
+    }
+
+    private static bool ProbeSystemFaults()
+    {
+        if (!IsRoot)
+        {
+            return false;
+        }
+        string folder = Directory.CreateTempSubdirectory("baby-days-fault-probe-").FullName;
+        try
+        {
+            using (var faults = new SystemFaults())
+            {
+                faults.MountSmall(folder, 64);
+                string file = Path.Combine(folder, "probe");
+                File.WriteAllText(file, "");
+                faults.MakeImmutable(file);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+        {
+            return false;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
