@@ -35,7 +35,8 @@ public interface IPreferenceStore
 
     /// <summary>
     /// Runs <paramref name="writes"/> and stores what they set as one change: after a crash or a
-    /// kill the store holds all of it or none of it. Reads inside see the new values at once.
+    /// kill the store holds all of it or none of it. Reads inside see the new values at once. When
+    /// <paramref name="writes"/> throws, what it set before is still stored, then the exception goes on.
     /// </summary>
     void RunInTransaction(Action writes);
 
