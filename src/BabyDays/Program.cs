@@ -50,7 +50,7 @@ public static class Program
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Crash((Exception)crash.ExceptionObject);
             try
             {
-                return Run(options, data, log);
+                return Play(options, data, log);
             }
             catch (Exception failure)
             {
@@ -74,25 +74,34 @@ public static class Program
         }
     }
 
-    private static int Run(LaunchOptions options, RunDataFolder data, DesktopLog log)
+    private static int Play(LaunchOptions options, RunDataFolder data, DesktopLog log)
     {
         log.Write(data.IsTemporary ? $"data folder: {data.Path} (temporary, removed when this scripted run ends)" : $"data folder: {data.Path}");
         var application = new HostApplication(options.Development, data.Path);
+        // Before the window: a save that cannot be used stops here with one line, not mid-game.
+        SqlitePreferenceStore prefs;
         try
         {
-            Directory.CreateDirectory(application.DataFolder);
+            prefs = new SqlitePreferenceStore(application.DataFolder, log.Tell);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (PreferenceStoreException unusable)
         {
-            log.Tell($"cannot use the data folder '{application.DataFolder}': {failure.Message}");
+            log.Tell(unusable.Message);
             return 1;
         }
+        using (prefs)
+        {
+            return Run(options, application, prefs, log);
+        }
+    }
+
+    private static int Run(LaunchOptions options, HostApplication application, SqlitePreferenceStore prefs, DesktopLog log)
+    {
         if (OpenWindow(options, log) is not WindowHost host)
         {
             return 1;
         }
         using (host)
-        using (var prefs = new SqlitePreferenceStore(application.DataFolder))
         {
             var scene = new Scene { ContainHookExceptions = true };
             scene.HookFailed += (behaviour, hook, failure) => log.Write($"{hook} of {behaviour} failed: {failure}");
