@@ -8,7 +8,8 @@ namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// Touches the throwing area in line with the bin and drags straight up just far enough for the
-/// predicted flight to drop into the middle of the bin, then lets go; tries again after a miss.
+/// predicted flight to drop into the middle of the bin, then lets go; tries again after a miss,
+/// until the minigame is put away.
 /// </summary>
 public sealed class DiaperThrowAutoplay : MinigameAutoplay
 {
@@ -25,7 +26,8 @@ public sealed class DiaperThrowAutoplay : MinigameAutoplay
     public override IEnumerator Play(AutoplayPointer i_Pointer)
     {
         Scene scene = i_Pointer.Scene;
-        while (true)
+        DiaperThrowStage stage = scene.FindObjectOfType<DiaperThrowStage>(includeInactive: true)!;
+        while (stage.SceneObject.ActiveInHierarchy)
         {
             DiaperThrow? thrower = scene.FindObjectOfType<DiaperThrow>();
             TrashCan? bin = scene.FindObjectOfType<TrashCan>();
