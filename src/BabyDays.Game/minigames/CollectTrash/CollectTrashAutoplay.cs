@@ -27,9 +27,14 @@ public sealed class CollectTrashAutoplay : MinigameAutoplay
             {
                 continue;
             }
-            // Held into the next frame, so the press is seen.
+            // Held into the next frame, so the press is seen: a wait begun in the frame's Update,
+            // as the first one is, ends in that same frame.
             i_Pointer.Press(i_Pointer.ScreenPointOfWorld(piece.Transform.Position));
-            yield return null;
+            long pressed = scene.Time.FrameCount;
+            while (scene.Time.FrameCount == pressed)
+            {
+                yield return null;
+            }
             i_Pointer.Release();
             for (int i = 0; i < k_FramesBetweenTaps; i++)
             {

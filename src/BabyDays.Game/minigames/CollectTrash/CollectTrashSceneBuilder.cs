@@ -21,11 +21,16 @@ public static class CollectTrashSceneBuilder
     /// <summary>Only the pieces' tap targets sit on this layer.</summary>
     public const int TrashLayer = 9;
 
-    /// <summary>Generous for a finger: the pieces are a little smaller than this.</summary>
-    public const float TapRadius = 0.2f;
+    /// <summary>
+    /// The pieces on the floor are drawn large, to be seen and tapped from the camera high over the
+    /// room; the tap target is a little larger still, for a finger.
+    /// </summary>
+    public const float FloorLookScale = 2f;
+    public const float TapRadius = 0.32f;
 
-    /// <summary>Each piece is round to the physics, a little smaller than it looks.</summary>
-    private const float k_ProjectileRadius = 0.09f;
+    /// <summary>In the hand, close to the camera, smaller; round to the physics, a little smaller than it looks.</summary>
+    private const float k_HandLookScale = 1.3f;
+    private const float k_ProjectileRadius = 0.12f;
 
     private const float k_BasketRadius = 0.3f;
 
@@ -83,9 +88,11 @@ public static class CollectTrashSceneBuilder
         (Vector3 position, float yaw) = s_Pieces[i_Kind];
         SceneObject piece = i_Base.Scene.CreateObject($"{TrashName} {name}", i_Base.Transform);
         piece.Layer = TrashLayer;
-        piece.Transform.LocalPosition = position + new Vector3(0f, halfHeight, 0f);
+        piece.Transform.LocalPosition = position + new Vector3(0f, halfHeight * FloorLookScale, 0f);
         piece.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        TrashLooks.Add(i_Base.Scene.CreateObject("Look", piece.Transform), i_Kind);
+        SceneObject look = i_Base.Scene.CreateObject("Look", piece.Transform);
+        look.Transform.LocalScale = new Vector3(FloorLookScale);
+        TrashLooks.Add(look, i_Kind);
         // A trigger: only taps look for it, nothing bumps into it.
         SphereCollider target = piece.AddComponent<SphereCollider>();
         target.Radius = TapRadius;
@@ -114,6 +121,7 @@ public static class CollectTrashSceneBuilder
         DiaperThrow thrower = DiaperThrowSceneBuilder.AddThrower(i_Root, $"{ThrowRigName} {i_Kind + 1}", HandPosition);
         (string name, _) = TrashLooks.Describe(i_Kind);
         thrower.m_ObjectToLaunch = DiaperThrowSceneBuilder.AddProjectile(thrower.m_LaunchPoint.SceneObject, name, k_ProjectileRadius, out SceneObject look);
+        look.Transform.LocalScale = new Vector3(k_HandLookScale);
         TrashLooks.Add(look, i_Kind);
         thrower.SceneObject.SetActive(false);
         return thrower.SceneObject;

@@ -14,17 +14,21 @@ namespace BabyDays.Game.Tests.Minigames.CollectTrash;
 /// <summary>Day 4 taken to its first minigame, the trash, with its screen up, and the pointer moves a player makes in it.</summary>
 internal sealed class TrashRun : IDisposable
 {
-    public TrashRun(int i_Seed = 7)
+    /// <param name="i_Autoplay">The autoplayer plays from the welcome screen on, as in the window.</param>
+    public TrashRun(bool i_Autoplay = false)
     {
-        Game = GameRunner.Start(new GameRunnerOptions { Seed = i_Seed });
+        Game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Autoplay = i_Autoplay });
         Game.Step();
         StorageManager.Instance.CurrentLevel = 4;
         GameManager.Instance.ResetGame();
-        Game.StepSeconds(1);
-        Game.Tap(Screen_Welcome.TapToStartName);
         TrashGame = (CollectTrashGame)LevelManager.Instance.MiniGames[eMiniGames.CollectTrashGame];
         Hud = Game.Find<TrashCollectHUD>();
-        PointerDay.StepUntil(Game, () => TrashGame.SceneObject.ActiveSelf && Hud.m_Base.Alpha == 1f, 5);
+        if (!i_Autoplay)
+        {
+            Game.StepSeconds(1);
+            Game.Tap(Screen_Welcome.TapToStartName);
+            PointerDay.StepUntil(Game, () => TrashGame.SceneObject.ActiveSelf && Hud.m_Base.Alpha == 1f, 5);
+        }
     }
 
     public GameRunner Game { get; }
@@ -91,8 +95,9 @@ internal sealed class TrashRun : IDisposable
         Assert.True(Thrower(i_Rig).IsThrown);
     }
 
-    /// <summary>Until the next piece is in the hand, the wait after a launch.</summary>
-    public void WaitForNextThrow() => Game.StepSeconds(GameConfig.Instance.MiniGames.CollectTrashGame.DelayToNextTrashThrow + 0.05);
+    /// <summary>Until the next piece is in the hand, the wait after a launch, and its icon has grown.</summary>
+    public void WaitForNextThrow() =>
+        Game.StepSeconds(GameConfig.Instance.MiniGames.CollectTrashGame.DelayToNextTrashThrow + TrashCollectHUD.FocusSeconds + 0.05);
 
     public void Dispose() => Game.Dispose();
 }
