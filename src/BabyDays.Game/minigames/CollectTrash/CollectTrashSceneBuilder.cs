@@ -29,8 +29,8 @@ public static class CollectTrashSceneBuilder
     public const float TapRadius = 0.32f;
 
     /// <summary>In the hand, close to the camera, smaller; round to the physics, a little smaller than it looks.</summary>
-    private const float k_HandLookScale = 1.3f;
-    private const float k_ProjectileRadius = 0.12f;
+    private const float k_HandLookScale = 1f;
+    private const float k_ProjectileRadius = 0.1f;
 
     private const float k_BasketRadius = 0.3f;
 
@@ -38,17 +38,17 @@ public static class CollectTrashSceneBuilder
     public const float BasketRimHeight = 0.85f;
 
     /// <summary>The hand stands in front of the bin at the throw lane, where the second trash camera looks.</summary>
-    public static readonly Vector3 HandPosition = new(2.5f, 0.9f, 2.6f);
+    public static readonly Vector3 HandPosition = new(2.5f, 0.9f, 3.0f);
 
     public static readonly Vector3 BinPosition = DiaperThrowSceneBuilder.TrashCanPosition;
 
     /// <summary>Where each piece lies, and its turn about the vertical, spread over the floor the first trash camera shows.</summary>
     private static readonly (Vector3 Position, float Yaw)[] s_Pieces =
     [
-        (new(-1.3f, 0f, -0.9f), 20f),
-        (new(0.9f, 0f, -1.3f), 70f),
+        (new(-1.2f, 0f, -0.4f), 20f),
+        (new(1.5f, 0f, -1.6f), 70f),
         (new(-0.6f, 0f, 1.0f), -30f),
-        (new(0.4f, 0f, -0.1f), 110f),
+        (new(0.3f, 0f, 1.5f), 110f),
     ];
 
     private static readonly Color s_Wicker = Color.FromHex("#E9C98F");
