@@ -63,13 +63,15 @@ public class CollectTrashTests
     }
 
     [Fact]
-    public void A_tapped_piece_jumps_into_the_basket_at_the_collection_point()
+    public void A_tapped_piece_jumps_into_the_basket_at_the_collection_point_with_the_collect_haptic()
     {
         using var run = new TrashRun();
         Trash piece = run.Pieces[1];
         Vector3 target = CameraManager.Instance.TrashTargetPosition.Position;
+        int haptics = run.Game.Haptics.Played.Count;
 
         run.Tap(piece);
+        Assert.Equal([GameConfig.Instance.Haptics.m_ToyCollect], run.Game.Haptics.Played.Skip(haptics));
         run.Game.StepSeconds(Trash.JumpSeconds * 0.5 - 6 / 60.0);
         Vector3 halfway = piece.Transform.Position;
         run.Game.StepSeconds(Trash.JumpSeconds * 0.5 + 0.05);
