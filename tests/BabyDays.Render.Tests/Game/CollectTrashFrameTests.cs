@@ -49,11 +49,11 @@ public class CollectTrashFrameTests(RenderThread render)
         foreach (int kind in (int[])[0, 1, 3])
         {
             Vector2 piece = ScreenOf(camera, trash.m_TrashesToCollect[kind].Transform.Position);
-            Assert.True(count(frame, piece, Box, s_PieceColours[kind]) > 60, $"piece {kind} on the floor at {piece}");
+            Assert.True(frame.Count(piece, Box, s_PieceColours[kind]) > 60, $"piece {kind} on the floor at {piece}");
         }
-        Assert.True(count(frame, juiceBox, Box, s_PieceColours[2]) < 20, "the tapped juice box is gone from its place");
+        Assert.True(frame.Count(juiceBox, Box, s_PieceColours[2]) < 20, "the tapped juice box is gone from its place");
         Vector2 basket = ScreenOf(camera, CameraManager.Instance.TrashTargetPosition.Position);
-        Assert.True(count(frame, basket, Box, s_PieceColours[2]) > 60, $"the juice box in the basket at {basket}");
+        Assert.True(frame.Count(basket, Box, s_PieceColours[2]) > 60, $"the juice box in the basket at {basket}");
         // The disc round the paper ball is about two fifths of an icon's box.
         Assert.True(frame.Share(BoxOf(hud.m_TrashIcons[0].SceneObject), Mint, 0.1f) > 0.25f, "the first icon filled");
         Assert.True(frame.Share(BoxOf(hud.m_TrashIcons[1].SceneObject), Mint, 0.1f) < 0.05f, "the second still empty");
@@ -81,7 +81,7 @@ public class CollectTrashFrameTests(RenderThread render)
 
         Vector2 hand = ScreenOf(camera, thrower.m_ObjectToLaunch.Transform.Position);
         Vector2 bin = ScreenOf(camera, CollectTrashSceneBuilder.BinPosition + new Vector3(0f, DiaperThrowSceneBuilder.BinHeight * 0.5f, 0f));
-        Assert.True(count(frame, hand, Box, s_PieceColours[0]) > 60, $"the paper ball in the hand at {hand}");
+        Assert.True(frame.Count(hand, Box, s_PieceColours[0]) > 60, $"the paper ball in the hand at {hand}");
         Assert.True(frame.Count(bin - new Vector2(40f), bin + new Vector2(40f), Bin, 0.12f) > 2000, $"the mint bin at {bin}");
         Assert.True(bin.Y > hand.Y + 100f, "the bin further up the screen than the hand");
         (Vector2 Min, Vector2 Max) hint = BoxOf(hud.m_Tutorial.SceneObject);
@@ -107,18 +107,5 @@ public class CollectTrashFrameTests(RenderThread render)
             i_Game.Step();
         }
         return trash;
-    }
-
-    private static int count(Pixels i_Frame, Vector2 i_Centre, float i_Half, Func<Color, bool> i_Matches)
-    {
-        int matches = 0;
-        for (int y = (int)MathF.Max(0f, i_Centre.Y - i_Half); y < (int)MathF.Min(Height, i_Centre.Y + i_Half); y++)
-        {
-            for (int x = (int)MathF.Max(0f, i_Centre.X - i_Half); x < (int)MathF.Min(Width, i_Centre.X + i_Half); x++)
-            {
-                matches += i_Matches(i_Frame.At(x, y)) ? 1 : 0;
-            }
-        }
-        return matches;
     }
 }
