@@ -32,16 +32,21 @@ public static class Program
             return 1;
         }
         var application = new HostApplication(options.Development, options.DataDir ?? PreferenceFolders.DefaultDataFolder(DataFolderName));
+        // Before the window: a save that cannot be used stops here with one line, not mid-game.
+        SqlitePreferenceStore prefs;
         try
         {
-            Directory.CreateDirectory(application.DataFolder);
+            prefs = new SqlitePreferenceStore(application.DataFolder);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (PreferenceStoreException unusable)
         {
-            Console.Error.WriteLine($"BabyDays: cannot use the data folder '{application.DataFolder}': {failure.Message}");
+            Console.Error.WriteLine($"BabyDays: {unusable.Message}");
             return 1;
         }
-        return Run(options, application);
+        using (prefs)
+        {
+            return Run(options, application, prefs);
+        }
     }
 
     private static bool ConfigurationLoads()
@@ -58,7 +63,7 @@ public static class Program
         }
     }
 
-    private static int Run(LaunchOptions options, HostApplication application)
+    private static int Run(LaunchOptions options, HostApplication application, SqlitePreferenceStore prefs)
     {
         WindowHost host;
         try
@@ -71,7 +76,6 @@ public static class Program
             return 1;
         }
         using (host)
-        using (var prefs = new SqlitePreferenceStore(application.DataFolder))
         {
             var scene = new Scene { ContainHookExceptions = true };
             scene.HookFailed += (behaviour, hook, failure) => Console.Error.WriteLine($"BabyDays: {hook} of {behaviour} failed: {failure}");
