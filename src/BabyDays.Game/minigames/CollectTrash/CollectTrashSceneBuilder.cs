@@ -21,21 +21,21 @@ public static class CollectTrashSceneBuilder
     /// <summary>Only the pieces' tap targets sit on this layer.</summary>
     public const int TrashLayer = 9;
 
+    /// <summary>The basket's rim, a little under where the pieces come to rest, so they sit in its top.</summary>
+    public const float BasketRimHeight = 0.85f;
+
     /// <summary>
     /// The pieces on the floor are drawn large, to be seen and tapped from the camera high over the
     /// room; the tap target is a little larger still, for a finger.
     /// </summary>
-    public const float FloorLookScale = 2f;
-    public const float TapRadius = 0.32f;
+    private const float k_FloorLookScale = 2f;
+    private const float k_TapRadius = 0.32f;
 
     /// <summary>In the hand, close to the camera, smaller; round to the physics, a little smaller than it looks.</summary>
     private const float k_HandLookScale = 1f;
     private const float k_ProjectileRadius = 0.1f;
 
     private const float k_BasketRadius = 0.3f;
-
-    /// <summary>The basket's rim, a little under where the pieces come to rest, so they sit in its top.</summary>
-    public const float BasketRimHeight = 0.85f;
 
     /// <summary>The hand stands in front of the bin at the throw lane, where the second trash camera looks.</summary>
     public static readonly Vector3 HandPosition = new(2.5f, 0.9f, 3.0f);
@@ -88,14 +88,14 @@ public static class CollectTrashSceneBuilder
         (Vector3 position, float yaw) = s_Pieces[i_Kind];
         SceneObject piece = i_Base.Scene.CreateObject($"{TrashName} {name}", i_Base.Transform);
         piece.Layer = TrashLayer;
-        piece.Transform.LocalPosition = position + new Vector3(0f, halfHeight * FloorLookScale, 0f);
+        piece.Transform.LocalPosition = position + new Vector3(0f, halfHeight * k_FloorLookScale, 0f);
         piece.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         SceneObject look = i_Base.Scene.CreateObject("Look", piece.Transform);
-        look.Transform.LocalScale = new Vector3(FloorLookScale);
+        look.Transform.LocalScale = new Vector3(k_FloorLookScale);
         TrashLooks.Add(look, i_Kind);
         // A trigger: only taps look for it, nothing bumps into it.
         SphereCollider target = piece.AddComponent<SphereCollider>();
-        target.Radius = TapRadius;
+        target.Radius = k_TapRadius;
         target.IsTrigger = true;
         Trash trash = piece.AddComponent<Trash>();
         trash.m_Collider = target;

@@ -14,14 +14,14 @@ public static class TrashCollectHudBuilder
 {
     public const string RowName = "Trash Icons";
 
-    /// <summary>From the top: under the comfort bar, above the hint panel.</summary>
-    public const float RowY = -335f;
+    /// <summary>The plate's top edge, from the top of the screen: under the comfort bar, above the hint panel.</summary>
+    private const float k_RowY = -305f;
 
-    public const float IconSize = 112f;
-    public const float IconSpacing = 150f;
+    private const float k_IconSize = 112f;
+    private const float k_IconSpacing = 150f;
 
     /// <summary>From the bottom: over the throwing area as the second trash camera shows it.</summary>
-    public const float TutorialY = 470f;
+    private const float k_TutorialY = 470f;
 
     private const int k_SpriteSize = 128;
 
@@ -38,15 +38,16 @@ public static class TrashCollectHudBuilder
     public static TrashCollectHUD Add(TrashCollectHUD i_Hud, int i_Icons)
     {
         SceneObject screen = i_Hud.SceneObject;
-        var plateSize = new Vector2(IconSpacing * i_Icons + 30f, IconSize * FocusedSpan + 20f);
-        SceneObject row = AddRect(screen, RowName, Top(RowY + plateSize.Y / 2f - IconSize / 2f), plateSize);
+        // Tall enough for an icon grown in focus.
+        var plateSize = new Vector2(k_IconSpacing * i_Icons + 30f, k_IconSize * TrashCollectHUD.FocusScale + 20f);
+        SceneObject row = AddRect(screen, RowName, Top(k_RowY), plateSize);
         AddDecoration(row, Paper.WithAlpha(0.9f), ImageShape.RoundedRectangle).CornerRadius = plateSize.Y / 2f;
         i_Hud.m_CorrectSprite = new Sprite(Icon("Trash Collected", s_Filled, White));
         i_Hud.m_WrongSprite = new Sprite(Icon("Trash Missing", s_Empty, s_EmptyBall));
         for (int i = 0; i < i_Icons; i++)
         {
-            float x = (i - (i_Icons - 1) / 2f) * IconSpacing;
-            Image icon = AddDecoration(AddRect(row, TrashCollectHUD.IconName, Middle(x, 0f), new Vector2(IconSize)), White, ImageShape.Rectangle);
+            float x = (i - (i_Icons - 1) / 2f) * k_IconSpacing;
+            Image icon = AddDecoration(AddRect(row, TrashCollectHUD.IconName, Middle(x, 0f), new Vector2(k_IconSize)), White, ImageShape.Rectangle);
             icon.Sprite = i_Hud.m_WrongSprite;
             i_Hud.m_TrashIcons.Add(icon);
         }
@@ -54,13 +55,10 @@ public static class TrashCollectHudBuilder
         return i_Hud;
     }
 
-    /// <summary>The plate leaves room for an icon grown in focus.</summary>
-    private static float FocusedSpan => TrashCollectHUD.FocusScale;
-
     /// <summary>A hand pointing up, sliding upwards again and again, with an arrow above it.</summary>
     private static SceneObject AddTutorial(SceneObject i_Screen)
     {
-        SceneObject tutorial = AddRect(i_Screen, TrashCollectHUD.TutorialName, Bottom(TutorialY), new Vector2(200f, 200f + k_TutorialRise));
+        SceneObject tutorial = AddRect(i_Screen, TrashCollectHUD.TutorialName, Bottom(k_TutorialY), new Vector2(200f, 200f + k_TutorialRise));
         SceneObject arrow = AddRect(tutorial, "Arrow", Top(0f), new Vector2(90f, 90f));
         Image head = AddDecoration(arrow, White.WithAlpha(0.9f), ImageShape.Star);
         head.StarPoints = 3;
