@@ -1,6 +1,7 @@
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using VarnelSDKSlim;
 
@@ -52,5 +53,20 @@ public class AutoplayerTests
 
         Assert.Equal(6, StorageManager.Instance.CurrentLevel);
         Assert.False(game.Runner.Input.PointerDown);
+    }
+
+    /// <summary>The feeding's bot steers for as long as the bar runs, and a shortcut's win leaves the bar running.</summary>
+    [Fact]
+    public void A_win_by_shortcut_mid_minigame_stops_its_bot_and_the_reward_is_taken()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Autoplay = true });
+        PointerDay.StepUntil(game, () => game.Find<FeedGameHUD>().IsRunning, 60);
+        game.StepSeconds(0.5);
+
+        GameManager.Instance.SimulateLevelCompleted();
+        PointerDay.StepUntil(game, () => PointerDay.LevelCompletedScreen().SceneObject.ActiveSelf, 10);
+        PointerDay.StepUntil(game, () => !PointerDay.LevelCompletedScreen().SceneObject.ActiveSelf, 30);
+
+        Assert.Equal(2, StorageManager.Instance.CurrentLevel);
     }
 }
