@@ -56,6 +56,7 @@ public class FloorDirectionTests
         new("MiniGameVariablesEditor", "FeedingGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FidgeGamesVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FaceCryVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "CollectTrashVariables", EachMiniGameBringsItsGroup),
         new("GameConfig", "ColorSchemeAsset", ConfigurationCarriesTheThemes),
         new("GameManager", "MenuManagerBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreenBase", StateMachineOpensItsScreensByName),

@@ -13,6 +13,7 @@ public partial class MiniGameVariablesEditor
     public FeedingGameVariables FeedingGame = new();
     public FidgeGamesVariables FidgetGames = new();
     public FaceCryVariables FaceCryGame = new();
+    public CollectTrashVariables CollectTrashGame = new();
 
     public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>
     {
