@@ -1,4 +1,5 @@
 using System.Numerics;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Physics;
@@ -54,7 +55,7 @@ public class ToyDrag : Behaviour, IColliderPointerHandler, ITriggerListener
     /// <summary>Lying off the carpet, waiting to jump back or jumping.</summary>
     public bool IsReturning => m_ResetTween is { IsActive: true };
 
-    private static CleaningGameVariables Config => Frame.GameConfig.Instance.MiniGames.CleaningGame;
+    private static CleaningGameVariables Config => GameConfig.Instance.MiniGames.CleaningGame;
 
     public void OnPointerDown(ColliderPointerEvent i_Pointer)
     {

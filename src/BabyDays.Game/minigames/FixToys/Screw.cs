@@ -1,3 +1,4 @@
+using System.Numerics;
 using BabyDays.Game.Frame;
 using BabyDays.Game.UI;
 using BabyDays.Platform;
@@ -52,7 +53,7 @@ public class Screw : Behaviour
         GameConfig.Instance.Haptics.PlayScrewRotating();
         float deltaTime = Scene.Time.DeltaTime;
         tick(deltaTime);
-        System.Numerics.Vector3 position = m_Screw.LocalPosition;
+        Vector3 position = m_Screw.LocalPosition;
         if (MathF.Abs(position.Y - m_TargetHeight) > Tolerance)
         {
             m_Screw.LocalPosition = position with { Y = float.Lerp(position.Y, m_TargetHeight, deltaTime * Config.ScrewPlacementSpeed) };
@@ -72,7 +73,7 @@ public class Screw : Behaviour
         }
     }
 
-    private void onInputDown(System.Numerics.Vector2 i_Position)
+    private void onInputDown(Vector2 i_Position)
     {
         m_ScrewRotator.Speed = Config.ScrewRotationSpeed;
         m_IsActive = true;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Physics;
@@ -44,7 +45,7 @@ public class ColliderPointerRelay : Behaviour
         }
     }
 
-    private void onInputDown(System.Numerics.Vector2 i_Position)
+    private void onInputDown(Vector2 i_Position)
     {
         clear();
         if (Camera.FindMain(Scene) is not { } camera

@@ -29,7 +29,7 @@ public class FixToysTests
         Assert.True(toy.SceneObject.IsDestroyed);
         Assert.Null(run.Stage.Toy);
         Assert.Equal(1f, ComfortMeter.Instance.GainedComfort(), 5);
-        Assert.Equal(GameManager.Instance.GameState, eGameState.Finished);
+        Assert.Equal(eGameState.Finished, GameManager.Instance.GameState);
     }
 
     /// <summary>Each template is mended piece by piece in its list order, with its screws driven on the way.</summary>
