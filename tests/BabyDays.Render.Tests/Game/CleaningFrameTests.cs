@@ -43,13 +43,14 @@ public class CleaningFrameTests(RenderThread render)
         using var game = DayThreeShots.StartAt(eMiniGames.Cleaning);
         CleaningGame stage = game.Find<CleaningGame>();
         System.Collections.IEnumerator bot = new CleaningAutoplay().Play(new AutoplayPointer(game.Scene, game.Runner.Input));
-        for (int frame = 0; bot.MoveNext(); frame++)
+        for (int frame = 0; stage.ToysLeft > 0 && bot.MoveNext(); frame++)
         {
-            Assert.True(frame < 60 * 30, "the tidying did not end");
+            Assert.True(frame < 60 * 30, "the toys were not all put away");
             game.Step();
         }
         game.Release();
-        game.StepSeconds(1.5);
+        // The box's hop, and not yet the next minigame.
+        game.StepSeconds(1.3);
         Pixels frameShot = Shoot(render, game, "cleaning-tidied");
         Camera camera = Camera.FindMain(game.Scene)!;
         Vector2 box = ScreenOf(camera, stage.m_ToyBox.Position + new Vector3(0f, 0.25f, 0f));

@@ -63,9 +63,9 @@ public class FixToysFrameTests(RenderThread render)
         using var game = DayThreeShots.StartAt(eMiniGames.FixToysGame);
         FixToysGame stage = Robot(game);
         System.Collections.IEnumerator bot = new FixToysAutoplay().Play(new AutoplayPointer(game.Scene, game.Runner.Input));
-        for (int frame = 0; bot.MoveNext(); frame++)
+        for (int frame = 0; !stage.Toy!.IsFixed && bot.MoveNext(); frame++)
         {
-            Assert.True(frame < 60 * 30, "the repair did not end");
+            Assert.True(frame < 60 * 30, "the toy was not mended");
             game.Step();
         }
         game.Release();

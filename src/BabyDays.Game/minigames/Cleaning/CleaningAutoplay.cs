@@ -7,7 +7,8 @@ namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// Tidies as a person would: presses each toy in turn, waits for it to lift, drags it across the
-/// floor to over the toy box on the carpet, lets go there, and ends once every toy is put away.
+/// floor to over the toy box on the carpet, lets go there, and ends with the minigame, once the
+/// toy box has moved off and the day goes on.
 /// </summary>
 public sealed class CleaningAutoplay : MinigameAutoplay
 {
@@ -40,6 +41,10 @@ public sealed class CleaningAutoplay : MinigameAutoplay
                     yield return null;
                 }
             }
+        }
+        while (game.IsActive)
+        {
+            yield return null;
         }
     }
 

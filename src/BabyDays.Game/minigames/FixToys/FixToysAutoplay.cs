@@ -8,7 +8,7 @@ namespace BabyDays.Game.Minigames;
 /// <summary>
 /// Mends the toy as a person would: waits for the view to settle on the loose piece, presses it,
 /// steers it by eye until it is over its slot and it snaps in, then holds a finger down until
-/// the screw is home; ends once the toy is mended.
+/// the screw is home; ends with the minigame, after the mended toy has been shown off.
 /// </summary>
 public sealed class FixToysAutoplay : MinigameAutoplay
 {
@@ -36,6 +36,10 @@ public sealed class FixToysAutoplay : MinigameAutoplay
             {
                 yield return null;
             }
+        }
+        while (game.IsActive)
+        {
+            yield return null;
         }
     }
 
