@@ -29,7 +29,7 @@ public class CleaningFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        m_Game = DayStage.Start(3, eMiniGames.Cleaning, GameConfigFile.LoadPackaged());
+        m_Game = MiniGameBench.StartAt(3, eMiniGames.Cleaning, MiniGameBench.Shipped());
         m_Input = m_Game.Runner.Input;
         m_Pointer = new AutoplayPointer(m_Game.Scene, m_Input);
         CleaningGame stage = m_Game.Find<CleaningGame>();

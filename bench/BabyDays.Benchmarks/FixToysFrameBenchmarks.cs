@@ -32,7 +32,7 @@ public class FixToysFrameBenchmarks
     {
         GameConfig config = GameConfigFile.LoadPackaged();
         config.MiniGames.FixToysGame.ScrewPlacementSpeed = 1e-6f;
-        m_Game = DayStage.Start(3, eMiniGames.FixToysGame, config);
+        m_Game = MiniGameBench.StartAt(3, eMiniGames.FixToysGame, config);
         m_Input = m_Game.Runner.Input;
         m_Pointer = new AutoplayPointer(m_Game.Scene, m_Input);
         FixToysGame stage = m_Game.Find<FixToysGame>();

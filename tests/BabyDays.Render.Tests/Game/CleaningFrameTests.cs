@@ -20,7 +20,8 @@ public class CleaningFrameTests(RenderThread render)
     [Fact]
     public void AtTheStartTheToysLieAboutTheBoxIsOnTheRugAndTheHandShowsTheWay()
     {
-        using var game = DayThreeShots.StartAt(eMiniGames.Cleaning);
+        using var game = StartGame();
+        PlayTo(game, 3, eMiniGames.Cleaning);
         CleaningGame stage = game.Find<CleaningGame>();
         game.Step(5);
         Pixels frame = Shoot(render, game, "cleaning-start");
@@ -40,7 +41,8 @@ public class CleaningFrameTests(RenderThread render)
     [Fact]
     public void OnceTidiedTheToysLieInTheBox()
     {
-        using var game = DayThreeShots.StartAt(eMiniGames.Cleaning);
+        using var game = StartGame();
+        PlayTo(game, 3, eMiniGames.Cleaning);
         CleaningGame stage = game.Find<CleaningGame>();
         System.Collections.IEnumerator bot = new CleaningAutoplay().Play(new AutoplayPointer(game.Scene, game.Runner.Input));
         for (int frame = 0; stage.ToysLeft > 0 && bot.MoveNext(); frame++)

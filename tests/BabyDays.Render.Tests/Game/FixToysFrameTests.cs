@@ -21,7 +21,8 @@ public class FixToysFrameTests(RenderThread render)
     [Fact]
     public void WhileAPieceIsToBePlacedTheToyItsLoosePieceAndTheGhostInTheSlotShow()
     {
-        using var game = DayThreeShots.StartAt(eMiniGames.FixToysGame);
+        using var game = StartGame();
+        PlayTo(game, 3, eMiniGames.FixToysGame);
         FixToysGame stage = Robot(game);
         game.StepSeconds(1.5);
         Pixels frame = Shoot(render, game, "fixtoys-drag");
@@ -40,7 +41,8 @@ public class FixToysFrameTests(RenderThread render)
     [Fact]
     public void WhileAScrewIsToBeDrivenTheCameraIsCloseOnItAndTheHoldHintShows()
     {
-        using var game = DayThreeShots.StartAt(eMiniGames.FixToysGame);
+        using var game = StartGame();
+        PlayTo(game, 3, eMiniGames.FixToysGame);
         FixToysGame stage = Robot(game);
         var pointer = new AutoplayPointer(game.Scene, game.Runner.Input);
         for (int i = 0; i < 3; i++)
@@ -60,7 +62,8 @@ public class FixToysFrameTests(RenderThread render)
     [Fact]
     public void OnceMendedTheToyStandsUprightInTheShowcaseView()
     {
-        using var game = DayThreeShots.StartAt(eMiniGames.FixToysGame);
+        using var game = StartGame();
+        PlayTo(game, 3, eMiniGames.FixToysGame);
         FixToysGame stage = Robot(game);
         System.Collections.IEnumerator bot = new FixToysAutoplay().Play(new AutoplayPointer(game.Scene, game.Runner.Input));
         for (int frame = 0; !stage.Toy!.IsFixed && bot.MoveNext(); frame++)

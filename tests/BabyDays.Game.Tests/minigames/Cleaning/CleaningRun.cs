@@ -26,7 +26,7 @@ internal sealed class CleaningRun : IDisposable
 
     public static CleaningGameVariables Config => GameConfig.Instance.MiniGames.CleaningGame;
 
-    public static CleaningRun ToCleaning(GameConfig? i_Config = null) => new(DayStart.At(Level, eMiniGames.Cleaning, i_Config));
+    public static CleaningRun ToCleaning(GameConfig? i_Config = null) => new(MiniGameRun.To(Level, eMiniGames.Cleaning, i_Config));
 
     public ToyDrag Toy(int i_Index) => Stage.m_Toys[i_Index];
 
@@ -55,7 +55,7 @@ internal sealed class CleaningRun : IDisposable
         Game.Step(2);
     }
 
-    public void StepUntil(Func<bool> i_Condition, string i_What) => DayStart.StepUntil(Game, i_Condition, i_What);
+    public void StepUntil(Func<bool> i_Condition, string i_What) => MiniGameRun.StepUntil(Game, i_Condition, i_What);
 
     public void Dispose() => Game.Dispose();
 }

@@ -23,7 +23,7 @@ public class CleaningTests
         using Subscription done = Subscription.Of(
             () => LevelManager.OnMiniGameCompleted += completed.Add, () => LevelManager.OnMiniGameCompleted -= completed.Add);
 
-        AutoplayRun.Until(run.Game, new CleaningAutoplay(), () => completed.Count > 0, DayStart.FrameLimit);
+        AutoplayRun.Until(run.Game, new CleaningAutoplay(), () => completed.Count > 0, MiniGameRun.FrameLimit);
 
         Assert.Equal([eMiniGames.Cleaning], completed);
         Assert.All(run.Stage.m_Toys, toy => Assert.True(toy.IsCollected, toy.Name));

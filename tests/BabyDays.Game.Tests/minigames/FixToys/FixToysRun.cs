@@ -33,7 +33,7 @@ internal sealed class FixToysRun : IDisposable
 
     public static FixToysVariables Config => GameConfig.Instance.MiniGames.FixToysGame;
 
-    public static FixToysRun ToFixToys(GameConfig? i_Config = null, int i_Seed = 7) => new(DayStart.At(Level, eMiniGames.FixToysGame, i_Config, i_Seed));
+    public static FixToysRun ToFixToys(GameConfig? i_Config = null, int i_Seed = 7) => new(MiniGameRun.To(Level, eMiniGames.FixToysGame, i_Config, i_Seed));
 
     public PieceDrag Piece(int i_Index) => Toy.m_BrokenPieces[i_Index].BrokenPiece.GetComponent<PieceDrag>()!;
 
@@ -111,7 +111,7 @@ internal sealed class FixToysRun : IDisposable
         Game.Step();
     }
 
-    public void StepUntil(Func<bool> i_Condition, string i_What) => DayStart.StepUntil(Game, i_Condition, i_What);
+    public void StepUntil(Func<bool> i_Condition, string i_What) => MiniGameRun.StepUntil(Game, i_Condition, i_What);
 
     public void Dispose() => Game.Dispose();
 }

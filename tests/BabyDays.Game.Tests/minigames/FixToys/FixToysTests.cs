@@ -22,7 +22,7 @@ public class FixToysTests
             () => LevelManager.OnMiniGameCompleted += completed.Add, () => LevelManager.OnMiniGameCompleted -= completed.Add);
         BrokenToy toy = run.Toy;
 
-        AutoplayRun.Until(run.Game, new FixToysAutoplay(), () => completed.Count > 0, DayStart.FrameLimit);
+        AutoplayRun.Until(run.Game, new FixToysAutoplay(), () => completed.Count > 0, MiniGameRun.FrameLimit);
 
         Assert.Equal([eMiniGames.FixToysGame], completed);
         Assert.True(toy.IsFixed);
@@ -43,7 +43,7 @@ public class FixToysTests
         var fixedEvents = new List<bool>();
         using Subscription pieces = Subscription.Of(() => FixToysGame.OnBrokenPieceFixed += fixedEvents.Add, () => FixToysGame.OnBrokenPieceFixed -= fixedEvents.Add);
 
-        AutoplayRun.Until(run.Game, new FixToysAutoplay(), () => run.Toy.IsFixed, DayStart.FrameLimit);
+        AutoplayRun.Until(run.Game, new FixToysAutoplay(), () => run.Toy.IsFixed, MiniGameRun.FrameLimit);
 
         bool[] expected = [.. spec.Pieces.SelectMany(piece => piece.ScrewHeight is null ? new[] { false } : [true, false])];
         Assert.Equal(expected, fixedEvents);
