@@ -11,6 +11,8 @@ public partial class MiniGameVariablesEditor
     public DiaperChangeGameVariables ChangeDiaperGame = new();
     public TrashThrowGameVariables TrashThrowGame = new();
     public FeedingGameVariables FeedingGame = new();
+    public SleepGameVariables SleepGame = new();
+    public TickleGameVariables TickleGame = new();
 
     public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>
     {

@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
+using BabyDays.Platform;
+using BabyDays.Platform.Tweening;
+using BabyDays.Platform.UI;
+
+namespace BabyDays.Game.Minigames;
+
+/// <summary>The lullaby panel's lanes: five pictures slide down them one after another, then the minigame ends.</summary>
+public class SingLulaby : Behaviour
+{
+    /// <summary>Pictures per lullaby, whatever the player does.</summary>
+    public const int PictureCount = 5;
+
+    public List<RectTransform> m_Bars = [];
+
+    /// <summary>The falling picture as authored; its copies fall.</summary>
+    public Image m_Image = null!;
+    public float m_BarHeight;
+
+    /// <summary>The pictures the configuration may name.</summary>
+    public Dictionary<string, Sprite> m_Sprites = [];
+
+    /// <summary>
+    /// One copy per picture of a lullaby, made once and used again every lullaby: a new copy each
+    /// time would leave five more faded pictures behind every day.
+    /// </summary>
+    private readonly Image[] m_Pictures = new Image[PictureCount];
+
+    private int m_Spawned;
+
+    /// <summary>Pictures started down their lanes in this lullaby.</summary>
+    public int Spawned => m_Spawned;
+
+    public ReadOnlySpan<Image> Pictures => m_Pictures;
+
+    private static SleepGameVariables Config => GameConfig.Instance.MiniGames.SleepGame;
+
+    protected override void Awake()
+    {
+        for (int i = 0; i < PictureCount; i++)
+        {
+            SceneObject copy = Scene.Instantiate(m_Image.SceneObject, m_Image.Transform.Parent);
+            copy.Name = $"{m_Image.SceneObject.Name} {i}";
+            m_Pictures[i] = copy.GetComponent<Image>()!;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (Image picture in m_Pictures)
+        {
+            Scene.Tweens.KillTarget(picture.Transform);
+            Scene.Tweens.KillTarget(picture);
+            picture.SceneObject.SetActive(false);
+        }
+        m_Spawned = 0;
+        StartCoroutine(fallingPictures());
+    }
+
+    private IEnumerator fallingPictures()
+    {
+        for (int counter = PictureCount; counter > 0; counter--)
+        {
+            spawn(m_Pictures[PictureCount - counter]);
+            yield return new WaitForSeconds(Config.DelayNextImage);
+        }
+        yield return new WaitForSeconds(Config.LevelCompleteDelay);
+        LevelManager.Instance.NextStage(false);
+    }
+
+    private void spawn(Image i_Picture)
+    {
+        SleepGameVariables config = Config;
+        RectTransform rect = i_Picture.RectTransform;
+        rect.SetParent(m_Bars.Random()!, worldPositionStays: false);
+        rect.LocalScale = Vector3.One;
+        rect.AnchoredPosition = new Vector2(0f, m_BarHeight * 0.5f);
+        i_Picture.Sprite = m_Sprites[config.GoodImages.Random()!];
+        i_Picture.Color = Color.White.WithAlpha(0f);
+        i_Picture.SceneObject.SetActive(true);
+        rect.TweenAnchoredPositionY(m_BarHeight * -0.5f, config.SlideTween.Duration)
+            .SetEase(config.SlideTween.Easing)
+            .SetTarget(rect)
+            .OnComplete(() => i_Picture.TweenFade(0f, config.FadeOutTween.Duration).SetEase(config.FadeOutTween.Easing).SetTarget(i_Picture));
+        i_Picture.TweenFade(1f, config.FadeInTween.Duration).SetEase(config.FadeInTween.Easing).SetTarget(i_Picture);
+        m_Spawned++;
+    }
+}
