@@ -19,9 +19,10 @@ internal sealed class DayTwoRun : IDisposable
     public static float FrameSeconds => 1f / 60f;
 
     /// <summary>Up to the moment <paramref name="i_MiniGame"/>'s screen is fully up.</summary>
-    public static DayTwoRun To(eMiniGames i_MiniGame, GameConfig? i_Config = null, GameRunnerOptions? i_Options = null)
+    /// <param name="i_Level">The level the day's minigames read their curves at; the day drawn is day 2's whatever it is.</param>
+    public static DayTwoRun To(eMiniGames i_MiniGame, GameConfig? i_Config = null, int i_Level = 2)
     {
-        var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = i_Config, Prepare = i_Options?.Prepare });
+        var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = i_Config });
         try
         {
             var run = new DayTwoRun(game);
@@ -29,6 +30,7 @@ internal sealed class DayTwoRun : IDisposable
             StorageManager.Instance.CurrentLevel = 2;
             GameManager.Instance.ResetGame();
             game.StepSeconds(1);
+            StorageManager.Instance.CurrentLevel = i_Level;
             game.Tap(Screen_Welcome.TapToStartName);
             run.PlayUntil(i_MiniGame);
             return run;

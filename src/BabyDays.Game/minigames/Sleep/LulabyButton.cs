@@ -93,7 +93,8 @@ public class LulabyButton : Behaviour
             return;
         }
         Scene.Tweens.KillTarget(picture);
-        picture.TweenScale(0f, k_CollectSeconds).SetEase(Ease.InBack).SetTarget(picture);
+        picture.TweenScale(0f, k_CollectSeconds).SetEase(Ease.InBack).SetTarget(picture)
+            .OnComplete(() => picture.SceneObject.SetActive(false));
         SoundManager.Instance.PlaySFX(GameClips.LullabyNote(s_Melody[m_Sung % s_Melody.Length]), k_NoteVolume);
         m_Sung++;
         SleepGame.RaiseOnCollected(true);

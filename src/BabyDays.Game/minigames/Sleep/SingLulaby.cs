@@ -84,8 +84,19 @@ public class SingLulaby : Behaviour
         rect.TweenAnchoredPositionY(m_BarHeight * -0.5f, config.SlideTween.Duration)
             .SetEase(config.SlideTween.Easing)
             .SetTarget(rect)
-            .OnComplete(() => i_Picture.TweenFade(0f, config.FadeOutTween.Duration).SetEase(config.FadeOutTween.Easing).SetTarget(i_Picture));
+            .OnComplete(() => fadeOut(i_Picture));
         i_Picture.TweenFade(1f, config.FadeInTween.Duration).SetEase(config.FadeInTween.Easing).SetTarget(i_Picture);
         m_Spawned++;
+    }
+
+    /// <summary>
+    /// A faded picture is switched off: left on, it would sit unseen over the sing button, and a
+    /// tap would collect a note nobody saw.
+    /// </summary>
+    private static void fadeOut(Image i_Picture)
+    {
+        DefaultTween fade = Config.FadeOutTween;
+        i_Picture.TweenFade(0f, fade.Duration).SetEase(fade.Easing).SetTarget(i_Picture)
+            .OnComplete(() => i_Picture.SceneObject.SetActive(false));
     }
 }

@@ -35,15 +35,18 @@ public static class SleepHudSceneBuilder
     private const float k_BandTravel = 0.4f;
 
     private const float k_LaneWidth = 190f;
-    private const float k_LaneHeight = 860f;
+    private const float k_LaneHeight = 600f;
     private const float k_LaneGap = 230f;
-    private const float k_LanesY = 60f;
+    private const float k_LanesY = 45f;
     private const float k_PictureSize = 170f;
-    private const float k_ButtonY = -360f;
+    // The button's middle is where the lanes end, so a picture comes to rest over it as it fades.
+    private const float k_ButtonY = k_LanesY - k_LaneHeight * 0.5f;
     private const int k_MarkerSpriteSize = 96;
 
     private static readonly Vector2 s_GaugeAt = new(400f, -40f);
-    private static readonly Vector2 s_PanelSize = new(780f, 1120f);
+    // Low on the screen, so the baby's face shows above the lanes.
+    private static readonly Vector2 s_PanelSize = new(780f, 780f);
+    private const float k_PanelY = -520f;
     private static readonly Vector2 s_ButtonSize = new(740f, 170f);
 
     private static readonly Color s_Gauge = Color.FromHex("#E6DDF0");
@@ -106,7 +109,7 @@ public static class SleepHudSceneBuilder
 
     private static void AddSingStage(SceneObject i_Stage)
     {
-        SceneObject panel = AddRect(i_Stage, "Lullaby Panel", Middle(0f, -180f), s_PanelSize);
+        SceneObject panel = AddRect(i_Stage, "Lullaby Panel", Middle(0f, k_PanelY), s_PanelSize);
         AddDecoration(panel, Paper.WithAlpha(0.92f), ImageShape.RoundedRectangle).CornerRadius = 70f;
         SceneObject lanes = AddRect(panel, LanesName, Middle(0f, k_LanesY), new Vector2(s_PanelSize.X, k_LaneHeight));
         SingLulaby sing = i_Stage.AddComponent<SingLulaby>();
