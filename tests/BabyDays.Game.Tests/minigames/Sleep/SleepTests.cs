@@ -137,7 +137,8 @@ public class SleepTests
     public void Of_two_pictures_over_the_button_the_last_to_come_is_remembered_and_either_leaving_clears_it()
     {
         GameConfig config = Content.GameConfigFile.LoadPackaged();
-        config.MiniGames.SleepGame.DelayNextImage = 0.3f;
+        // The second comes over while the first still fades at the lane's end; the third only after the first has gone.
+        config.MiniGames.SleepGame.DelayNextImage = 0.75f;
         using SleepRun run = SleepRun.ToSleep(config);
         run.SootheWithBot();
         run.StepUntil(() => run.Lullaby.Spawned == 1, "the first picture");
