@@ -148,6 +148,8 @@ public class SleepTests
         run.StepUntil(() => run.Button.CollidedImage == second.Transform, "the second picture over the button");
         Assert.True(first.SceneObject.ActiveSelf);
         run.StepUntil(() => !first.SceneObject.ActiveSelf, "the first picture to fade away");
+        // The button looks at its pictures in its update, before this frame's tweens switched the first one off.
+        run.Runner.Step();
 
         Assert.True(second.SceneObject.ActiveSelf);
         Assert.Null(run.Button.CollidedImage);
