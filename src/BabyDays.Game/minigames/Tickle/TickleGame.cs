@@ -32,8 +32,10 @@ public class TickleGame : MiniGameBase
 
     public static void RaiseOnTickleStop() => s_OnTickleStop.Handlers?.Invoke();
 
+    /// <summary>A reset leaves a tickle on; switched off first, its baby counts from nothing again.</summary>
     public override void ActivateMiniGame()
     {
+        m_Base.SetActive(false);
         m_Base.SetActive(true);
         base.ActivateMiniGame();
     }
