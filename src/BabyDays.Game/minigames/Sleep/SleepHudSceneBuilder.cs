@@ -87,7 +87,8 @@ public static class SleepHudSceneBuilder
         drift.LoopCount = -1;
         drift.LoopType = LoopType.Yoyo;
 
-        SceneObject marker = AddRect(gauge, MarkerName, Middle(0f, -half), new Vector2(GaugeSize.X + 40f));
+        // Smaller than the band is tall, so the band shows round the marker sitting in it.
+        SceneObject marker = AddRect(gauge, MarkerName, Middle(0f, -half), new Vector2(GaugeSize.X * 0.9f));
         Image knob = AddDecoration(marker, White, ImageShape.Circle);
         var good = new Sprite(MarkerSprite("Speed Good", s_Good));
         var bad = new Sprite(MarkerSprite("Speed Bad", s_Bad));
