@@ -30,6 +30,9 @@ public static class SleepSceneBuilder
     private const float k_RailZ = -0.55f;
     private const float k_RailTop = 1.1f;
     private const float k_ToyRing = 0.28f;
+
+    // The hub hangs over the baby's head rather than its tummy, so from the crib camera no toy swings in front of the face.
+    private const float k_HubZ = -0.2f;
     private const float k_StringLength = 0.2f;
 
     private static readonly Color s_Arm = Color.FromHex("#FFFDF8");
@@ -65,13 +68,13 @@ public static class SleepSceneBuilder
         var arm = new Material(s_Arm, "Mobile Arm");
         float upright = HubHeight + 0.12f - k_RailTop;
         SceneParts.Add(mobile, "Upright", Mesh.Cylinder, arm, new Vector3(k_ArmX, k_RailTop + upright * 0.5f, k_RailZ), new Vector3(0.035f, upright * 0.5f, 0.035f));
-        SceneParts.Add(mobile, "Arm Back", Mesh.Cylinder, arm, new Vector3(k_ArmX, HubHeight + 0.12f, k_RailZ * 0.5f), new Vector3(0.03f, -k_RailZ * 0.5f, 0.03f))
+        SceneParts.Add(mobile, "Arm Back", Mesh.Cylinder, arm, new Vector3(k_ArmX, HubHeight + 0.12f, (k_RailZ + k_HubZ) * 0.5f), new Vector3(0.03f, (k_HubZ - k_RailZ) * 0.5f, 0.03f))
             .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        SceneParts.Add(mobile, "Arm Over", Mesh.Cylinder, arm, new Vector3(k_ArmX * 0.5f, HubHeight + 0.12f, 0f), new Vector3(0.03f, k_ArmX * 0.5f, 0.03f))
+        SceneParts.Add(mobile, "Arm Over", Mesh.Cylinder, arm, new Vector3(k_ArmX * 0.5f, HubHeight + 0.12f, k_HubZ), new Vector3(0.03f, k_ArmX * 0.5f, 0.03f))
             .Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
 
         SceneObject pivot = i_Root.Scene.CreateObject(MobilePivotName, mobile.Transform);
-        pivot.Transform.LocalPosition = new Vector3(0f, HubHeight, 0f);
+        pivot.Transform.LocalPosition = new Vector3(0f, HubHeight, k_HubZ);
         SceneParts.Add(pivot, "Hub", Mesh.Cylinder, s_Hub, Vector3.Zero, new Vector3(0.2f, 0.025f, 0.2f));
         SceneParts.Add(pivot, "Hook", Mesh.Cylinder, s_String, new Vector3(0f, 0.06f, 0f), new Vector3(0.01f, 0.06f, 0.01f));
         var line = new Material(s_String, "Mobile String");
