@@ -13,6 +13,8 @@ public partial class MiniGameVariablesEditor
     public FeedingGameVariables FeedingGame = new();
     public SleepGameVariables SleepGame = new();
     public TickleGameVariables TickleGame = new();
+    public FidgeGamesVariables FidgetGames = new();
+    public FaceCryVariables FaceCryGame = new();
 
     public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>
     {
