@@ -54,6 +54,8 @@ public class FloorDirectionTests
         new("MiniGameVariablesEditor", "MiniGameVariablesEditor.DiaperChangeGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "MiniGameVariablesEditor.TrashThrowGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FeedingGameVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "SleepGameVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "TickleGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FidgeGamesVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FaceCryVariables", EachMiniGameBringsItsGroup),
         new("GameConfig", "ColorSchemeAsset", ConfigurationCarriesTheThemes),

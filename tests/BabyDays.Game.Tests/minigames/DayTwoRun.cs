@@ -2,12 +2,17 @@ using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Game.Minigames;
+using BabyDays.Game.Tests.Support;
 using BabyDays.Game.UI;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Minigames;
 
-/// <summary>A game taken to day 2 and on to one of its minigames, the ones before it ended as their next-stage buttons would.</summary>
+/// <summary>
+/// Day 2 taken to one of its minigames, the ones before it ended as their next-stage buttons
+/// would. The level the minigames read their curves at may differ from the day drawn, so a curve's
+/// far keys can be tried on day 2's minigames.
+/// </summary>
 internal sealed class DayTwoRun : IDisposable
 {
     public const int FrameLimit = 60 * 60;
@@ -16,17 +21,15 @@ internal sealed class DayTwoRun : IDisposable
 
     public GameRunner Game { get; }
 
-    public static float FrameSeconds => 1f / 60f;
-
     /// <summary>Up to the moment <paramref name="i_MiniGame"/>'s screen is fully up.</summary>
-    /// <param name="i_Level">The level the day's minigames read their curves at; the day drawn is day 2's whatever it is.</param>
+    /// <param name="i_Level">The level set once day 2 is drawn, which the minigames read their curves at.</param>
     public static DayTwoRun To(eMiniGames i_MiniGame, GameConfig? i_Config = null, int i_Level = 2)
     {
         var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = i_Config });
         try
         {
             var run = new DayTwoRun(game);
-            game.StepSeconds(0.5);
+            game.Step();
             StorageManager.Instance.CurrentLevel = 2;
             GameManager.Instance.ResetGame();
             game.StepSeconds(1);
@@ -64,14 +67,7 @@ internal sealed class DayTwoRun : IDisposable
         }
     }
 
-    public void StepUntil(Func<bool> i_Condition, string i_What)
-    {
-        for (int frame = 0; !i_Condition(); frame++)
-        {
-            Assert.True(frame < FrameLimit, $"waited too long for {i_What}");
-            Game.Step();
-        }
-    }
+    public void StepUntil(Func<bool> i_Condition, string i_What) => MiniGameRun.StepUntil(Game, i_Condition, i_What, FrameLimit);
 
     public void Dispose() => Game.Dispose();
 }

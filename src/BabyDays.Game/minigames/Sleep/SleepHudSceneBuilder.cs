@@ -1,10 +1,10 @@
 using System.Numerics;
 using BabyDays.Game.UI;
-using VarnelSDKSlim;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
+using VarnelSDKSlim;
 using static BabyDays.Game.UI.MenuWidgets;
 
 namespace BabyDays.Game.Minigames;
