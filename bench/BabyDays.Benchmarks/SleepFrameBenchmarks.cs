@@ -1,11 +1,9 @@
 using System.Collections;
-using BabyDays.Game.Content;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Game.Minigames;
 using BabyDays.Platform.Tweening;
 using BenchmarkDotNet.Attributes;
-using VarnelSDKSlim;
 
 namespace BabyDays.Benchmarks;
 
@@ -26,7 +24,7 @@ public class SleepFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameConfig config = GameConfigFile.LoadPackaged();
+        GameConfig config = MiniGameBench.Shipped();
         SleepGameVariables sleep = config.MiniGames.SleepGame;
         if (!Singing)
         {
@@ -34,10 +32,8 @@ public class SleepFrameBenchmarks
         }
         sleep.SlideTween.Duration = 1e5f;
         sleep.DelayNextImage = 1e6f;
-        m_Game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = config });
-        // The desktop's own haptics, not the runner's recorder, whose list grows as it records.
-        HapticManager.Device = new ScreenNudgeHapticsDevice();
-        m_Bot = DayTwoStart.To(m_Game, eMiniGames.Sleep).Play(new AutoplayPointer(m_Game.Scene, m_Game.Runner.Input));
+        m_Game = MiniGameBench.StartAt(2, eMiniGames.Sleep, config);
+        m_Bot = MiniGameCatalog.For(eMiniGames.Sleep).CreateBot().Play(new AutoplayPointer(m_Game.Scene, m_Game.Runner.Input));
         SleepGame game = m_Game.Find<SleepGame>();
         // Past the first strokes and the pools and lists settling; when singing, into the lullaby.
         for (int frame = 0; frame < 120 || (Singing && !game.IsSingStage); frame++)

@@ -1,11 +1,9 @@
 using System.Collections;
-using BabyDays.Game.Content;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Game.Minigames;
 using BabyDays.Platform.Tweening;
 using BenchmarkDotNet.Attributes;
-using VarnelSDKSlim;
 
 namespace BabyDays.Benchmarks;
 
@@ -19,12 +17,10 @@ public class TickleFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameConfig config = GameConfigFile.LoadPackaged();
+        GameConfig config = MiniGameBench.Shipped();
         config.MiniGames.TickleGame.TargetTickleAmount = new AnimationCurve(new Keyframe(1f, 1e9f));
-        m_Game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = config });
-        // The desktop's own haptics, not the runner's recorder, whose list grows as it records.
-        HapticManager.Device = new ScreenNudgeHapticsDevice();
-        m_Bot = DayTwoStart.To(m_Game, eMiniGames.Tickle).Play(new AutoplayPointer(m_Game.Scene, m_Game.Runner.Input));
+        m_Game = MiniGameBench.StartAt(2, eMiniGames.Tickle, config);
+        m_Bot = MiniGameCatalog.For(eMiniGames.Tickle).CreateBot().Play(new AutoplayPointer(m_Game.Scene, m_Game.Runner.Input));
         // Past the press, the first giggles and the particles and trail filling up.
         for (int frame = 0; frame < 180; frame++)
         {
