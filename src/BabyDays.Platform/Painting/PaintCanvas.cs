@@ -4,10 +4,10 @@ using BabyDays.Platform.Rendering;
 namespace BabyDays.Platform.Painting;
 
 /// <summary>
-/// A picture that can be painted, with exact counts of what it shows. Its fully opaque texels are
-/// the paintable part; every other texel (outlines, background) keeps its colour whatever is
-/// painted over it. Each paintable texel is counted against a palette of tracked colours by exact
-/// colour, and the counts change with every write, so reading them never scans the picture.
+/// A picture that can be painted, with exact counts of what it shows. A mask of the same size says
+/// which texels are solid, the paintable part; every other texel (outlines, background) keeps its
+/// colour whatever is painted over it. Each solid texel is counted against a palette of tracked
+/// colours by exact colour, and the counts change with every write, so reading them never scans the picture.
 /// <para>
 /// Writes go through the canvas. A picture changed behind its back (its version moved) is counted
 /// afresh on the next read or write, so the counts always describe the pixels the renderer shows.
@@ -15,15 +15,13 @@ namespace BabyDays.Platform.Painting;
 /// </summary>
 public sealed class PaintCanvas
 {
-    /// <summary>Alpha of a paintable texel; paint is laid down at this alpha too.</summary>
-    public const byte SolidAlpha = 255;
-
     /// <summary>Tracked colours at most; two class values stay free for the texels that match none and those not paintable.</summary>
     public const int MaxTrackedColors = 254;
 
     private const byte k_NotSolid = byte.MaxValue;
 
     private readonly Texture2D _texture;
+    private readonly bool[] _solid;
     private readonly Color32[] _palette;
     private readonly byte[] _classes;
 
@@ -33,13 +31,19 @@ public sealed class PaintCanvas
     private int _solidTexelCount;
     private int _countedVersion;
 
-    public PaintCanvas(Texture2D texture, params ReadOnlySpan<Color32> trackedColors)
+    /// <param name="solid">One flag per texel, top row first as the pixels: true where paint lands.</param>
+    public PaintCanvas(Texture2D texture, ReadOnlySpan<bool> solid, params ReadOnlySpan<Color32> trackedColors)
     {
+        if (solid.Length != texture.Width * texture.Height)
+        {
+            throw new ArgumentException($"{solid.Length} solid flags for a {texture.Width}×{texture.Height} picture", nameof(solid));
+        }
         if (trackedColors.Length > MaxTrackedColors)
         {
             throw new ArgumentException($"{trackedColors.Length} tracked colours; a canvas tracks at most {MaxTrackedColors}", nameof(trackedColors));
         }
         _texture = texture;
+        _solid = solid.ToArray();
         _palette = new Color32[trackedColors.Length];
         for (int i = 0; i < trackedColors.Length; i++)
         {
@@ -63,7 +67,7 @@ public sealed class PaintCanvas
 
     public int Height => _texture.Height;
 
-    /// <summary>How many texels can take paint.</summary>
+    /// <summary>How many texels take paint.</summary>
     public int SolidTexelCount
     {
         get
@@ -73,7 +77,7 @@ public sealed class PaintCanvas
         }
     }
 
-    /// <summary>How many paintable texels show exactly this tracked colour (alpha aside).</summary>
+    /// <summary>How many solid texels show exactly this tracked colour (alpha aside).</summary>
     public int CountOf(Color32 color)
     {
         Sync();
@@ -85,14 +89,14 @@ public sealed class PaintCanvas
         return _counts[index];
     }
 
-    /// <summary>The share of the paintable texels in this tracked colour, 0 when nothing is paintable.</summary>
+    /// <summary>The share of the solid texels in this tracked colour, 0 when none is solid.</summary>
     public float CoverageOf(Color32 color)
     {
         int solid = SolidTexelCount;
         return solid == 0 ? 0f : CountOf(color) / (float)solid;
     }
 
-    /// <summary>Whether a texture coordinate lies on a paintable texel.</summary>
+    /// <summary>Whether a texture coordinate lies on a solid texel.</summary>
     public bool IsSolidAt(Vector2 uv)
     {
         Sync();
@@ -102,7 +106,7 @@ public sealed class PaintCanvas
 
     /// <summary>
     /// Paints a hard round dab of <paramref name="radius"/> texels centred on a texture coordinate
-    /// (v up, as on meshes). Only paintable texels change.
+    /// (v up, as on meshes). Only solid texels change.
     /// </summary>
     public void Stamp(Vector2 uv, Color32 color, float radius)
     {
@@ -137,7 +141,7 @@ public sealed class PaintCanvas
         _countedVersion = _texture.Version;
     }
 
-    /// <summary>Every paintable texel takes the colour at once: the whole picture filled, outlines kept.</summary>
+    /// <summary>Every solid texel takes the colour at once: the whole picture filled, outlines kept.</summary>
     public void Fill(Color32 color)
     {
         Sync();
@@ -202,12 +206,12 @@ public sealed class PaintCanvas
         ReadOnlySpan<Color32> pixels = _texture.Pixels;
         for (int i = 0; i < pixels.Length; i++)
         {
-            if (pixels[i].A != SolidAlpha)
+            if (!_solid[i])
             {
                 _classes[i] = k_NotSolid;
                 continue;
             }
-            byte texelClass = ClassOf(pixels[i]);
+            byte texelClass = ClassOf(Opaque(pixels[i]));
             _classes[i] = texelClass;
             _counts[texelClass]++;
             _solidTexelCount++;
@@ -227,5 +231,6 @@ public sealed class PaintCanvas
         return _unmatched;
     }
 
-    private static Color32 Opaque(Color32 color) => color with { A = SolidAlpha };
+    /// <summary>Paint is laid down opaque, and tracked by its colour alone.</summary>
+    private static Color32 Opaque(Color32 color) => color with { A = 255 };
 }

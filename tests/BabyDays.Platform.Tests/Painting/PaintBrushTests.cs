@@ -29,7 +29,7 @@ public class PaintBrushTests
         BoxCollider collider = board.AddComponent<BoxCollider>();
         collider.Size = new Vector3(1f, 0.002f, 1f);
         _board = board.AddComponent<PaintableSurface>();
-        _board.Canvas = new PaintCanvas(new Texture2D(100, 100), s_Red);
+        _board.Canvas = new PaintCanvas(new Texture2D(100, 100), Enumerable.Repeat(true, 100 * 100).ToArray(), s_Red);
 
         SceneObject tip = scene.CreateObject("Tip");
         // Its down axis (-Y) into the board.
