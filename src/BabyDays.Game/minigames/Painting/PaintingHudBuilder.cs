@@ -1,0 +1,39 @@
+using System.Numerics;
+using BabyDays.Platform;
+using BabyDays.Platform.UI;
+using static BabyDays.Game.UI.MenuWidgets;
+
+namespace BabyDays.Game.Minigames;
+
+/// <summary>The painting screen: a round speech bubble in the top corner, holding the shape to paint.</summary>
+public static class PaintingHudBuilder
+{
+    public const string BubbleName = "Request Bubble";
+    public const string IconName = "Request Icon";
+
+    /// <summary>The bubble's side before it is scaled down as it pops in.</summary>
+    public const float BubbleSize = 400f;
+
+    private const int k_IconSize = 256;
+
+    public static PaintingGameHUD Add(PaintingGameHUD i_Hud)
+    {
+        SceneObject bubble = AddRect(i_Hud.SceneObject, BubbleName, TopRight(-250f, -640f), new Vector2(BubbleSize));
+        AddDecoration(bubble, Pink, ImageShape.Circle);
+        SceneObject face = AddRect(bubble, "Bubble Face", Middle(0f, 0f), new Vector2(BubbleSize - 28f));
+        AddDecoration(face, Paper, ImageShape.Circle);
+        // The tail, pointing down towards the board.
+        SceneObject tail = AddRect(bubble, "Bubble Tail", Middle(-150f, -175f), new Vector2(90f));
+        AddDecoration(tail, Pink, ImageShape.Circle);
+        SceneObject tip = AddRect(bubble, "Bubble Tail Tip", Middle(-205f, -240f), new Vector2(46f));
+        AddDecoration(tip, Pink, ImageShape.Circle);
+        SceneObject icon = AddRect(bubble, IconName, Middle(0f, 0f), new Vector2(BubbleSize - 110f));
+        i_Hud.m_RequestImage = AddDecoration(icon, White, ImageShape.Rectangle);
+        i_Hud.m_RequestBubble = bubble.Transform;
+        foreach (PaintingGame.eShapes shape in Enum.GetValues<PaintingGame.eShapes>())
+        {
+            i_Hud.m_Shapes.Add(shape, new Sprite(PaintingShapes.Icon(shape, k_IconSize)));
+        }
+        return i_Hud;
+    }
+}
