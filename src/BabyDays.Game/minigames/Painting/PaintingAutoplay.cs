@@ -17,7 +17,7 @@ public sealed class PaintingAutoplay : MinigameAutoplay
     private const float k_RowSpacing = 1.6f * PaintingSceneBuilder.BrushRadius / PaintingSceneBuilder.PictureSize;
 
     /// <summary>How far along a row the finger moves each frame, in texture units.</summary>
-    private const float k_Step = 0.045f;
+    private const float k_Step = 0.035f;
 
     /// <summary>Columns looked at to find where a row of the shape begins and ends.</summary>
     private const int k_Samples = 64;
@@ -36,7 +36,12 @@ public sealed class PaintingAutoplay : MinigameAutoplay
         }
         Crayon crayon = game.m_Crayons.Find(c => c.CrayonColor == game.SelectedColor)!;
         i_Pointer.Press(i_Pointer.ScreenPointOfWorld(crayon.Transform.TransformPoint(new Vector3(0f, 0.1f, 0f))));
-        yield return null;
+        // Held into the next frame, so the crayon sees the press: a wait begun in the frame's Update ends in that same frame.
+        long pressed = i_Pointer.Scene.Time.FrameCount;
+        while (i_Pointer.Scene.Time.FrameCount == pressed)
+        {
+            yield return null;
+        }
         i_Pointer.Release();
         while (game.ActiveCrayon != crayon)
         {

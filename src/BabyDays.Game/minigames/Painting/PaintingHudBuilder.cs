@@ -18,21 +18,25 @@ public static class PaintingHudBuilder
 
     public static PaintingGameHUD Add(PaintingGameHUD i_Hud)
     {
-        SceneObject bubble = AddRect(i_Hud.SceneObject, BubbleName, TopRight(-250f, -640f), new Vector2(BubbleSize));
+        SceneObject bubble = AddRect(i_Hud.SceneObject, BubbleName, TopRight(-165f, -395f), new Vector2(BubbleSize));
+        // Turned about its middle, the pencil's bubble stays where the others show.
+        bubble.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         AddDecoration(bubble, Pink, ImageShape.Circle);
         SceneObject face = AddRect(bubble, "Bubble Face", Middle(0f, 0f), new Vector2(BubbleSize - 28f));
         AddDecoration(face, Paper, ImageShape.Circle);
-        // The tail, pointing down towards the board.
-        SceneObject tail = AddRect(bubble, "Bubble Tail", Middle(-150f, -175f), new Vector2(90f));
+        // The tail, under the middle so the pencil's turned bubble looks the same.
+        SceneObject tail = AddRect(bubble, "Bubble Tail", Middle(0f, -215f), new Vector2(90f));
         AddDecoration(tail, Pink, ImageShape.Circle);
-        SceneObject tip = AddRect(bubble, "Bubble Tail Tip", Middle(-205f, -240f), new Vector2(46f));
+        SceneObject tip = AddRect(bubble, "Bubble Tail Tip", Middle(0f, -285f), new Vector2(46f));
         AddDecoration(tip, Pink, ImageShape.Circle);
         SceneObject icon = AddRect(bubble, IconName, Middle(0f, 0f), new Vector2(BubbleSize - 110f));
         i_Hud.m_RequestImage = AddDecoration(icon, White, ImageShape.Rectangle);
         i_Hud.m_RequestBubble = bubble.Transform;
         foreach (PaintingGame.eShapes shape in Enum.GetValues<PaintingGame.eShapes>())
         {
-            i_Hud.m_Shapes.Add(shape, new Sprite(PaintingShapes.Icon(shape, k_IconSize)));
+            // The pencil's bubble is shown turned round, so its icon is drawn mirrored to match the board.
+            bool isMirrored = shape == PaintingGame.eShapes.Edit;
+            i_Hud.m_Shapes.Add(shape, new Sprite(PaintingShapes.Icon(shape, k_IconSize, isMirrored)));
         }
         return i_Hud;
     }

@@ -45,13 +45,14 @@ public static class PaintingSceneBuilder
     private const float k_CrayonLength = 0.2f;
     private const float k_CrayonRadius = 0.022f;
 
-    private static readonly Vector3 s_BoardStart = new(0f, 1.42f, 0f);
+    // Low enough that the hint over the top of the view leaves the whole board in sight.
+    private static readonly Vector3 s_BoardStart = new(0f, 1.26f, 0f);
     // Tipped back a little, as on an easel.
     private static readonly Vector3 s_BoardTilt = new(-8f, 0f, 0f);
     // Off to the right and turned away, out of the camera's view.
-    private static readonly Vector3 s_BoardEnd = new(1.4f, 1.6f, -0.3f);
+    private static readonly Vector3 s_BoardEnd = new(1.4f, 1.45f, -0.3f);
     private static readonly Vector3 s_BoardEndTurn = new(-8f, -35f, -12f);
-    private static readonly Vector3 s_LedgeTop = new(0f, 0.955f, 0.09f);
+    private static readonly Vector3 s_LedgeTop = new(0f, 0.795f, 0.09f);
 
     // The crayon in the hand leans out of the board, to the right and upwards, like a held crayon.
     private static readonly Vector3 s_HeldDirection = new(0.45f, 0.75f, -0.5f);
@@ -89,7 +90,8 @@ public static class PaintingSceneBuilder
         i_Game.m_CrayonInitialParent = i_Game.Scene.CreateObject(LedgeName, root.Transform).Transform;
         i_Game.m_CrayonInitialParent.LocalPosition = s_LedgeTop;
         AddCrayons(i_Game);
-        i_Game.m_Sparkles = AddSparkles(board);
+        // Where the board stood: the board leaves, the sparkles stay.
+        i_Game.m_Sparkles = AddSparkles(root);
         i_Game.m_PickClip = Tick();
         i_Game.m_DoneClip = Fanfare();
         root.SetActive(false);
@@ -118,13 +120,15 @@ public static class PaintingSceneBuilder
         var wood = new Material(s_EaselWood, "Easel Wood");
         foreach (float side in (float[])[-1f, 1f])
         {
-            SceneObject leg = SceneParts.Add(easel, "Front Leg", Mesh.Box, wood, new Vector3(side * 0.36f, 0.9f, 0.06f), new Vector3(0.05f, 1.86f, 0.04f));
+            SceneObject leg = SceneParts.Add(easel, "Front Leg", Mesh.Box, wood, new Vector3(side * 0.36f, 0.9f, -0.07f), new Vector3(0.05f, 1.86f, 0.04f));
             leg.Transform.LocalEulerAngles = new Vector3(-6f, 0f, side * 8f);
         }
-        SceneParts.Add(easel, "Back Leg", Mesh.Box, wood, new Vector3(0f, 0.85f, -0.3f), new Vector3(0.045f, 1.75f, 0.04f))
-            .Transform.LocalEulerAngles = new Vector3(20f, 0f, 0f);
-        SceneParts.Add(easel, "Ledge", Mesh.Box, wood, new Vector3(0f, 0.93f, 0.07f), new Vector3(0.98f, 0.05f, 0.16f));
-        SceneParts.Add(easel, "Ledge Lip", Mesh.Box, wood, new Vector3(0f, 0.965f, 0.145f), new Vector3(0.98f, 0.04f, 0.02f));
+        SceneParts.Add(easel, "Top Bar", Mesh.Box, wood, new Vector3(0f, 1.76f, -0.1f), new Vector3(0.56f, 0.05f, 0.04f));
+        // From the top bar down and back to the floor.
+        SceneParts.Add(easel, "Back Leg", Mesh.Box, wood, new Vector3(0f, 0.88f, -0.38f), new Vector3(0.045f, 1.84f, 0.04f))
+            .Transform.LocalEulerAngles = new Vector3(17f, 0f, 0f);
+        SceneParts.Add(easel, "Ledge", Mesh.Box, wood, new Vector3(0f, 0.77f, 0.07f), new Vector3(0.98f, 0.05f, 0.16f));
+        SceneParts.Add(easel, "Ledge Lip", Mesh.Box, wood, new Vector3(0f, 0.805f, 0.145f), new Vector3(0.98f, 0.04f, 0.02f));
     }
 
     private static SceneObject AddBoard(SceneObject i_Root)
@@ -265,10 +269,10 @@ public static class PaintingSceneBuilder
         return axis.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
     }
 
-    private static ParticleSystem AddSparkles(SceneObject i_Board)
+    private static ParticleSystem AddSparkles(SceneObject i_Root)
     {
-        SceneObject sparkles = i_Board.Scene.CreateObject(SparklesName, i_Board.Transform);
-        sparkles.Transform.LocalPosition = new Vector3(0f, 0f, 0.08f);
+        SceneObject sparkles = i_Root.Scene.CreateObject(SparklesName, i_Root.Transform);
+        sparkles.Transform.LocalPosition = s_BoardStart + new Vector3(0f, 0f, 0.1f);
         ParticleSystem burst = sparkles.AddComponent<ParticleSystem>();
         burst.PlayOnAwake = false;
         burst.Looping = false;

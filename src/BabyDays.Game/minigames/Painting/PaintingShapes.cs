@@ -25,7 +25,7 @@ public static class PaintingShapes
 
     // The pencil's point, in its own frame along +x.
     private static readonly Vector2[] s_PencilTip = [new(0.5f, 0.2f), new(0.92f, 0f), new(0.5f, -0.2f)];
-    private static readonly Vector2[] s_PencilLead = [new(0.78f, 0.067f), new(0.92f, 0f), new(0.78f, -0.067f)];
+    private static readonly Vector2[] s_PencilLead = [new(0.83f, 0.043f), new(0.92f, 0f), new(0.83f, -0.043f)];
 
     /// <summary>The board's picture of a shape and which of its texels take paint: those inside the outline.</summary>
     public static (Texture2D Picture, bool[] Solid) BoardPicture(PaintingGame.eShapes i_Shape, int i_Size)
@@ -49,8 +49,8 @@ public static class PaintingShapes
         return (texture, solid);
     }
 
-    /// <summary>The shape's silhouette in white with its lines in grey, soft at the edge, for a tinted image.</summary>
-    public static Texture2D Icon(PaintingGame.eShapes i_Shape, int i_Size)
+    /// <summary>The shape's silhouette in white with its lines in grey, soft at the edge, for a tinted image; mirrored left to right if asked.</summary>
+    public static Texture2D Icon(PaintingGame.eShapes i_Shape, int i_Size, bool i_IsMirrored = false)
     {
         var pixels = new Color32[i_Size * i_Size];
         float texel = 2f / i_Size;
@@ -58,7 +58,7 @@ public static class PaintingShapes
         {
             for (int column = 0; column < i_Size; column++)
             {
-                Vector2 p = PointOf(column, row, i_Size);
+                Vector2 p = PointOf(i_IsMirrored ? i_Size - 1 - column : column, row, i_Size);
                 byte alpha = (byte)(255f * Math.Clamp(0.5f - Outline(i_Shape, p) / texel, 0f, 1f));
                 bool isLine = Details(i_Shape, p) <= k_LineHalfWidth;
                 pixels[row * i_Size + column] = (isLine ? s_IconLine : s_Blank) with { A = alpha };

@@ -137,9 +137,9 @@ public class PaintingTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
     public void The_request_shows_the_one_shape_on_the_board_in_the_asked_colour_the_pencil_turned_round(int i_Seed)
     {
         using PaintingRun run = PaintingRun.ToPainting(i_Seed);
