@@ -32,6 +32,8 @@ public static class PaintingHudBuilder
         SceneObject icon = AddRect(bubble, IconName, Middle(0f, 0f), new Vector2(BubbleSize - 110f));
         i_Hud.m_RequestImage = AddDecoration(icon, White, ImageShape.Rectangle);
         i_Hud.m_RequestBubble = bubble.Transform;
+        // Hidden until a request comes.
+        bubble.SetActive(false);
         foreach (PaintingGame.eShapes shape in Enum.GetValues<PaintingGame.eShapes>())
         {
             // The pencil's bubble is shown turned round, so its icon is drawn mirrored to match the board.

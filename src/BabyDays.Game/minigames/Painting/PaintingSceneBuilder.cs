@@ -210,8 +210,9 @@ public static class PaintingSceneBuilder
         SceneObject crayonObject = i_Ledge.Scene.CreateObject($"{i_Color} Crayon", i_Ledge.Transform);
         var wax = new Material(i_Paint, $"{i_Color} Wax");
         SceneParts.Add(crayonObject, "Point", Cone(), wax, Vector3.Zero, new Vector3(k_CrayonRadius, 0.035f, k_CrayonRadius));
-        SceneParts.Add(crayonObject, "Body", Mesh.Cylinder, wax, new Vector3(0f, 0.035f + 0.0825f, 0f), new Vector3(k_CrayonRadius * 2f, 0.165f, k_CrayonRadius * 2f));
-        SceneParts.Add(crayonObject, "Wrapper", Mesh.Cylinder, Color.LerpUnclamped(i_Paint, Color.White, 0.55f), new Vector3(0f, 0.12f, 0f), new Vector3(k_CrayonRadius * 2.1f, 0.1f, k_CrayonRadius * 2.1f));
+        // A cylinder is as wide as its scale and twice as tall.
+        SceneParts.Add(crayonObject, "Body", Mesh.Cylinder, wax, new Vector3(0f, 0.035f + 0.0825f, 0f), new Vector3(k_CrayonRadius * 2f, 0.0825f, k_CrayonRadius * 2f));
+        SceneParts.Add(crayonObject, "Wrapper", Mesh.Cylinder, Color.LerpUnclamped(i_Paint, Color.White, 0.45f), new Vector3(0f, 0.125f, 0f), new Vector3(k_CrayonRadius * 2.1f, 0.05f, k_CrayonRadius * 2.1f));
         // A generous box, so a finger finds the crayon without aiming.
         BoxCollider collider = crayonObject.AddComponent<BoxCollider>();
         collider.Center = new Vector3(0f, k_CrayonLength / 2f, 0f);
