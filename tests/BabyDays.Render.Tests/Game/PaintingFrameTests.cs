@@ -167,19 +167,14 @@ public class PaintingFrameTests(RenderThread render)
         return samples;
     }
 
-    /// <summary>Paint at a texel and at every texel around it within the filtering's reach, so the sample is not on a stroke's edge.</summary>
     private static bool IsPaintAt(PaintCanvas i_Canvas, Vector2 i_Uv, Color32 i_Paint)
     {
         (int x, int y) = i_Canvas.Texture.PixelAt(i_Uv);
         return i_Canvas.Texture.GetPixel(x, y) == i_Paint;
     }
 
-    private static Vector2 ScreenOfUv(PaintingGame i_Painting, Camera i_Camera, Vector2 i_Uv)
-    {
-        PaintableSurface surface = i_Painting.m_Shapes[i_Painting.SelectedShape];
-        var local = new Vector3((i_Uv.X - 0.5f) * PaintingSceneBuilder.ShapeSize, 0f, (0.5f - i_Uv.Y) * PaintingSceneBuilder.ShapeSize);
-        return ScreenOf(i_Camera, surface.Transform.TransformPoint(local));
-    }
+    private static Vector2 ScreenOfUv(PaintingGame i_Painting, Camera i_Camera, Vector2 i_Uv) =>
+        ScreenOf(i_Camera, PaintingSceneBuilder.BoardPoint(i_Painting.m_Shapes[i_Painting.SelectedShape], i_Uv));
 
     private static float Saturation(Color i_Color) =>
         MathF.Max(i_Color.R, MathF.Max(i_Color.G, i_Color.B)) - MathF.Min(i_Color.R, MathF.Min(i_Color.G, i_Color.B));

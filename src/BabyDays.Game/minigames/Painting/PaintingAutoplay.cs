@@ -72,7 +72,7 @@ public sealed class PaintingAutoplay : MinigameAutoplay
             }
             for (float u = left; ; u = MathF.Min(right, u + k_Step))
             {
-                Vector2 screen = ScreenPointOf(i_Pointer, surface, new Vector2(u, v));
+                Vector2 screen = i_Pointer.ScreenPointOfWorld(PaintingSceneBuilder.BoardPoint(surface, new Vector2(u, v)));
                 if (i_Pointer.IsDown)
                 {
                     i_Pointer.MoveTo(screen);
@@ -104,12 +104,5 @@ public sealed class PaintingAutoplay : MinigameAutoplay
             }
         }
         return o_Left <= o_Right;
-    }
-
-    /// <summary>The board's quad runs u along its +X and v along its -Z.</summary>
-    private static Vector2 ScreenPointOf(AutoplayPointer i_Pointer, PaintableSurface i_Surface, Vector2 i_Uv)
-    {
-        var local = new Vector3((i_Uv.X - 0.5f) * PaintingSceneBuilder.ShapeSize, 0f, (0.5f - i_Uv.Y) * PaintingSceneBuilder.ShapeSize);
-        return i_Pointer.ScreenPointOfWorld(i_Surface.Transform.TransformPoint(local));
     }
 }

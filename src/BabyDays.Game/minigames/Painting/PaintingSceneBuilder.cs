@@ -98,6 +98,10 @@ public static class PaintingSceneBuilder
         return i_Game;
     }
 
+    /// <summary>Where a texture coordinate of a shape lies in the world: its quad runs u along its +X and v along its -Z.</summary>
+    public static Vector3 BoardPoint(PaintableSurface i_Shape, Vector2 i_Uv) =>
+        i_Shape.Transform.TransformPoint(new Vector3((i_Uv.X - 0.5f) * ShapeSize, 0f, (0.5f - i_Uv.Y) * ShapeSize));
+
     /// <summary>Turns the easel's +Z towards the camera.</summary>
     private static float FacingYaw(PlayArea i_Area)
     {

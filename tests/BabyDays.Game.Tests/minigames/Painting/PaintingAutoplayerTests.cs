@@ -3,7 +3,6 @@ using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
-using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Minigames.Painting;
 
@@ -17,7 +16,7 @@ public class PaintingAutoplayerTests
         {
             Seed = 3,
             Autoplay = true,
-            Prepare = () => GameContext.Current.Prefs.SetInt("HighScoreLevel", 3),
+            Prepare = PaintingRun.ResumeOnDay3,
         });
         var completed = new List<eMiniGames>();
         using Subscription done = Subscription.Of(

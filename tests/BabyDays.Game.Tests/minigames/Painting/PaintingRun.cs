@@ -43,8 +43,7 @@ internal sealed class PaintingRun : IDisposable
         {
             Seed = i_Seed,
             Config = i_Config,
-            // The game resumes at the best level reached.
-            Prepare = () => GameContext.Current.Prefs.SetInt("HighScoreLevel", 3),
+            Prepare = ResumeOnDay3,
         });
         try
         {
@@ -66,6 +65,9 @@ internal sealed class PaintingRun : IDisposable
         }
     }
 
+    /// <summary>The game resumes at the best level reached; run before the scene is built.</summary>
+    public static void ResumeOnDay3() => GameContext.Current.Prefs.SetInt("HighScoreLevel", 3);
+
     public void WaitForRequest() => StepUntil(() => Hud.m_RequestBubble.SceneObject.ActiveSelf, "the request to show");
 
     /// <summary>Taps the crayon where it shows on the screen, and waits for it to reach the hand.</summary>
@@ -84,12 +86,7 @@ internal sealed class PaintingRun : IDisposable
     }
 
     /// <summary>Where a texture coordinate of the shown shape appears on the screen.</summary>
-    public Vector2 ScreenPointOf(Vector2 i_Uv)
-    {
-        PaintableSurface surface = Painting.m_Shapes[Painting.SelectedShape];
-        var local = new Vector3((i_Uv.X - 0.5f) * PaintingSceneBuilder.ShapeSize, 0f, (0.5f - i_Uv.Y) * PaintingSceneBuilder.ShapeSize);
-        return ScreenPointOfWorld(surface.Transform.TransformPoint(local));
-    }
+    public Vector2 ScreenPointOf(Vector2 i_Uv) => ScreenPointOfWorld(PaintingSceneBuilder.BoardPoint(Painting.m_Shapes[Painting.SelectedShape], i_Uv));
 
     public Vector2 ScreenPointOfWorld(Vector3 i_World) => new AutoplayPointer(Game.Scene, Game.Runner.Input).ScreenPointOfWorld(i_World);
 

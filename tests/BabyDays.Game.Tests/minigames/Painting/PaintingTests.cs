@@ -5,6 +5,7 @@ using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
+using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Minigames.Painting;
 
@@ -108,7 +109,7 @@ public class PaintingTests
         Assert.True(run.Painting.m_Colors[PaintingGame.eColors.Blue].PaintBrush.ActiveSelf);
     }
 
-    /// <summary>Only the crayon's brush paints; with none in the hand a drag leaves the board white, and a lifted finger paints nothing.</summary>
+    /// <summary>Only the crayon's brush paints; with none in the hand a drag leaves the board white, and a lifted finger paints nothing. The drag buzzes as it paints.</summary>
     [Fact]
     public void Paint_goes_down_only_under_a_dragging_finger_with_a_crayon_in_the_hand()
     {
@@ -122,8 +123,11 @@ public class PaintingTests
         run.Game.StepSeconds(0.5);
         Assert.Equal(0, run.Canvas.CountOf(paint));
 
+        int hapticsBefore = run.Game.Haptics.Played.Count(h => h == HapticTypes.Selection);
         run.Drag(new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.5f));
         int painted = run.Canvas.CountOf(paint);
+        // Ten frames of dragging, a sixth of a second: the painting loop's gate lets one through every 0.1 s.
+        Assert.InRange(run.Game.Haptics.Played.Count(h => h == HapticTypes.Selection) - hapticsBefore, 2, 3);
         run.Game.MoveTo(run.ScreenPointOf(new Vector2(0.5f, 0.2f)));
         run.Game.StepSeconds(0.5);
 
