@@ -9,7 +9,7 @@ namespace BabyDays.Game.Minigames;
 /// <summary>
 /// Paints as a person would: waits for the request, taps the crayon of the asked colour, then,
 /// finger down, scribbles over the shape in rows from top to bottom until the picture is done,
-/// starting again between the rows if a pass was not enough.
+/// starting again between the rows if a pass was not enough, then watches until the painting is over.
 /// </summary>
 public sealed class PaintingAutoplay : MinigameAutoplay
 {
@@ -55,6 +55,11 @@ public sealed class PaintingAutoplay : MinigameAutoplay
                 yield return null;
             }
             i_Pointer.Release();
+            yield return null;
+        }
+        // As a person would, it watches the board leave until the painting is over.
+        while (game.SceneObject.ActiveSelf)
+        {
             yield return null;
         }
     }
