@@ -38,6 +38,10 @@ public class PaintingGame : MiniGameBase
     public const float BoardLeaveDelay = 0.25f;
     public const float BoardLeaveDuration = 0.4f;
 
+    // One scratch of the crayon every this many seconds while it touches the board.
+    private const float k_ScratchInterval = 0.16f;
+    private const float k_ScratchVolume = 0.45f;
+
     /// <summary>The request is known: the icon's colour and the shape.</summary>
     private static readonly RunEvent<Action<Color, eShapes>> s_OnColorSelected = new(delegate { });
 
@@ -67,8 +71,11 @@ public class PaintingGame : MiniGameBase
     public List<Crayon> m_Crayons = [];
     public AudioClip m_PickClip = null!;
     public AudioClip m_DoneClip = null!;
+    public AudioClip m_ScratchClip = null!;
 
     private Crayon? m_ActiveCrayon;
+    private PaintBrush? m_ActiveBrush;
+    private float m_ScratchTime;
     private eColors m_SelectedColor;
     private eShapes m_SelectedShape;
     private float m_TextureAlpha;
@@ -156,6 +163,23 @@ public class PaintingGame : MiniGameBase
         {
             m_IsActive = false;
             allPainted();
+            return;
+        }
+        scratch(Scene.Time.DeltaTime);
+    }
+
+    private void scratch(float i_DeltaTime)
+    {
+        if (m_ActiveBrush?.TouchedSurface is null)
+        {
+            m_ScratchTime = 0f;
+            return;
+        }
+        float before = m_ScratchTime;
+        m_ScratchTime += i_DeltaTime;
+        if ((int)(before / k_ScratchInterval) != (int)(m_ScratchTime / k_ScratchInterval))
+        {
+            SoundManager.Instance.PlaySFX(m_ScratchClip, k_ScratchVolume);
         }
     }
 
@@ -173,7 +197,9 @@ public class PaintingGame : MiniGameBase
         m_ActiveCrayon = i_Crayon;
         i_Crayon.Transform.SetParent(m_CrayonPaintParent);
         i_Crayon.ResetPosition(true);
-        m_Colors[i_Crayon.CrayonColor].PaintBrush.SetActive(true);
+        SceneObject brush = m_Colors[i_Crayon.CrayonColor].PaintBrush;
+        brush.SetActive(true);
+        m_ActiveBrush = brush.GetComponent<PaintBrush>();
         SoundManager.Instance.PlaySFX(m_PickClip, 0.8f);
     }
 
@@ -184,6 +210,7 @@ public class PaintingGame : MiniGameBase
         {
             putBack(m_ActiveCrayon);
             m_ActiveCrayon = null;
+            m_ActiveBrush = null;
         }
         Scene.Tweens.DelayedCall(BoardLeaveDelay, moveBoardAway).SetTarget(this);
         m_Sparkles.Play();
@@ -209,6 +236,7 @@ public class PaintingGame : MiniGameBase
     {
         Scene.Tweens.KillTarget(this);
         m_ActiveCrayon = null;
+        m_ActiveBrush = null;
         foreach (ColorClass color in m_Colors.Values)
         {
             color.PaintBrush.SetActive(false);

@@ -94,6 +94,7 @@ public static class PaintingSceneBuilder
         i_Game.m_Sparkles = AddSparkles(root);
         i_Game.m_PickClip = Tick();
         i_Game.m_DoneClip = Fanfare();
+        i_Game.m_ScratchClip = Scratch();
         root.SetActive(false);
         return i_Game;
     }
@@ -305,6 +306,16 @@ public static class PaintingSceneBuilder
         AudioSynth.AddGlide(samples, 1, 0f, 1400f, 900f, Seconds, 1f, 0.002f, 0.05f);
         AudioSynth.Normalize(samples, 0.5f);
         return new AudioClip("Crayon Tick", samples, 1, AudioSynth.SampleRate);
+    }
+
+    /// <summary>A short soft rasp of wax on paper.</summary>
+    private static AudioClip Scratch()
+    {
+        const float Seconds = 0.12f;
+        float[] samples = AudioSynth.Buffer(Seconds);
+        AudioSynth.AddFilteredNoise(samples, 1, 0f, Seconds, 1f, i_Progress => 2600f - 900f * i_Progress, 17u);
+        AudioSynth.Normalize(samples, 0.35f);
+        return new AudioClip("Crayon Scratch", samples, 1, AudioSynth.SampleRate);
     }
 
     /// <summary>Three rising notes for a finished picture.</summary>
