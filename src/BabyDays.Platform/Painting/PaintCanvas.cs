@@ -111,8 +111,9 @@ public sealed class PaintCanvas
     public void Stamp(Vector2 uv, Color32 color, float radius)
     {
         Sync();
-        Span<Color32> pixels = _texture.Edit();
-        DrawDisc(pixels, new Vector2(uv.X * Width, (1f - uv.Y) * Height), Opaque(color), radius);
+        var centre = new Vector2(uv.X * Width, (1f - uv.Y) * Height);
+        Span<Color32> pixels = EditRowsAround(centre.Y, centre.Y, radius);
+        DrawDisc(pixels, centre, Opaque(color), radius);
         _countedVersion = _texture.Version;
     }
 
@@ -132,7 +133,7 @@ public sealed class PaintCanvas
             return;
         }
         Sync();
-        Span<Color32> pixels = _texture.Edit();
+        Span<Color32> pixels = EditRowsAround(MathF.Min(from.Y, to.Y), MathF.Max(from.Y, to.Y), radius);
         Color32 paint = Opaque(color);
         for (int dab = 1; dab <= dabs; dab++)
         {
@@ -160,6 +161,10 @@ public sealed class PaintCanvas
         _counts[paintClass] = _solidTexelCount;
         _countedVersion = _texture.Version;
     }
+
+    /// <summary>The rows dabs of <paramref name="radius"/> centred between two heights can reach, marked as written.</summary>
+    private Span<Color32> EditRowsAround(float i_Top, float i_Bottom, float i_Radius) =>
+        _texture.EditRows((int)MathF.Floor(i_Top - i_Radius) - 1, (int)MathF.Ceiling(i_Bottom + i_Radius) + 1);
 
     private void DrawDisc(Span<Color32> pixels, Vector2 centre, Color32 paint, float radius)
     {

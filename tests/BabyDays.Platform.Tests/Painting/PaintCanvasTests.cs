@@ -88,6 +88,44 @@ public class PaintCanvasTests
         }
     }
 
+    /// <summary>The backend uploads only the rows a write reports, so every pixel a write changes must lie in them.</summary>
+    [Fact]
+    public void Every_write_reports_a_band_of_rows_that_holds_all_it_changed()
+    {
+        (Texture2D picture, bool[] solid) = Ring();
+        var canvas = new PaintCanvas(picture, solid, s_Red, s_Blue);
+        picture.TakeChangedRows();
+        var random = new Random(11);
+        int narrowBands = 0;
+
+        for (int round = 0; round < 200; round++)
+        {
+            Color32[] before = picture.GetPixels();
+            var at = new Vector2(random.NextSingle() * 1.2f - 0.1f, random.NextSingle() * 1.2f - 0.1f);
+            Color32 paint = round % 2 == 0 ? s_Red : s_Blue;
+            if (random.Next(3) == 0)
+            {
+                canvas.StampLine(at, new Vector2(random.NextSingle(), random.NextSingle()), paint, 3f, 0.3f);
+            }
+            else
+            {
+                canvas.Stamp(at, paint, 0.5f + random.NextSingle() * 6f);
+            }
+            (int first, int count) = picture.TakeChangedRows();
+
+            for (int i = 0; i < before.Length; i++)
+            {
+                int row = i / k_Size;
+                Assert.True(before[i] == picture.Pixels[i] || (row >= first && row < first + count), $"row {row} changed outside the band {first}+{count}");
+            }
+            narrowBands += count < k_Size / 2 ? 1 : 0;
+        }
+        Assert.True(narrowBands > 100, "dabs should report narrow bands, not the whole picture");
+        Assert.Equal((0, 0), picture.TakeChangedRows());
+        canvas.Fill(s_Red);
+        Assert.Equal((0, k_Size), picture.TakeChangedRows());
+    }
+
     [Fact]
     public void Paint_lands_only_on_the_solid_texels_and_keeps_them_solid()
     {

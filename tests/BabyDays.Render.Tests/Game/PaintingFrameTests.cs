@@ -53,6 +53,8 @@ public class PaintingFrameTests(RenderThread render)
         PaintingGame painting = ToRequest(game);
         Crayon crayon = painting.m_Crayons.Find(c => c.CrayonColor == painting.SelectedColor)!;
         Camera camera = Camera.FindMain(game.Scene)!;
+        // Drawn once blank, so the strokes reach the screen as the changed rows' uploads.
+        render.Run(() => Offscreen.Render(render.Drawer, game.Scene));
         TapAt(game, ScreenOf(camera, crayon.Transform.TransformPoint(new Vector3(0f, 0.1f, 0f))));
         game.StepSeconds(0.4);
         foreach (float v in (float[])[0.7f, 0.5f, 0.35f])

@@ -170,7 +170,8 @@ public class PaintingGame : MiniGameBase
 
     private void scratch(float i_DeltaTime)
     {
-        if (m_ActiveBrush?.TouchedSurface is null)
+        // Only a crayon moving over the paper rasps.
+        if (m_ActiveBrush?.TouchedSurface is null || Scene.Pointer.Delta == Vector2.Zero)
         {
             m_ScratchTime = 0f;
             return;
