@@ -15,6 +15,7 @@ public partial class MiniGameVariablesEditor
     public TickleGameVariables TickleGame = new();
     public FidgeGamesVariables FidgetGames = new();
     public FaceCryVariables FaceCryGame = new();
+    public CollectTrashVariables CollectTrashGame = new();
 
     public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>
     {
