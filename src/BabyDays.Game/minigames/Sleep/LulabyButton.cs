@@ -53,8 +53,8 @@ public class LulabyButton : Behaviour
     /// <summary>Stands in for the button's trigger: a picture's rectangle coming onto or leaving the button's.</summary>
     protected override void Update()
     {
-        ReadOnlySpan<Image> pictures = m_Lanes.Pictures;
-        for (int i = 0; i < pictures.Length; i++)
+        IReadOnlyList<Image> pictures = m_Lanes.Pictures;
+        for (int i = 0; i < pictures.Count; i++)
         {
             bool isOver = pictures[i].SceneObject.ActiveInHierarchy && overlaps(pictures[i].RectTransform);
             if (isOver && !m_IsOver[i])

@@ -16,37 +16,25 @@ public class SingLulaby : Behaviour
 
     public List<RectTransform> m_Bars = [];
 
-    /// <summary>The falling picture as authored; its copies fall.</summary>
-    public Image m_Image = null!;
     public float m_BarHeight;
 
     /// <summary>The pictures the configuration may name.</summary>
     public Dictionary<string, Sprite> m_Sprites = [];
 
     /// <summary>
-    /// One copy per picture of a lullaby, made once and used again every lullaby: a new copy each
-    /// time would leave five more faded pictures behind every day.
+    /// One picture per note of a lullaby, built with the screen and used again every lullaby: a
+    /// new copy each time would leave five more faded pictures behind every day.
     /// </summary>
-    private readonly Image[] m_Pictures = new Image[PictureCount];
+    public List<Image> m_Pictures = [];
 
     private int m_Spawned;
 
     /// <summary>Pictures started down their lanes in this lullaby.</summary>
     public int Spawned => m_Spawned;
 
-    public ReadOnlySpan<Image> Pictures => m_Pictures;
+    public IReadOnlyList<Image> Pictures => m_Pictures;
 
     private static SleepGameVariables Config => GameConfig.Instance.MiniGames.SleepGame;
-
-    protected override void Awake()
-    {
-        for (int i = 0; i < PictureCount; i++)
-        {
-            SceneObject copy = Scene.Instantiate(m_Image.SceneObject, m_Image.Transform.Parent);
-            copy.Name = $"{m_Image.SceneObject.Name} {i}";
-            m_Pictures[i] = copy.GetComponent<Image>()!;
-        }
-    }
 
     protected override void OnEnable()
     {

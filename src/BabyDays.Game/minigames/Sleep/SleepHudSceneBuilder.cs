@@ -121,10 +121,13 @@ public static class SleepHudSceneBuilder
             AddDecoration(lane, s_Lane, ImageShape.RoundedRectangle).CornerRadius = k_LaneWidth / 2f;
             sing.m_Bars.Add(lane.RectTransform);
         }
-        SceneObject picture = AddRect(lanes, PictureName, Middle(0f, 0f), new Vector2(k_PictureSize));
-        sing.m_Image = AddDecoration(picture, White, ImageShape.Circle);
+        for (int i = 0; i < SingLulaby.PictureCount; i++)
+        {
+            SceneObject picture = AddRect(lanes, $"{PictureName} {i}", Middle(0f, 0f), new Vector2(k_PictureSize));
+            sing.m_Pictures.Add(AddDecoration(picture, White, ImageShape.Circle));
+            picture.SetActive(false);
+        }
         sing.m_Sprites = LullabyPictures.Paint();
-        picture.SetActive(false);
 
         SceneObject hint = AddRect(panel, TapHintName, Middle(0f, k_ButtonY), s_ButtonSize + new Vector2(40f, 40f));
         Image ring = AddDecoration(hint, Pink.WithAlpha(0.85f), ImageShape.RoundedRectangle);

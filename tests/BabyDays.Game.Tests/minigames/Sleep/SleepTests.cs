@@ -180,7 +180,7 @@ public class SleepTests
         Assert.Equal(0f, ComfortMeter.Instance.GainedComfort());
         run.SootheWithBot();
         run.StepUntil(() => run.Lullaby.Spawned == 1, "the new lullaby");
-        Assert.All(run.Lullaby.Pictures[1..].ToArray(), picture => Assert.False(picture.SceneObject.ActiveSelf));
+        Assert.All(run.Lullaby.Pictures.Skip(1), picture => Assert.False(picture.SceneObject.ActiveSelf));
     }
 
     private static string CountdownText(SleepRun i_Run) => i_Run.Gauge.m_SpeedTargetText.Content;
