@@ -11,6 +11,7 @@ public partial class MiniGameVariablesEditor
     public DiaperChangeGameVariables ChangeDiaperGame = new();
     public TrashThrowGameVariables TrashThrowGame = new();
     public FeedingGameVariables FeedingGame = new();
+    public WalkGameVariables TakeWalkGame = new();
 
     public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>
     {

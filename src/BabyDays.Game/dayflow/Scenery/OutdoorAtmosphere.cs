@@ -1,0 +1,45 @@
+using BabyDays.Platform;
+using BabyDays.Platform.Rendering;
+
+namespace BabyDays.Game.DayFlow;
+
+/// <summary>
+/// Outdoors the view opens up: a blue sky behind everything and a haze that starts far away.
+/// While the outdoors show, the indoor sky colour and fog are put aside, and back on when they go.
+/// </summary>
+public class OutdoorAtmosphere : Behaviour
+{
+    public Color m_SkyColor;
+    public Color m_HazeColor;
+    public float m_HazeStart;
+    public float m_HazeEnd;
+
+    private Camera m_Camera = null!;
+    private Color m_IndoorSky;
+    private Color m_IndoorFog;
+    private float m_IndoorFogStart;
+    private float m_IndoorFogEnd;
+
+    protected override void OnEnable()
+    {
+        RenderSettings settings = Scene.RenderSettings;
+        // Held on to, so the indoor sky comes back even while the scene is torn down.
+        m_Camera = CameraManager.Instance.MainCamera;
+        m_IndoorSky = m_Camera.BackgroundColor;
+        m_IndoorFog = settings.FogColor;
+        m_IndoorFogStart = settings.FogStartDistance;
+        m_IndoorFogEnd = settings.FogEndDistance;
+        apply(m_SkyColor, m_HazeColor, m_HazeStart, m_HazeEnd);
+    }
+
+    protected override void OnDisable() => apply(m_IndoorSky, m_IndoorFog, m_IndoorFogStart, m_IndoorFogEnd);
+
+    private void apply(Color i_Sky, Color i_Fog, float i_FogStart, float i_FogEnd)
+    {
+        m_Camera.BackgroundColor = i_Sky;
+        RenderSettings settings = Scene.RenderSettings;
+        settings.FogColor = i_Fog;
+        settings.FogStartDistance = i_FogStart;
+        settings.FogEndDistance = i_FogEnd;
+    }
+}
