@@ -13,30 +13,30 @@ namespace BabyDays.Game.Minigames;
 public class WalkCameraRig : Behaviour
 {
     /// <summary>Behind and above the handle, looking down the path past the baby.</summary>
-    public static readonly Vector3 WalkOffset = new(0f, 2.3f, 3.6f);
+    public static readonly Vector3 WalkOffset = new(0f, 3.4f, 5.2f);
 
-    /// <summary>Beside the stroller, a little ahead, so the baby and the rows before it show side on.</summary>
-    public static readonly Vector3 FinishRunOffset = new(2.8f, 1.7f, 0.4f);
+    /// <summary>Behind and to the side, looking at the stroller itself, so the baby and the rows before it show at an angle.</summary>
+    public static readonly Vector3 FinishRunOffset = new(3.2f, 3.6f, 4.6f);
 
     public Transform m_Stroller = null!;
     public Transform m_LookAhead = null!;
 
     protected override void OnEnable()
     {
-        follow(CameraManager.CameraNameFor(eMiniGames.Walk), WalkOffset);
-        follow(CameraManager.FinishRunCameraName, FinishRunOffset);
+        follow(CameraManager.CameraNameFor(eMiniGames.Walk), WalkOffset, m_LookAhead);
+        follow(CameraManager.FinishRunCameraName, FinishRunOffset, m_Stroller);
         WalkGame.OnFinishRunStarted += onFinishRunStarted;
     }
 
     protected override void OnDisable() => WalkGame.OnFinishRunStarted -= onFinishRunStarted;
 
-    private void follow(string i_Camera, Vector3 i_Offset)
+    private void follow(string i_Camera, Vector3 i_Offset, Transform i_LookAt)
     {
         VirtualCamera camera = Scene.FindIncludingInactive(i_Camera)?.GetComponent<VirtualCamera>()
             ?? throw new InvalidOperationException($"the scene has no camera '{i_Camera}'");
         camera.Follow = m_Stroller;
         camera.FollowOffset = i_Offset;
-        camera.LookAt = m_LookAhead;
+        camera.LookAt = i_LookAt;
     }
 
     private void onFinishRunStarted() => CameraManager.Instance.ShowFinishRun();

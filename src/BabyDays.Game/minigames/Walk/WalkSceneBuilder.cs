@@ -126,7 +126,7 @@ public static class WalkSceneBuilder
         hits.m_BadClip = WalkClips.Bad;
 
         SceneObject lookAhead = scene.CreateObject(LookAheadName, stroller.Transform);
-        lookAhead.Transform.LocalPosition = new Vector3(0f, 0.7f, -2.5f);
+        lookAhead.Transform.LocalPosition = new Vector3(0f, 0.3f, -3.5f);
         WalkCameraRig cameras = stroller.AddComponent<WalkCameraRig>();
         cameras.m_Stroller = stroller.Transform;
         cameras.m_LookAhead = lookAhead.Transform;
