@@ -4,6 +4,9 @@ using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Game.Minigames;
 using BabyDays.Game.UI;
+using BabyDays.Platform;
+using BabyDays.Platform.Physics;
+using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Minigames.Walk;
 
@@ -73,6 +76,34 @@ internal sealed class WalkRun : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Puts the authored path away and lays the given things across the whole path ahead of the
+    /// stroller, one every <see cref="CourseSpacing"/>, then lets the stroller roll through them
+    /// all (or until the walk ends).
+    /// </summary>
+    public void RollThrough(params eTags[] i_Course)
+    {
+        ClearPath();
+        float first = Distance + 1f;
+        for (int i = 0; i < i_Course.Length; i++)
+        {
+            SceneObject thing = Game.Scene.CreateObject($"Course {i} {i_Course[i]}", Walk.m_Base);
+            thing.Tag = i_Course[i].ToString();
+            thing.Transform.LocalPosition = new Vector3(0f, 0f, -(first + i * CourseSpacing));
+            BoxCollider volume = thing.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Size = new Vector3(WalkSceneBuilder.PathHalfWidth * 2f, 2f, WalkSceneBuilder.GateDepth);
+        }
+        float end = first + i_Course.Length * CourseSpacing;
+        StepUntil(() => Distance > end || !Trigger.IsCounting, "the stroller to roll through the course");
+    }
+
+    /// <summary>Puts the authored gates and pickups away, so only what a test lays down is hit.</summary>
+    public void ClearPath() => Walk.m_Base.FindDeepChild(WalkSceneBuilder.PathName)!.SceneObject.SetActive(false);
+
+    /// <summary>Far enough apart that the stroller leaves one before it reaches the next.</summary>
+    public const float CourseSpacing = 1.5f;
 
     /// <summary>Slides the held finger sideways over one frame.</summary>
     public void Slide(float i_Pixels)
