@@ -21,7 +21,7 @@ public sealed class WalkAutoplay : MinigameAutoplay
     private const float k_AvoidWidth = 0.65f;
 
     // The finger's quickest slide, pixels per frame: a brisk but human swipe.
-    private const float k_MaxSlide = 24f;
+    private const float k_MaxSlide = 14f;
 
     // Closer than this, sideways, the stroller is on target.
     private const float k_OnTarget = 0.03f;
