@@ -49,6 +49,7 @@ public class FloorDirectionTests
         new("MiniGameVariablesEditor", "MiniGameVariablesEditor.DiaperChangeGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "MiniGameVariablesEditor.TrashThrowGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FeedingGameVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "WalkGameVariables", EachMiniGameBringsItsGroup),
         new("GameManager", "MenuManagerBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreenBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreensRefs", StateMachineOpensItsScreensByName),

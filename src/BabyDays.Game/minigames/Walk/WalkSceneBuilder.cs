@@ -58,7 +58,8 @@ public static class WalkSceneBuilder
     /// <summary>Distance along the path, sideways place and whether it is good, between the gates.</summary>
     public static readonly (float Distance, float X, bool IsPositive)[] Pickups =
     [
-        (3.5f, -0.8f, true), (3.5f, 0.8f, false),
+        // Two balloons first, one straight ahead, so a walk does not end on its first puddle.
+        (4f, 0f, true), (4f, -1.1f, true),
         (10.5f, 0f, true), (10.5f, -1.1f, false), (10.5f, 1.1f, false),
         (17.5f, -0.9f, true), (17.5f, 0.9f, true),
         (24.5f, 0.9f, true), (24.5f, -0.9f, false), (24.5f, 0f, false),
