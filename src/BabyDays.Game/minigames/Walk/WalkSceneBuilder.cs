@@ -135,7 +135,7 @@ public static class WalkSceneBuilder
         PlayerWalkController controller = stroller.AddComponent<PlayerWalkController>();
         controller.m_Rigidbody = stroller.Transform;
         controller.m_Model = body;
-        controller.m_Stars = AddStars(model);
+        controller.m_Stars = StarBurst.Add(model, StarsName, new Vector3(0f, 1.1f, 0f), 22, 0.15f, new FloatRange(0.08f, 0.14f));
         controller.m_HorizontalLimit = HorizontalLimit;
         controller.m_InitialPosition = Vector3.Zero;
         return controller;
@@ -191,29 +191,6 @@ public static class WalkSceneBuilder
 
     private static Transform bone(Transform i_Baby, string i_Name) =>
         i_Baby.FindDeepChild(i_Name) ?? throw new InvalidOperationException($"the baby has no '{i_Name}'");
-
-    private static ParticleSystem AddStars(SceneObject i_Model)
-    {
-        SceneObject stars = i_Model.Scene.CreateObject(StarsName, i_Model.Transform);
-        stars.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
-        ParticleSystem burst = stars.AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
-        burst.Looping = false;
-        burst.Duration = 1f;
-        burst.Emission.RateOverTime = 0f;
-        burst.Emission.SetBurst(22);
-        burst.Shape.Kind = ParticleShapeKind.Sphere;
-        burst.Shape.Radius = 0.15f;
-        burst.StartLifetime = new FloatRange(0.5f, 0.9f);
-        burst.StartSpeed = new FloatRange(1f, 2f);
-        burst.StartSize = new FloatRange(0.08f, 0.14f);
-        burst.StartColor = new ColorRange(Color.FromHex("#FFD45C"), Color.FromHex("#FF9EBB"));
-        burst.RotationSpeed = new FloatRange(-180f, 180f);
-        burst.GravityModifier = 0.4f;
-        burst.ColorOverLifetime = Platform.Effects.Gradient.FadeOut(Color.White);
-        burst.Texture = ParticleTexture.Star;
-        return burst;
-    }
 
     private static void AddPath(SceneObject i_Root)
     {
