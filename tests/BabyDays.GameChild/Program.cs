@@ -7,12 +7,24 @@ using BabyDays.Game.UI;
 using VarnelSDKSlim;
 
 // Usage: BabyDays.GameChild DATA_FOLDER LANDINGS
-// Starts the game on the folder and flies 90 coins to the counter. Once LANDINGS icons are down,
-// prints the stored balance and the icons still in the air, says "ready" and waits to be killed.
+//   Starts the game on the folder and flies 90 coins to the counter. Once LANDINGS icons are down,
+//   prints the stored balance and the icons still in the air, says "ready" and waits to be killed.
+// Usage: BabyDays.GameChild DATA_FOLDER days
+//   Starts the game on the folder, says "ready" and completes one day after another until killed.
 using GameRunner game = GameRunner.Start(new GameRunnerOptions { DataDir = args[0], Seed = 7 });
+game.Step();
+if (args[1] == "days")
+{
+    Console.WriteLine("ready");
+    Console.Out.Flush();
+    while (true)
+    {
+        GameManager.Instance.SimulateLevelCompleted();
+        game.Step();
+    }
+}
 int target = int.Parse(args[1], CultureInfo.InvariantCulture);
 int landings = 0;
-game.Step();
 StorageManagerBase.OnCollectableAmountChanged += (_, _, _) => landings++;
 CollectableManager.Instance.SendCollectables(eCollectableType.Coin, 90, eCollectableSendAnimType.Level_Complete_No_Thanks, new Vector3(270f, 150f, 0f), true);
 while (landings < target)

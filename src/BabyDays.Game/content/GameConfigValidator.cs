@@ -1,6 +1,9 @@
 using BabyDays.Game.Frame;
 using BabyDays.Game.Minigames;
 using BabyDays.Game.UI;
+using BabyDays.Platform;
+using VarnelSDKSlim;
+using VarnelSDKSlim.ColorSchemes;
 
 namespace BabyDays.Game.Content;
 
@@ -11,6 +14,8 @@ internal static class GameConfigValidator
     {
         var root = new ConfigChecks("$");
         root.RemoteAddress(i_Config.RemoteConfigUrl);
+        root.Link(i_Config.ATTPrivacyPolicy);
+        CheckDebug(i_Config.Debug, root.Group(nameof(GameConfig.Debug)));
         root.Group(nameof(GameConfig.Input)).Group(nameof(InputVariablesEditor.Joystick)).Positive(i_Config.Input.Joystick.Radius);
         CheckLevels(i_Config.Levels, root.Group(nameof(GameConfig.Levels)));
         CheckMiniGames(i_Config.MiniGames, root.Group(nameof(GameConfig.MiniGames)));
@@ -18,6 +23,7 @@ internal static class GameConfigValidator
         CheckHud(i_Config.HUD, root.Group(nameof(GameConfig.HUD)));
         CheckMenus(i_Config.Menus, root.Group(nameof(GameConfig.Menus)));
         CheckHaptics(i_Config.Haptics, root.Group(nameof(GameConfig.Haptics)));
+        ColorSchemeChecks.Check(i_Config.ColorSchemes, $"$.{nameof(GameConfig.ColorSchemes)}");
     }
 
     private static void CheckLevels(LevelsVariablesEditor i_Levels, ConfigChecks i_Checks)
@@ -79,6 +85,20 @@ internal static class GameConfigValidator
         i_Checks.Seconds(i_Menus.TimeToAllowRevive);
         i_Checks.Seconds(i_Menus.ScreenFadeInDuration);
         i_Checks.Seconds(i_Menus.ScreenFadeOutDuration);
+        i_Checks.NotNegative(i_Menus.ExtendedButtonPunchScale);
+        i_Checks.Count(i_Menus.ExtendedButtonPunchScaleVibrato, 0);
+        i_Checks.Fraction(i_Menus.ExtendedButtonPunchScaleElasticity);
+        ConfigChecks consent = i_Checks.Group(nameof(MenuVariablesEditor.GDPR));
+        consent.Link(i_Menus.GDPR.PrivacyPolicyURL);
+        consent.Link(i_Menus.GDPR.TermsOfServiceURL);
+    }
+
+    /// <summary>The emulated low frame rates: whole frames per second the game can still run at, the lower first.</summary>
+    private static void CheckDebug(DebugVariablesEditor i_Debug, ConfigChecks i_Checks)
+    {
+        Vector2Int rates = i_Debug.LowFPSValues;
+        i_Checks.Rule(rates.X is >= 1 and <= GameManagerBase.DefaultFrameRate && rates.X <= rates.Y && rates.Y <= GameManagerBase.DefaultFrameRate,
+            nameof(DebugVariablesEditor.LowFPSValues), $"must be [min, max] frames per second with 1 <= min <= max <= {GameManagerBase.DefaultFrameRate}, got [{rates.X}, {rates.Y}]");
     }
 
     private static void CheckHaptics(HapticsVariablesEditor i_Haptics, ConfigChecks i_Checks) =>

@@ -4,6 +4,7 @@ using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
+using VarnelSDKSlim.ColorSchemes;
 
 namespace BabyDays.Game.Content;
 
@@ -49,6 +50,9 @@ public static class GameSceneBuilder
         AddManager<HapticManager>(managers);
         AddManager<ShortcutsManager>(managers);
         MenuSceneBuilder.Add(i_Scene, roomParts.MainCamera);
+        SaveNoticeSceneBuilder.Add(i_Scene);
+        // Last, so that the first theme finds every light and material the builders made.
+        AddManager<ColorSchemeManager>(managers).m_ColorScheme = GameConfig.Instance.ColorSchemes;
     }
 
     /// <summary>Each manager on its own object, named after it, under the managers' root.</summary>

@@ -27,6 +27,23 @@ public interface IPreferenceStore
 
     void DeleteAll();
 
-    /// <summary>Kept for callers that flush by habit; every set is already stored when it returns.</summary>
+    /// <summary>
+    /// Writes that could not reach the disk are tried again now. Otherwise nothing to do: every
+    /// set is stored when it returns.
+    /// </summary>
     void Save();
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> and stores what they set as one change: after a crash or a
+    /// kill the store holds all of it or none of it. Reads inside see the new values at once. When
+    /// <paramref name="writes"/> throws, what it set before is still stored, then the exception goes on.
+    /// </summary>
+    void RunInTransaction(Action writes);
+
+    /// <summary>
+    /// Null while everything set is stored. Otherwise why the latest values are held only in
+    /// memory (the disk is full, the file was made read-only): reads still give them, and each
+    /// later write or <see cref="Save"/> tries again to store them.
+    /// </summary>
+    string? SaveProblem { get; }
 }

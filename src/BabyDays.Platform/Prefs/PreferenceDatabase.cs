@@ -4,8 +4,8 @@ using SQLitePCL;
 namespace BabyDays.Platform.Prefs;
 
 /// <summary>
-/// The open prefs file: one connection and one prepared command per operation, reused for every
-/// call. Each write is its own transaction and is synced before it returns.
+/// The open prefs file: one connection, read whole once at open, written in batches that are
+/// each one transaction, synced before they return.
 /// </summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
@@ -14,32 +14,36 @@ internal sealed class PreferenceDatabase : IDisposable
     private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
 
     private const string Schema =
-        "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value)";
+        "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value);" +
+        "CREATE TABLE IF NOT EXISTS store (name TEXT PRIMARY KEY NOT NULL, value)";
+
+    // A real commit at every open: a file that opens but cannot take a write is found before play starts.
+    private const string WriteProbe = "INSERT OR REPLACE INTO store (name, value) VALUES ('last_opened', CAST(strftime('%s', 'now') AS INTEGER))";
 
     private const string ExpectedColumns = "key TEXT 1, type INTEGER 0, value  0";
 
+    // Another program holding the file gets one second, not the driver's default thirty.
+    private const int BusyTimeoutSeconds = 1;
+
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _read;
     private readonly SqliteCommand _write;
-    private readonly SqliteCommand _exists;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
 
     private PreferenceDatabase(SqliteConnection connection)
     {
         _connection = connection;
-        _read = Prepare("SELECT type, value FROM prefs WHERE key = $key", "$key");
         _write = Prepare(
             "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) " +
             "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value",
             "$key", "$type", "$value");
-        _exists = Prepare("SELECT EXISTS (SELECT 1 FROM prefs WHERE key = $key)", "$key");
         _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
         _deleteAll = Prepare("DELETE FROM prefs");
     }
 
-    /// <summary>Opens or creates the file.</summary>
+    /// <summary>Opens or creates the file and proves it can be written.</summary>
     /// <exception cref="InvalidDataException">The file is not a prefs store we can read.</exception>
+    /// <exception cref="SqliteException">The file cannot be opened or written (no room, read-only, busy, not a file).</exception>
     public static PreferenceDatabase Open(string path)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
@@ -48,6 +52,7 @@ internal sealed class PreferenceDatabase : IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             // The file may have to be moved aside right after a failed open: no pooled handle may keep it.
             Pooling = false,
+            DefaultTimeout = BusyTimeoutSeconds,
         }.ToString());
         try
         {
@@ -56,6 +61,7 @@ internal sealed class PreferenceDatabase : IDisposable
             CheckReadable(connection);
             Execute(connection, Settings);
             Execute(connection, Schema);
+            Execute(connection, WriteProbe);
             return new PreferenceDatabase(connection);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
@@ -70,34 +76,51 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    public PreferenceValue Read(string key)
+    /// <summary>Every value the file holds; rows this code did not write are left out.</summary>
+    public Dictionary<string, PreferenceValue> ReadAll()
     {
-        _read.Parameters[0].Value = key;
-        using var row = _read.ExecuteReader();
-        return row.Read() ? Decode(row.GetValue(0), row.GetValue(1)) : default;
+        var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT key, type, value FROM prefs";
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+        {
+            PreferenceValue value = Decode(rows.GetValue(1), rows.GetValue(2));
+            if (value.Kind != PreferenceKind.None && rows.GetValue(0) is string key)
+            {
+                values[key] = value;
+            }
+        }
+        return values;
     }
 
-    public void Write(string key, PreferenceValue value)
+    /// <summary>
+    /// Writes the changes as one transaction: after a crash the file holds all of them or none.
+    /// The empty value deletes its key; <paramref name="clearFirst"/> deletes every key before.
+    /// </summary>
+    public void WriteAll(bool clearFirst, IReadOnlyDictionary<string, PreferenceValue> changes)
     {
-        _write.Parameters[0].Value = key;
-        _write.Parameters[1].Value = (int)value.Kind;
-        _write.Parameters[2].Value = value.Kind == PreferenceKind.String ? value.Text : value.Number;
-        _write.ExecuteNonQuery();
+        using SqliteTransaction transaction = _connection.BeginTransaction(deferred: false);
+        _write.Transaction = _delete.Transaction = _deleteAll.Transaction = transaction;
+        if (clearFirst)
+        {
+            _deleteAll.ExecuteNonQuery();
+        }
+        foreach ((string key, PreferenceValue value) in changes)
+        {
+            if (value.Kind == PreferenceKind.None)
+            {
+                _delete.Parameters[0].Value = key;
+                _delete.ExecuteNonQuery();
+                continue;
+            }
+            _write.Parameters[0].Value = key;
+            _write.Parameters[1].Value = (int)value.Kind;
+            _write.Parameters[2].Value = value.Kind == PreferenceKind.String ? value.Text : value.Number;
+            _write.ExecuteNonQuery();
+        }
+        transaction.Commit();
     }
-
-    public bool Exists(string key)
-    {
-        _exists.Parameters[0].Value = key;
-        return (long)_exists.ExecuteScalar()! != 0;
-    }
-
-    public void Delete(string key)
-    {
-        _delete.Parameters[0].Value = key;
-        _delete.ExecuteNonQuery();
-    }
-
-    public void DeleteAll() => _deleteAll.ExecuteNonQuery();
 
     public void Dispose() => _connection.Dispose();
 

@@ -32,10 +32,16 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 
     public void DeleteAll() => RemoveAll();
 
-    /// <summary>Every set is already stored when it returns; kept for callers that flush by habit.</summary>
-    public void Save()
+    /// <inheritdoc/>
+    public virtual void Save()
     {
     }
+
+    /// <inheritdoc/>
+    public virtual void RunInTransaction(Action writes) => writes();
+
+    /// <inheritdoc/>
+    public virtual string? SaveProblem => null;
 
     private protected abstract PreferenceValue ReadValue(string key);
 

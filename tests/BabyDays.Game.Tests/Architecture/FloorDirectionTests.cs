@@ -22,15 +22,20 @@ public class FloorDirectionTests
         ["Hosting"] = "BabyDays.Game.Hosting",
     };
 
-    // The SDK's own types keep the SDK's namespace; the execution-order, tween-id and pool enumerations,
+    // The SDK's own types keep the SDK's namespaces; the execution-order, tween-id and pool enumerations,
     // which every floor names, and the assembly marker stay at the root.
-    private static readonly string[] NamespacesOnAnyFloor = ["VarnelSDKSlim", "BabyDays.Game"];
+    private const string SdkNamespace = "VarnelSDKSlim";
+
+    private static readonly string[] NamespacesOnAnyFloor = [SdkNamespace, "BabyDays.Game"];
 
     private const string HudGroupCarriesFlightRecords =
         "the HUD group only carries the collectables' and coins' animation records; each record lives beside the flight that plays it";
 
     private const string EachMiniGameBringsItsGroup =
         "each minigame's folder holds its own part of the minigames' group, so a new minigame touches only its folder";
+
+    private const string ConfigurationCarriesTheThemes =
+        "the themes are read with the rest of the configuration, so a broken theme stops start-up like any other value";
 
     private const string StateMachineOpensItsScreensByName =
         "the state machine opens its end screens by name and asks whether the revive screen is open; the menus are its view";
@@ -50,6 +55,10 @@ public class FloorDirectionTests
         new("MiniGameVariablesEditor", "MiniGameVariablesEditor.TrashThrowGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FeedingGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "WalkGameVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "FidgeGamesVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "FaceCryVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "CollectTrashVariables", EachMiniGameBringsItsGroup),
+        new("GameConfig", "ColorSchemeAsset", ConfigurationCarriesTheThemes),
         new("GameManager", "MenuManagerBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreenBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreensRefs", StateMachineOpensItsScreensByName),
@@ -87,11 +96,14 @@ public class FloorDirectionTests
             .Select(type => (Type: type, Floor: placer.FolderOf(type)?.Split('/')[0]))
             .Where(placed => placed.Floor is { Length: > 0 } floor
                 && placed.Type.Namespace != FloorNamespaces.GetValueOrDefault(floor)
-                && !NamespacesOnAnyFloor.Contains(placed.Type.Namespace))
+                && !IsOnAnyFloor(placed.Type.Namespace))
             .Select(placed => $"{placed.Floor}: {placed.Type.FullName} belongs in {FloorNamespaces.GetValueOrDefault(placed.Floor!, "no floor")}")];
 
         Assert.True(strays.Length == 0, $"{strays.Length} types outside their floor's namespace:\n{string.Join('\n', strays)}");
     }
+
+    private static bool IsOnAnyFloor(string i_Namespace) =>
+        NamespacesOnAnyFloor.Contains(i_Namespace) || i_Namespace.StartsWith(SdkNamespace + ".", StringComparison.Ordinal);
 
     private static FloorChecker GameChecker() =>
         new(new TypePlacer(new SourceTree("src/BabyDays.Game")), GameFloors, AllowedUpwardUses);

@@ -61,7 +61,7 @@ public class GameConfigLoaderTests
     [InlineData("\"Easing\": \"OutCubic\", \"Delay\": 0.15", "\"Easing\": \"OutCubic\", \"Delay\": -1", "$.MiniGames.ChangeDiaperGame.DiaperPlaceTween.Delay", "a delay cannot be negative, got -1")]
     [InlineData("\"LerpSpeed\": 12", "\"LerpSpeed\": 0", "$.MiniGames.TrashThrowGame.LerpSpeed", "must be greater than 0, got 0")]
     [InlineData("\"DelayToCompleteAfterThrow\": 2.5", "\"DelayToCompleteAfterThrow\": -1", "$.MiniGames.ChangeDiaperGame.DelayToCompleteAfterThrow", "a duration cannot be negative, got -1")]
-    [InlineData("\"RemoteConfigUrl\": \"\"", "\"RemoteConfigUrl\": \"ftp://user:secret@example.com/\"", "$.RemoteConfigUrl", "must be empty (no remote configuration) or an absolute http:// or https:// address")]
+    [InlineData("\"RemoteConfigUrl\": \"\"", "\"RemoteConfigUrl\": \"ftp://user:secret@example.com/\"", "$.RemoteConfigUrl", "must be empty (no remote configuration) or an absolute https:// address")]
     [InlineData("{ \"Background\": \"RoomComfyCastle_Background\", \"Fill\": \"RoomComfyCastle_Fill\", \"Name\": \"Comfy Castle\" },", "", "$.Levels.UpgradeElements", "needs an entry for every room level from 0 to 8 (9 entries), got 8")]
     [InlineData("\"Fill\": \"RoomPlayNook_Fill\"", "\"Fill\": \"../../etc/passwd\"", "$.Levels.UpgradeElements[1].Fill", "names no known bar art, got \"../../etc/passwd\"")]
     [InlineData("\"ComfortMeterTransitionSpeed\": 1.5", "\"ComfortMeterTransitionSpeed\": 0", "$.Levels.ComfortMeterTransitionSpeed", "must be greater than 0, got 0")]

@@ -27,6 +27,9 @@ internal sealed class LoopbackConfigServer : IDisposable
     /// <summary>Sent without a declared length, so only reading it shows how long it is.</summary>
     public bool Chunked { get; init; }
 
+    /// <summary>When set, every answer is a redirect there instead of the body.</summary>
+    public Uri? RedirectTo { get; init; }
+
     /// <summary>When set, answers wait until it opens.</summary>
     public ManualResetEventSlim? Hold { get; init; }
 
@@ -92,6 +95,12 @@ internal sealed class LoopbackConfigServer : IDisposable
         {
             byte[] body = Encoding.UTF8.GetBytes(Body);
             HttpListenerResponse response = i_Context.Response;
+            if (RedirectTo is not null)
+            {
+                response.Redirect(RedirectTo.ToString());
+                response.Close();
+                return;
+            }
             response.StatusCode = StatusCode;
             response.ContentType = "application/json";
             if (Chunked)

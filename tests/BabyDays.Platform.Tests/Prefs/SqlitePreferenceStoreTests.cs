@@ -128,6 +128,30 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Empty(_warnings);
     }
 
+    [Fact]
+    public async Task A_store_is_refused_while_another_process_has_the_folder_and_opens_once_that_process_is_killed()
+    {
+        using (var child = StartChild(_folder.Path, "CoinsAmount", 90))
+        {
+            try
+            {
+                string? line = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+                Assert.Equal("ready", line);
+
+                var refused = Assert.Throws<PreferenceStoreException>(() => Open(_folder.Path));
+                Assert.Contains("another copy of the game is using it", refused.Message);
+            }
+            finally
+            {
+                child.Kill();
+                await child.WaitForExitAsync();
+            }
+        }
+
+        using var prefs = Open(_folder.Path);
+        Assert.Equal(90, prefs.GetInt("CoinsAmount"));
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private SqlitePreferenceStore Open(string dataFolder) =>

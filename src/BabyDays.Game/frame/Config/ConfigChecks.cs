@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using BabyDays.Platform;
+using BabyDays.Platform.Host;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
@@ -16,19 +17,42 @@ internal readonly record struct ConfigChecks(string Path)
     public const int MinMiniGamesPerDay = 1;
     public const int MaxMiniGamesPerDay = 10;
 
+    /// <summary>No wait, delay or animation of the game lasts longer: a player made to wait more has a locked game.</summary>
+    public const float MaxSeconds = 60f;
+
+    /// <summary>A coin amount the counter can show and a day's pay can be added to without nearing the int limit.</summary>
+    public const int MaxCoins = 1_000_000_000;
+
+    /// <summary>What a count of repeats or pieces may reach: more would stall a frame, not please a player.</summary>
+    public const int MaxCount = 1000;
+
     public ConfigChecks Group(string i_Name) => new($"{Path}.{i_Name}");
 
     public void Seconds(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
-        Require(i_Value >= 0f, PathOf(i_Field), $"a duration cannot be negative, got {i_Value}");
+        RequireSeconds(i_Value, PathOf(i_Field), "a duration");
 
     public void Tween(DefaultTween i_Tween, [CallerArgumentExpression(nameof(i_Tween))] string i_Field = "") =>
-        Require(i_Tween.Duration >= 0f, $"{PathOf(i_Field)}.{nameof(DefaultTween.Duration)}", $"a duration cannot be negative, got {i_Tween.Duration}");
+        RequireSeconds(i_Tween.Duration, $"{PathOf(i_Field)}.{nameof(DefaultTween.Duration)}", "a duration");
 
     public void DelayedTween(DefaultTweenWithDelay i_Tween, [CallerArgumentExpression(nameof(i_Tween))] string i_Field = "")
     {
         Tween(i_Tween, i_Field);
-        Require(i_Tween.Delay >= 0f, $"{PathOf(i_Field)}.{nameof(DefaultTweenWithDelay.Delay)}", $"a delay cannot be negative, got {i_Tween.Delay}");
+        RequireSeconds(i_Tween.Delay, $"{PathOf(i_Field)}.{nameof(DefaultTweenWithDelay.Delay)}", "a delay");
     }
+
+    public void Coins(int i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
+        Require(i_Value is >= 0 and <= MaxCoins, PathOf(i_Field), $"a coin amount must be between 0 and {MaxCoins}, got {i_Value}");
+
+    /// <summary>A count from <paramref name="i_Min"/> up to <see cref="MaxCount"/>.</summary>
+    public void Count(int i_Value, int i_Min, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "")
+    {
+        Require(i_Value >= i_Min, PathOf(i_Field), $"must be at least {i_Min}, got {i_Value}");
+        Require(i_Value <= MaxCount, PathOf(i_Field), $"may be at most {MaxCount}, got {i_Value}");
+    }
+
+    /// <summary>A link the player may tap: empty (none), or one the link policy opens. Checked here, not first when tapped.</summary>
+    public void Link(string i_Url, [CallerArgumentExpression(nameof(i_Url))] string i_Field = "") =>
+        Require(i_Url.Length == 0 || LinkPolicy.IsOpenable(i_Url), PathOf(i_Field), $"must be empty or {LinkPolicy.Rule}");
 
     public void DayRange(Vector2Int i_Range, [CallerArgumentExpression(nameof(i_Range))] string i_Field = "")
     {
@@ -41,9 +65,6 @@ internal readonly record struct ConfigChecks(string Path)
 
     public void NotNegative(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
         Require(i_Value >= 0f, PathOf(i_Field), $"cannot be negative, got {i_Value}");
-
-    public void AtLeast(int i_Value, int i_Min, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
-        Require(i_Value >= i_Min, PathOf(i_Field), $"must be at least {i_Min}, got {i_Value}");
 
     public void Fraction(float i_Value, [CallerArgumentExpression(nameof(i_Value))] string i_Field = "") =>
         Require(i_Value is >= 0f and <= 1f, PathOf(i_Field), $"must be between 0 and 1, got {i_Value}");
@@ -143,6 +164,12 @@ internal readonly record struct ConfigChecks(string Path)
     public void Rule(bool i_Holds, string i_Field, string i_Rule) => Require(i_Holds, $"{Path}.{i_Field}", i_Rule);
 
     private string PathOf(string i_Field) => $"{Path}.{i_Field[(i_Field.LastIndexOf('.') + 1)..]}";
+
+    private static void RequireSeconds(float i_Value, string i_Path, string i_What)
+    {
+        Require(i_Value >= 0f, i_Path, $"{i_What} cannot be negative, got {i_Value}");
+        Require(i_Value <= MaxSeconds, i_Path, $"{i_What} may be at most {MaxSeconds} seconds, got {i_Value}");
+    }
 
     private static void Require(bool i_Holds, string i_Path, string i_Rule)
     {

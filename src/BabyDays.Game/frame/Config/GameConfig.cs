@@ -1,4 +1,5 @@
 using VarnelSDKSlim;
+using VarnelSDKSlim.ColorSchemes;
 
 namespace BabyDays.Game.Frame;
 
@@ -15,4 +16,5 @@ public class GameConfig : GameConfigBase
     public PlayerVariablesEditor Player = new();
     public CameraVariablesEditor Camera = new();
     public HapticsVariablesEditor Haptics = new();
+    public ColorSchemeAsset ColorSchemes = new();
 }

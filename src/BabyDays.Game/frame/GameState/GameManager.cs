@@ -12,12 +12,27 @@ public class GameManager : GameManagerBase
     private const string ScreenLevelFailedWithRevive = nameof(Screen_LevelFailedwithRevive);
     private const string ScreenLevelCompleted = nameof(Screen_LevelCompleted);
 
-    public override void LevelCompleted()
+    /// <summary>
+    /// The day's win, its attempts and the next level are stored as one change: a game killed at
+    /// the end of a day restarts on the day before or the day after, never with the win counted
+    /// and the day still to play.
+    /// </summary>
+    public override void LevelCompleted() => GameContext.Current.Prefs.RunInTransaction(completeAndAdvance);
+
+    private void completeAndAdvance()
     {
-        base.LevelCompleted();
-        MenuManagerBase.Instance.OpenMenuScreen(ScreenLevelCompleted);
-        // Last, so every listener still sees the number of the level just won.
-        StorageManager.Instance.CurrentLevel += 1;
+        try
+        {
+            base.LevelCompleted();
+            MenuManagerBase.Instance.OpenMenuScreen(ScreenLevelCompleted);
+        }
+        finally
+        {
+            // Last, so every listener still sees the number of the level just won; and even when
+            // one of them fails, so that the stored win never stands without its level.
+            StorageManager storage = StorageManager.Instance;
+            storage.CurrentLevel = StoredRange.Add(storage.CurrentLevel, 1);
+        }
     }
 
     public override void LevelFailed()

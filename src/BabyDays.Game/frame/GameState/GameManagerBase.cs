@@ -232,7 +232,8 @@ public class GameManagerBase : Singleton<GameManager>
 
     public virtual void SimulateNextLevel()
     {
-        StorageManager.Instance.CurrentLevel += 1;
+        StorageManager storage = StorageManager.Instance;
+        storage.CurrentLevel = StoredRange.Add(storage.CurrentLevel, 1);
         ResetGame();
     }
 

@@ -23,8 +23,6 @@ public partial class FirebaseRemoteConfigBase
 
         object IRemoteValue.CurrentValue => Value!;
 
-        string IRemoteValue.TypeName => typeof(T).Name;
-
         string IRemoteValue.Key => Key;
 
         protected static IPreferenceStore Prefs => GameContext.Current.Prefs;
@@ -38,17 +36,26 @@ public partial class FirebaseRemoteConfigBase
             }
         }
 
-        bool IRemoteValue.TryStore(JsonElement i_Received)
+        string? IRemoteValue.TryStore(JsonElement i_Received)
         {
             if (!TryRead(i_Received, out T? received))
             {
-                return false;
+                return $"received {i_Received.ValueKind}, which is not a valid {typeof(T).Name}";
+            }
+            if (!IsInRange(received))
+            {
+                return $"received a value outside {RangeText}";
             }
             Value = received;
-            return true;
+            return null;
         }
 
         /// <summary>Takes the received JSON only when it is exactly this value's type.</summary>
         protected abstract bool TryRead(JsonElement i_Received, [MaybeNullWhen(false)] out T o_Value);
+
+        /// <summary>Whether a received value may be used; every value of the type unless a value says otherwise.</summary>
+        protected virtual bool IsInRange(T i_Value) => true;
+
+        protected virtual string RangeText => "its range";
     }
 }

@@ -10,6 +10,9 @@ public partial class FirebaseRemoteConfigBase
     {
         private static readonly UTF8Encoding s_StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+        /// <summary>Version tags and the like: a runaway text is refused, not stored.</summary>
+        public const int MaxLength = 256;
+
         public override string Value
         {
             get => Prefs.GetString(Key, m_DefaultValue);
@@ -17,6 +20,10 @@ public partial class FirebaseRemoteConfigBase
         }
 
         /// <summary>Text only, and well-formed: JSON escapes can spell a lone surrogate, which the store refuses.</summary>
+        protected override bool IsInRange(string i_Value) => i_Value.Length <= MaxLength;
+
+        protected override string RangeText => $"{MaxLength} characters";
+
         protected override bool TryRead(JsonElement i_Received, [MaybeNullWhen(false)] out string o_Value)
         {
             o_Value = null;

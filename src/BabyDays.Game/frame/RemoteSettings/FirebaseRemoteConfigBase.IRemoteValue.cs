@@ -11,9 +11,8 @@ public partial class FirebaseRemoteConfigBase
 
         object CurrentValue { get; }
 
-        string TypeName { get; }
-
-        /// <summary>Stores what the service sent when it has this value's type; false leaves the value alone.</summary>
-        bool TryStore(JsonElement i_Received);
+        /// <summary>Stores what the service sent when it has this value's type and range; otherwise leaves the value alone and says why.</summary>
+        /// <returns>Null when stored; else the rule the received value breaks.</returns>
+        string? TryStore(JsonElement i_Received);
     }
 }

@@ -18,24 +18,30 @@ public partial class FirebaseRemoteConfigBase
     /// <summary>Unix seconds of the last answered fetch; the cache age is measured from it.</summary>
     internal const string LastFetchTimeKey = "RemoteConfigLastFetchTime";
 
+    // The ranges of the remote numbers: what their readers can live with, generous enough for any real campaign.
+    private const int MaxRevivesPerLevel = 10;
+    private const int MaxLevelsBetweenInterstitials = 1000;
+    private const int MaxInterstitialMinLevel = 1_000_000;
+    private const int MaxCoolDownSeconds = 24 * 3600;
+
     private const int ProductionFetchTimeSpanHours = 6;
     private const int LoggedKeyLength = 64;
 
     public int FetchTimeSpanHours = ProductionFetchTimeSpanHours;
     public string FlushDeviceConfig = "1";
     public FirebaseStringValue ConfigVersion = new("ConfigVersion", "0.1");
-    public FirebaseIntValue MaxContinueAmount = new("MaxContinueAmount", 1);
+    public FirebaseIntValue MaxContinueAmount = new("MaxContinueAmount", 1, 0, MaxRevivesPerLevel);
     public FirebaseStringValue ABTestVersion = new("ABTestVersion", string.Empty);
     public FirebaseBoolValue IsAdsEnabled = new("IsAdsEnabled", true);
     public FirebaseBoolValue IsBannerEnabled = new("IsBannerEnabled", false);
     public FirebaseBoolValue IsInterstitialEnabled = new("IsInterstitialEnabled", false);
     public FirebaseBoolValue IsRewardVideosEnabled = new("IsRewardVideosEnabled", true);
     public FirebaseBoolValue InterstitalSessionStartEnabled = new("InterstitalSessionStartEnabled", false);
-    public FirebaseIntValue InterstitialLevelCompleteCounter = new("InterstitialLevelCompleteCounter", 0);
-    public FirebaseIntValue InterstitialLevelFailedCounter = new("InterstitialLevelFailedCounter", 0);
-    public FirebaseIntValue InterstitialMinLevel = new("InterstitialMinLevel", 0);
-    public FirebaseIntValue RewardVideoCoolDown = new("RewardVideoCoolDown", 0);
-    public FirebaseIntValue InterstitialCoolDown = new("InterstitialCoolDown", 0);
+    public FirebaseIntValue InterstitialLevelCompleteCounter = new("InterstitialLevelCompleteCounter", 0, 0, MaxLevelsBetweenInterstitials);
+    public FirebaseIntValue InterstitialLevelFailedCounter = new("InterstitialLevelFailedCounter", 0, 0, MaxLevelsBetweenInterstitials);
+    public FirebaseIntValue InterstitialMinLevel = new("InterstitialMinLevel", 0, 0, MaxInterstitialMinLevel);
+    public FirebaseIntValue RewardVideoCoolDown = new("RewardVideoCoolDown", 0, 0, MaxCoolDownSeconds);
+    public FirebaseIntValue InterstitialCoolDown = new("InterstitialCoolDown", 0, 0, MaxCoolDownSeconds);
     public FirebaseBoolValue IsTestSuiteEnabled = new("IsTestSuiteEnabled", false);
     public FirebaseBoolValue IsRateUsEnabled = new("IsRateUsEnabled", true);
     public Dictionary<string, object> ConfigDefaults = [];
@@ -160,13 +166,14 @@ public partial class FirebaseRemoteConfigBase
             {
                 continue;
             }
-            if (value.TryStore(received))
+            string? refusal = value.TryStore(received);
+            if (refusal is null)
             {
                 applied++;
             }
             else
             {
-                Log($"Firebase-RemoteConfig: ignored {value.Key}: received {received.ValueKind}, which is not a valid {value.TypeName}");
+                Log($"Firebase-RemoteConfig: ignored {value.Key}: {refusal}");
             }
         }
         foreach (string key in i_Fetch.Values.Keys)

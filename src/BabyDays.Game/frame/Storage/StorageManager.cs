@@ -30,13 +30,13 @@ public class StorageManager : StorageManagerBase
 
     public int RoomLevel
     {
-        get => GameContext.Current.Prefs.GetInt(RoomLevelKey, 0);
+        get => StoredRange.Count(GameContext.Current.Prefs.GetInt(RoomLevelKey, 0));
         set => GameContext.Current.Prefs.SetInt(RoomLevelKey, value);
     }
 
     public float RoomLevelExperience
     {
-        get => GameContext.Current.Prefs.GetFloat(RoomLevelExperienceKey, 0f);
+        get => StoredRange.Amount(GameContext.Current.Prefs.GetFloat(RoomLevelExperienceKey, 0f));
         set => GameContext.Current.Prefs.SetFloat(RoomLevelExperienceKey, value);
     }
 

@@ -30,6 +30,12 @@ public class StorageManagerBase : Singleton<StorageManager>
 
     public delegate void CollectableAmountChangedEvent(eCollectableType i_CollectableType, int i_EarnAmount, int i_ResultAmount);
 
+    /// <param name="i_Problem">Why progress is held only in memory; null once it is stored again.</param>
+    public delegate void SaveProblemChangedEvent(string? i_Problem);
+
+    /// <summary>How often progress the disk refused is offered to it again, in real seconds.</summary>
+    public const float SaveRetrySeconds = 2f;
+
     /// <summary>The coin balance changed while collectables are off.</summary>
     private static readonly RunEvent<CoinsAmountChangedEvent> s_OnCoinsAmountChanged = new(delegate { });
 
@@ -47,6 +53,15 @@ public class StorageManagerBase : Singleton<StorageManager>
         remove => s_OnCollectableAmountChanged.Remove(value);
     }
 
+    private static readonly RunEvent<SaveProblemChangedEvent> s_OnSaveProblemChanged = new(delegate { });
+
+    /// <summary>Progress stopped reaching the disk, or reaches it again.</summary>
+    public static event SaveProblemChangedEvent? OnSaveProblemChanged
+    {
+        add => s_OnSaveProblemChanged.Add(value);
+        remove => s_OnSaveProblemChanged.Remove(value);
+    }
+
     public int DefaultStartlevel = 1;
 
     /// <summary>Whole seconds left before the next interstitial may show.</summary>
@@ -58,10 +73,12 @@ public class StorageManagerBase : Singleton<StorageManager>
     private int m_GameWonSessionAttempts;
     private bool m_IsFirstAttempt = true;
     private float m_Timer;
+    private float m_SaveRetryTimer;
+    private string? m_ReportedSaveProblem;
 
     public int GameLaunchCount
     {
-        get => Prefs.GetInt(GameLaunchCountKey, 0);
+        get => StoredRange.Count(Prefs.GetInt(GameLaunchCountKey, 0));
         set => Prefs.SetInt(GameLaunchCountKey, value);
     }
 
@@ -75,19 +92,19 @@ public class StorageManagerBase : Singleton<StorageManager>
 
     public int CurrentLevelAttempts
     {
-        get => Prefs.GetInt(CurrentLevelAttemptsKey, 0);
+        get => StoredRange.Count(Prefs.GetInt(CurrentLevelAttemptsKey, 0));
         set => Prefs.SetInt(CurrentLevelAttemptsKey, value);
     }
 
     public int TotalAttempts
     {
-        get => Prefs.GetInt(TotalAttemptsKey, 0);
+        get => StoredRange.Count(Prefs.GetInt(TotalAttemptsKey, 0));
         set => Prefs.SetInt(TotalAttemptsKey, value);
     }
 
     public int TotalGameWins
     {
-        get => Prefs.GetInt(TotalGameWinsKey, 0);
+        get => StoredRange.Count(Prefs.GetInt(TotalGameWinsKey, 0));
         set => Prefs.SetInt(TotalGameWinsKey, value);
     }
 
@@ -99,7 +116,7 @@ public class StorageManagerBase : Singleton<StorageManager>
 
     public int HighScoreLevel
     {
-        get => Prefs.GetInt(HighScoreLevelKey, DefaultStartlevel);
+        get => Math.Max(Prefs.GetInt(HighScoreLevelKey, DefaultStartlevel), DefaultStartlevel);
         set => Prefs.SetInt(HighScoreLevelKey, value);
     }
 
@@ -123,13 +140,13 @@ public class StorageManagerBase : Singleton<StorageManager>
 
     public int TotalVideosWatched
     {
-        get => Prefs.GetInt(TotalVideosWatchedKey, 0);
+        get => StoredRange.Count(Prefs.GetInt(TotalVideosWatchedKey, 0));
         set => Prefs.SetInt(TotalVideosWatchedKey, value);
     }
 
     public int TotalInterstitialsWatched
     {
-        get => Prefs.GetInt(TotalInterstitialsWatchedKey, 0);
+        get => StoredRange.Count(Prefs.GetInt(TotalInterstitialsWatchedKey, 0));
         set => Prefs.SetInt(TotalInterstitialsWatchedKey, value);
     }
 
@@ -164,7 +181,7 @@ public class StorageManagerBase : Singleton<StorageManager>
         }
     }
 
-    /// <summary>Levels lost without a continue in this run; each rise counts a stored attempt.</summary>
+    /// <summary>Levels lost without a continue in this run; each rise counts a stored attempt, both counters as one change.</summary>
     public int GameOverSessionAttempts
     {
         get => m_GameOverSessionAttempts;
@@ -172,8 +189,7 @@ public class StorageManagerBase : Singleton<StorageManager>
         {
             if (value > m_GameOverSessionAttempts)
             {
-                CurrentLevelAttempts += 1;
-                TotalAttempts += 1;
+                Prefs.RunInTransaction(countAttempt);
                 m_IsFirstAttempt = false;
             }
             m_GameOverSessionAttempts = value;
@@ -189,7 +205,7 @@ public class StorageManagerBase : Singleton<StorageManager>
             if (value > m_GameWonSessionAttempts)
             {
                 m_IsFirstAttempt = false;
-                TotalGameWins += 1;
+                TotalGameWins = StoredRange.Add(TotalGameWins, 1);
             }
             m_GameWonSessionAttempts = value;
         }
@@ -226,14 +242,15 @@ public class StorageManagerBase : Singleton<StorageManager>
     {
         int old = GetCollectable(i_CollectableType);
         Prefs.SetInt(i_CollectableType.ToString(), i_Amount);
-        s_OnCollectableAmountChanged.Handlers?.Invoke(i_CollectableType, i_Amount - old, i_Amount);
+        s_OnCollectableAmountChanged.Handlers?.Invoke(i_CollectableType, StoredRange.Subtract(i_Amount, old), i_Amount);
     }
 
+    /// <summary>Saturates at the int limits: a rich player's balance never wraps to a debt.</summary>
     public void AddCollectable(eCollectableType i_CollectableType, int i_AddAmount) =>
-        SetCollectable(i_CollectableType, GetCollectable(i_CollectableType) + i_AddAmount);
+        SetCollectable(i_CollectableType, StoredRange.Add(GetCollectable(i_CollectableType), i_AddAmount));
 
     public void SubtractCollectable(eCollectableType i_CollectableType, int i_SubtractAmount) =>
-        SetCollectable(i_CollectableType, GetCollectable(i_CollectableType) - i_SubtractAmount);
+        SetCollectable(i_CollectableType, StoredRange.Subtract(GetCollectable(i_CollectableType), i_SubtractAmount));
 
     /// <summary>Developer operation: forgets everything stored.</summary>
     public void ClearPrefs() => Prefs.DeleteAll();
@@ -256,11 +273,12 @@ public class StorageManagerBase : Singleton<StorageManager>
     protected override void OnAwakeEvent()
     {
         base.OnAwakeEvent();
-        GameLaunchCount += 1;
+        GameLaunchCount = StoredRange.Add(GameLaunchCount, 1);
     }
 
     protected override void Update()
     {
+        retryRefusedSaves();
         if (InterstitialCoolDownCounter <= 0)
         {
             return;
@@ -271,6 +289,33 @@ public class StorageManagerBase : Singleton<StorageManager>
         {
             m_Timer = 0f;
             InterstitialCoolDownCounter -= 1;
+        }
+    }
+
+    private void countAttempt()
+    {
+        CurrentLevelAttempts = StoredRange.Add(CurrentLevelAttempts, 1);
+        TotalAttempts = StoredRange.Add(TotalAttempts, 1);
+    }
+
+    /// <summary>The store keeps what the disk refused; real time, so a paused game keeps trying.</summary>
+    private void retryRefusedSaves()
+    {
+        string? problem = Prefs.SaveProblem;
+        if (problem is not null)
+        {
+            m_SaveRetryTimer += Scene.Time.UnscaledDeltaTime;
+            if (m_SaveRetryTimer >= SaveRetrySeconds)
+            {
+                m_SaveRetryTimer = 0f;
+                Prefs.Save();
+                problem = Prefs.SaveProblem;
+            }
+        }
+        if (problem != m_ReportedSaveProblem)
+        {
+            m_ReportedSaveProblem = problem;
+            s_OnSaveProblemChanged.Handlers?.Invoke(problem);
         }
     }
 

@@ -75,10 +75,10 @@ public static partial class Utils
         return string.Format(CultureInfo.InvariantCulture, k_StoreUrlFormat, i_GooglePlayId);
     }
 
-    /// <summary>Opens a web page (https only) or a store page; anything else is refused with false and a log line.</summary>
+    /// <summary>Opens what the link policy allows (https pages, store pages); anything else is refused with false and a log line.</summary>
     public static bool OpenURL(string? i_Url)
     {
-        if (!IsAllowedLink(i_Url))
+        if (!LinkPolicy.IsOpenable(i_Url))
         {
             GameLog.Warning($"refused to open '{Printable(i_Url)}': only https:// pages and store pages open");
             return false;
@@ -122,9 +122,6 @@ public static partial class Utils
             OpenURL(url);
         }
     }
-
-    private static bool IsAllowedLink(string? i_Url) =>
-        LinkPolicy.IsOpenable(i_Url) && Uri.TryCreate(i_Url, UriKind.Absolute, out Uri? uri) && uri.Scheme is "https" or "market";
 
     private static Vector2 WorldToScreenPoint(Camera i_Camera, Vector3 i_WorldPoint)
     {

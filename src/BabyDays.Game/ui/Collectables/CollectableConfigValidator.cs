@@ -11,7 +11,9 @@ internal static class CollectableConfigValidator
         ConfigChecks kinds = i_Checks.Group(nameof(HUDVariablesEditorBase.CollectableData));
         foreach ((eCollectableType type, CollectableData data) in i_Hud.CollectableData)
         {
-            kinds.Group(type.ToString()).OneOf(data.CollectableSprite, CollectableSprites.Names);
+            ConfigChecks kind = kinds.Group(type.ToString());
+            kind.OneOf(data.CollectableSprite, CollectableSprites.Names);
+            kind.Coins(data.InitialValue);
         }
         CheckAnimation(i_Hud.AnimationData, i_Checks.Group(nameof(HUDVariablesEditorBase.AnimationData)));
         CheckEarnObject(i_Hud.EarnObject, i_Checks.Group(nameof(HUDVariablesEditorBase.EarnObject)));
@@ -49,12 +51,12 @@ internal static class CollectableConfigValidator
         // With a specific amount of 0 nothing would fly and the send would never finish.
         if (i_Record.IsSpecificAmount)
         {
-            i_Checks.AtLeast(i_Record.SendAmount, 1);
+            i_Checks.Count(i_Record.SendAmount, 1);
         }
         else
         {
-            i_Checks.AtLeast(i_Record.ItemCost, 0);
-            i_Checks.AtLeast(i_Record.MaxAmount, 1);
+            i_Checks.Coins(i_Record.ItemCost);
+            i_Checks.Count(i_Record.MaxAmount, 1);
         }
         i_Checks.Seconds(i_Record.DelayBetween);
         CheckFlight(i_Record.Flight, i_Checks);
@@ -76,7 +78,7 @@ internal static class CollectableConfigValidator
     // With no coins nothing would fly and the send would never finish.
     private static void CheckCoins(EarnObjectUIAnimData.AnimData i_Record, ConfigChecks i_Checks)
     {
-        i_Checks.AtLeast(i_Record.CoinsNumber, 1);
+        i_Checks.Count(i_Record.CoinsNumber, 1);
         i_Checks.Seconds(i_Record.DelayBetweenCoins);
         CheckFlight(i_Record.Flight, i_Checks);
     }
@@ -114,8 +116,8 @@ internal static class CollectableConfigValidator
 
     private static void CheckReceive(AnimationData.ReceiveAnimData.BurstAnimData i_Record, ConfigChecks i_Checks)
     {
-        i_Checks.AtLeast(i_Record.ItemCost, 0);
-        i_Checks.AtLeast(i_Record.MaxAmount, 1);
+        i_Checks.Coins(i_Record.ItemCost);
+        i_Checks.Count(i_Record.MaxAmount, 1);
         i_Checks.Seconds(i_Record.DelayBetween);
         CheckRing(i_Record.Ring, i_Checks);
         i_Checks.Seconds(i_Record.MoveDuration);

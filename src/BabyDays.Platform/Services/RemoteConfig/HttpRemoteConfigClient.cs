@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text.Json;
+using BabyDays.Platform.Host;
 
 namespace BabyDays.Platform.Services;
 
@@ -11,6 +12,8 @@ public sealed class HttpRemoteConfigClient : IRemoteConfigClient
 {
     public const int MaxResponseBytes = 64 * 1024;
 
+    public const int MaxRedirects = 3;
+
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
     private static readonly JsonDocumentOptions ParseOptions = new() { MaxDepth = 8 };
@@ -19,20 +22,25 @@ public sealed class HttpRemoteConfigClient : IRemoteConfigClient
     private readonly HttpClient _http;
     private readonly CancellationTokenSource _closing = new();
 
-    /// <param name="address">An absolute http or https address; null = no service, fetches never answer.</param>
+    /// <param name="address">An absolute https address (or http to this machine); null = no service, fetches never answer.</param>
     public HttpRemoteConfigClient(Uri? address)
     {
-        if (address is not null && !IsWebAddress(address))
+        if (address is not null && !IsSecureOrLocal(address))
         {
-            throw new ArgumentException("the remote configuration address must be an absolute http or https address", nameof(address));
+            throw new ArgumentException("the remote configuration address must be an absolute https address, or http to this machine", nameof(address));
         }
         _address = address;
-        _http = new HttpClient { Timeout = RequestTimeout, MaxResponseContentBufferSize = MaxResponseBytes };
+        // Redirects are followed here, by hand, and only on the same host and scheme: another host's values are never applied.
+        _http = new HttpClient(new HttpClientHandler { AllowAutoRedirect = false }) { Timeout = RequestTimeout, MaxResponseContentBufferSize = MaxResponseBytes };
         _http.DefaultRequestHeaders.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
     }
 
-    public static bool IsWebAddress(Uri address) =>
-        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+    /// <summary>
+    /// https, or plain http to this machine only: the values steer the game, so nobody on the way
+    /// may read or change them, and loopback traffic never leaves the machine.
+    /// </summary>
+    public static bool IsSecureOrLocal(Uri address) =>
+        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
     /// <summary>Nothing to start on the desktop: ready at once.</summary>
     public void Initialize(Action onReady) => onReady();
@@ -56,9 +64,7 @@ public sealed class HttpRemoteConfigClient : IRemoteConfigClient
         RemoteConfigFetch result;
         try
         {
-            // The buffer limit fails the request as soon as the body outgrows it, declared length or not.
-            byte[] body = await _http.GetByteArrayAsync(address, _closing.Token).ConfigureAwait(false);
-            result = Parse(body);
+            result = await GetAsync(address).ConfigureAwait(false);
         }
         catch (Exception) when (_closing.IsCancellationRequested)
         {
@@ -70,6 +76,33 @@ public sealed class HttpRemoteConfigClient : IRemoteConfigClient
         }
         onDone(result);
     }
+
+    private async Task<RemoteConfigFetch> GetAsync(Uri address)
+    {
+        Uri current = address;
+        for (int redirects = 0; ; redirects++)
+        {
+            using HttpResponseMessage response = await _http.GetAsync(current, _closing.Token).ConfigureAwait(false);
+            if (!IsRedirect(response))
+            {
+                response.EnsureSuccessStatusCode();
+                // The buffer limit fails the request as soon as the body outgrows it, declared length or not.
+                return Parse(await response.Content.ReadAsByteArrayAsync(_closing.Token).ConfigureAwait(false));
+            }
+            Uri? next = response.Headers.Location is Uri location ? new Uri(current, location) : null;
+            if (next is null || next.Scheme != address.Scheme || next.Port != address.Port || !LinkPolicy.IsSameHost(next, address))
+            {
+                return RemoteConfigFetch.Failed($"redirected to another host ({next?.IdnHost ?? "no address"}); not followed");
+            }
+            if (redirects == MaxRedirects)
+            {
+                return RemoteConfigFetch.Failed($"more than {MaxRedirects} redirects");
+            }
+            current = next;
+        }
+    }
+
+    private static bool IsRedirect(HttpResponseMessage response) => (int)response.StatusCode is >= 300 and < 400 && response.StatusCode != System.Net.HttpStatusCode.NotModified;
 
     private static RemoteConfigFetch Parse(byte[] body)
     {

@@ -12,6 +12,9 @@ public partial class MiniGameVariablesEditor
     public TrashThrowGameVariables TrashThrowGame = new();
     public FeedingGameVariables FeedingGame = new();
     public WalkGameVariables TakeWalkGame = new();
+    public FidgeGamesVariables FidgetGames = new();
+    public FaceCryVariables FaceCryGame = new();
+    public CollectTrashVariables CollectTrashGame = new();
 
     public class MiniGameCommonDict : SerializedDictionary<eMiniGames, MiniGameCommonVariables>
     {

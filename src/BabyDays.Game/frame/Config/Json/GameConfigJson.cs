@@ -33,9 +33,11 @@ internal static class GameConfigJson
         };
         options.Converters.Add(new StrictEnumConverterFactory());
         options.Converters.Add(new FiniteFloatJsonConverter());
+        options.Converters.Add(new BoundedStringJsonConverter());
         options.Converters.Add(new ColorJsonConverter());
         options.Converters.Add(new Vector2JsonConverter());
         options.Converters.Add(new Vector3JsonConverter());
+        options.Converters.Add(new Vector4JsonConverter());
         options.Converters.Add(new Vector2IntJsonConverter());
         options.Converters.Add(new AnimationCurveJsonConverter());
         options.MakeReadOnly();

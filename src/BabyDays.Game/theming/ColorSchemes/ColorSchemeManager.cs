@@ -1,0 +1,44 @@
+using BabyDays.Game.Frame;
+
+namespace VarnelSDKSlim.ColorSchemes;
+
+/// <summary>Shows the first theme at start and the next one on the day after each completed level.</summary>
+public class ColorSchemeManager : Singleton<ColorSchemeManager>
+{
+    public ColorSchemeAsset? m_ColorScheme;
+    public bool m_ShouldSetNextTheme;
+
+    public ColorScheme_Theme? m_SelectedTheme => m_ColorScheme?.SelectedTheme;
+
+    protected override void OnAwakeEvent()
+    {
+        base.OnAwakeEvent();
+        m_ColorScheme?.ApplyFirstTheme();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GameManagerBase.OnLevelLoaded += onLevelLoaded;
+        GameManagerBase.OnLevelCompleted += onLevelCompleted;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        GameManagerBase.OnLevelLoaded -= onLevelLoaded;
+        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
+    }
+
+    private void onLevelCompleted() => m_ShouldSetNextTheme = true;
+
+    // A failed level reloads too, but keeps its theme.
+    private void onLevelLoaded()
+    {
+        if (m_ShouldSetNextTheme)
+        {
+            m_ColorScheme?.ApplyNextTheme();
+            m_ShouldSetNextTheme = false;
+        }
+    }
+}
