@@ -4,8 +4,9 @@ using BabyDays.Platform.Rendering;
 namespace BabyDays.Game.DayFlow;
 
 /// <summary>
-/// Outdoors the view opens up: a blue sky behind everything and a haze that starts far away.
-/// While the outdoors show, the indoor sky colour and fog are put aside, and back on when they go.
+/// Outdoors the view opens up: a blue sky behind everything, a haze that starts far away, and a
+/// softer ambient light, since the open sky lights the ground more than the room's walls do.
+/// While the outdoors show, the indoor sky colour, fog and ambient are put aside, and back on when they go.
 /// </summary>
 public class OutdoorAtmosphere : Behaviour
 {
@@ -13,12 +14,14 @@ public class OutdoorAtmosphere : Behaviour
     public Color m_HazeColor;
     public float m_HazeStart;
     public float m_HazeEnd;
+    public Color m_Ambient;
 
     private Camera m_Camera = null!;
     private Color m_IndoorSky;
     private Color m_IndoorFog;
     private float m_IndoorFogStart;
     private float m_IndoorFogEnd;
+    private Color m_IndoorAmbient;
 
     protected override void OnEnable()
     {
@@ -29,17 +32,19 @@ public class OutdoorAtmosphere : Behaviour
         m_IndoorFog = settings.FogColor;
         m_IndoorFogStart = settings.FogStartDistance;
         m_IndoorFogEnd = settings.FogEndDistance;
-        apply(m_SkyColor, m_HazeColor, m_HazeStart, m_HazeEnd);
+        m_IndoorAmbient = settings.AmbientColor;
+        apply(m_SkyColor, m_HazeColor, m_HazeStart, m_HazeEnd, m_Ambient);
     }
 
-    protected override void OnDisable() => apply(m_IndoorSky, m_IndoorFog, m_IndoorFogStart, m_IndoorFogEnd);
+    protected override void OnDisable() => apply(m_IndoorSky, m_IndoorFog, m_IndoorFogStart, m_IndoorFogEnd, m_IndoorAmbient);
 
-    private void apply(Color i_Sky, Color i_Fog, float i_FogStart, float i_FogEnd)
+    private void apply(Color i_Sky, Color i_Fog, float i_FogStart, float i_FogEnd, Color i_Ambient)
     {
         m_Camera.BackgroundColor = i_Sky;
         RenderSettings settings = Scene.RenderSettings;
         settings.FogColor = i_Fog;
         settings.FogStartDistance = i_FogStart;
         settings.FogEndDistance = i_FogEnd;
+        settings.AmbientColor = i_Ambient;
     }
 }
