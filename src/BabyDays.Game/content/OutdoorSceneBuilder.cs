@@ -24,7 +24,6 @@ public static class OutdoorSceneBuilder
 
     private static readonly Color s_Sky = Color.FromHex("#BFE4FF");
     private static readonly Color s_Haze = Color.FromHex("#DDF1FF");
-    private static readonly Color s_Ambient = new(0.44f, 0.43f, 0.46f);
     private static readonly Color s_Grass = Color.FromHex("#A8E0A0");
     private static readonly Color s_Path = Color.FromHex("#F3DEC0");
     private static readonly Color s_PathEdge = Color.FromHex("#E6C9A4");
@@ -49,7 +48,7 @@ public static class OutdoorSceneBuilder
         sky.m_HazeColor = s_Haze;
         sky.m_HazeStart = 30f;
         sky.m_HazeEnd = 110f;
-        sky.m_Ambient = s_Ambient;
+        sky.m_AmbientShare = 0.65f;
         AddGround(park);
         AddFences(park);
         AddTrees(park);

@@ -15,10 +15,7 @@ namespace BabyDays.Render.Tests.Game;
 [Collection(RenderCollection.Name)]
 public class WalkFrameTests(RenderThread render)
 {
-    private static readonly Color Basket = Color.FromHex("#FFB3C8");
     private static readonly Color Sky = Color.FromHex("#BFE4FF");
-    private static readonly Color Grass = Color.FromHex("#A8E0A0");
-    private static readonly Color Path = Color.FromHex("#F3DEC0");
     private static readonly Color MoodFill = Color.FromHex("#7BD3A1");
 
     /// <summary>On the path: the stroller low in the middle on the sandy path, grass either side, sky above, the mood meter under the comfort bar.</summary>
@@ -41,9 +38,9 @@ public class WalkFrameTests(RenderThread render)
         // The camera rides along the path's middle; the stroller is wherever the bot steered it.
         Assert.InRange(basket.X, Width * 0.15f, Width * 0.85f);
         Assert.InRange(basket.Y, Height * 0.1f, Height * 0.45f);
-        Assert.True(frame.Count(basket - new Vector2(60f, 40f), basket + new Vector2(60f, 40f), Basket, 0.12f) > 1500, "the pink basket under the baby");
-        Assert.True(frame.Count(new Vector2(Width * 0.3f, 5f), new Vector2(Width * 0.7f, Height * 0.08f), Path, 0.08f) > 5000, "the path in front of the camera");
-        Assert.True(frame.Count(new Vector2(0f, Height * 0.5f), new Vector2(Width * 0.1f, Height * 0.62f), Grass, 0.15f) > 500, "grass beside the path");
+        Assert.True(CountPink(frame, basket) > 1500, "the pink basket under the baby");
+        Assert.True(CountWhere(frame, new Vector2(Width * 0.3f, 5f), new Vector2(Width * 0.7f, Height * 0.08f), IsSand) > 5000, "the path in front of the camera");
+        Assert.True(CountWhere(frame, new Vector2(0f, Height * 0.5f), new Vector2(Width * 0.1f, Height * 0.62f), IsGreen) > 500, "grass beside the path");
         Assert.True(frame.Count(new Vector2(0f, Height * 0.6f), new Vector2(Width, Height), Sky, 0.06f) > 8000, "sky over the park");
         Assert.InRange(meter.min.Y, Height * 0.6f, Height * 0.9f);
         // A balloon's worth or more of the mood has been collected by now.
@@ -70,9 +67,37 @@ public class WalkFrameTests(RenderThread render)
 
         Assert.InRange(basket.X, Width * 0.2f, Width * 0.8f);
         Assert.InRange(basket.Y, Height * 0.3f, Height * 0.7f);
-        Assert.True(frameShot.Count(basket - new Vector2(60f, 40f), basket + new Vector2(60f, 40f), Basket, 0.12f) > 1200, "the pink basket in view");
+        Assert.True(CountPink(frameShot, basket) > 1200, "the pink basket in view");
         // Seen from behind and aside, the path ahead runs up the screen from the stroller.
         Assert.True(ahead.Y > basket.Y + 100f, $"ahead at {ahead}, stroller at {basket}");
+    }
+
+    /// <summary>
+    /// Pink pixels around a point, whatever shade the day's light gives them: red well above
+    /// green and above blue. Nothing else near the stroller is pink.
+    /// </summary>
+    private static int CountPink(Pixels i_Frame, Vector2 i_Point) =>
+        CountWhere(i_Frame, i_Point - new Vector2(60f, 40f), i_Point + new Vector2(60f, 40f), static pixel => pixel.R > pixel.G + 0.12f && pixel.R > pixel.B + 0.06f);
+
+    // The park's colours by their hue, since the day's light changes their shade.
+    private static bool IsSand(Color i_Pixel) => i_Pixel.R > i_Pixel.B + 0.08f && i_Pixel.G > i_Pixel.B + 0.03f && i_Pixel.R - i_Pixel.G < 0.15f;
+
+    private static bool IsGreen(Color i_Pixel) => i_Pixel.G > i_Pixel.R + 0.05f && i_Pixel.G > i_Pixel.B + 0.03f;
+
+    private static int CountWhere(Pixels i_Frame, Vector2 i_Min, Vector2 i_Max, Func<Color, bool> i_Matches)
+    {
+        int count = 0;
+        for (int y = (int)i_Min.Y; y < (int)i_Max.Y; y++)
+        {
+            for (int x = (int)i_Min.X; x < (int)i_Max.X; x++)
+            {
+                if (i_Matches(i_Frame.At(x, y)))
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
     }
 
     private static IEnumerator StartBot(GameRunner i_Game) => new WalkAutoplay().Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));

@@ -14,7 +14,9 @@ public class OutdoorAtmosphere : Behaviour
     public Color m_HazeColor;
     public float m_HazeStart;
     public float m_HazeEnd;
-    public Color m_Ambient;
+
+    /// <summary>The share of the indoor ambient light kept outdoors, whatever the day's colours make it.</summary>
+    public float m_AmbientShare = 1f;
 
     private Camera m_Camera = null!;
     private Color m_IndoorSky;
@@ -33,10 +35,12 @@ public class OutdoorAtmosphere : Behaviour
         m_IndoorFogStart = settings.FogStartDistance;
         m_IndoorFogEnd = settings.FogEndDistance;
         m_IndoorAmbient = settings.AmbientColor;
-        apply(m_SkyColor, m_HazeColor, m_HazeStart, m_HazeEnd, m_Ambient);
+        apply(m_SkyColor, m_HazeColor, m_HazeStart, m_HazeEnd, dimmed(m_IndoorAmbient));
     }
 
     protected override void OnDisable() => apply(m_IndoorSky, m_IndoorFog, m_IndoorFogStart, m_IndoorFogEnd, m_IndoorAmbient);
+
+    private Color dimmed(Color i_Ambient) => new(i_Ambient.R * m_AmbientShare, i_Ambient.G * m_AmbientShare, i_Ambient.B * m_AmbientShare, i_Ambient.A);
 
     private void apply(Color i_Sky, Color i_Fog, float i_FogStart, float i_FogEnd, Color i_Ambient)
     {
