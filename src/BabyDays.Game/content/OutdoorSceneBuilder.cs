@@ -48,7 +48,7 @@ public static class OutdoorSceneBuilder
         sky.m_HazeColor = s_Haze;
         sky.m_HazeStart = 30f;
         sky.m_HazeEnd = 110f;
-        sky.m_AmbientShare = 0.65f;
+        sky.m_AmbientShare = 0.55f;
         AddGround(park);
         AddFences(park);
         AddTrees(park);
