@@ -131,4 +131,17 @@ public class WalkTests
         Assert.InRange(run.Distance, 0f, 0.2f);
         Assert.True(run.Player.IsMoving);
     }
+
+    [Fact]
+    public void Good_and_bad_hits_each_play_their_own_haptic()
+    {
+        using WalkRun run = WalkRun.ToWalk();
+        int before = run.Game.Haptics.Played.Count;
+
+        run.RollThrough(eTags.GoodGate, eTags.BadGate);
+
+        HapticsVariablesEditor haptics = GameConfig.Instance.Haptics;
+        Assert.NotEqual(haptics.m_WalkGoodHit, haptics.m_WalkBadHit);
+        Assert.Equal([haptics.m_WalkGoodHit, haptics.m_WalkBadHit], run.Game.Haptics.Played.Skip(before));
+    }
 }
