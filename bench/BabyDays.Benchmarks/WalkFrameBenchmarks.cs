@@ -1,12 +1,8 @@
 using System.Collections;
-using BabyDays.Game.Content;
-using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Game.Minigames;
-using BabyDays.Game.UI;
 using BenchmarkDotNet.Attributes;
-using VarnelSDKSlim;
 
 namespace BabyDays.Benchmarks;
 
@@ -31,22 +27,9 @@ public class WalkFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameConfig config = GameConfigFile.LoadPackaged();
+        GameConfig config = MiniGameBench.Shipped();
         config.MiniGames.TakeWalkGame.MovementSpeed = 1e-6f;
-        m_Game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = config });
-        StorageManager.Instance.CurrentLevel = 2;
-        GameManager.Instance.ResetGame();
-        m_Game.StepSeconds(1);
-        m_Game.Tap(Screen_Welcome.TapToStartName);
-        LevelManager level = LevelManager.Instance;
-        while (level.ActiveMiniGame != eMiniGames.Walk || !level.MiniGames[eMiniGames.Walk].SceneObject.ActiveSelf)
-        {
-            if (level.ActiveMiniGame != eMiniGames.Walk && level.MiniGames[level.ActiveMiniGame].SceneObject.ActiveSelf)
-            {
-                level.NextStage(false);
-            }
-            m_Game.Step();
-        }
+        m_Game = MiniGameBench.StartAt(2, eMiniGames.Walk, config);
         m_Bot = new WalkAutoplay().Play(new AutoplayPointer(m_Game.Scene, m_Game.Runner.Input));
         // Past the cover, the first press and the lists settling.
         for (int frame = 0; frame < 180; frame++)
