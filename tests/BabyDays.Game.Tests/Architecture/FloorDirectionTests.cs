@@ -56,6 +56,7 @@ public class FloorDirectionTests
         new("MiniGameVariablesEditor", "FeedingGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "SleepGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "TickleGameVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "WalkGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "PaintingGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FidgeGamesVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FaceCryVariables", EachMiniGameBringsItsGroup),
