@@ -3,6 +3,7 @@ using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Audio;
+using BabyDays.Platform.Effects;
 using BabyDays.Platform.Physics;
 using BabyDays.Platform.Rendering;
 using VarnelSDKSlim;
@@ -38,6 +39,9 @@ public static class CleaningSceneBuilder
 
     /// <summary>Tall enough that a toy carried over the carpet is inside it.</summary>
     private const float k_CarpetHeight = 1.2f;
+
+    // Stars a little smaller than a toy's arrow, so a burst does not hide the toy.
+    private static readonly FloatRange s_StarSize = new(0.06f, 0.12f);
 
     private static readonly Color s_Box = Color.FromHex("#8CC8FF");
     private static readonly Color s_BoxRim = Color.FromHex("#FFD966");
@@ -146,7 +150,7 @@ public static class CleaningSceneBuilder
         drag.m_Rigidbody = body;
         drag.m_Layer = LayerMask.FromLayers(FloorLayer);
         drag.m_Arrow = AddArrow(root, i_Toy.Size.Y + 0.22f);
-        drag.m_Star = StarBurst.Add(root, "Stars", new Vector3(0f, i_Toy.Size.Y / 2f, 0f), 18, 0.1f);
+        drag.m_Star = StarBurst.Add(root, "Stars", new Vector3(0f, i_Toy.Size.Y / 2f, 0f), 18, 0.1f, s_StarSize);
         drag.m_InitialParent = i_Parent.Transform;
         drag.m_InitialPosition = root.Transform.LocalPosition;
         drag.m_InitialRotation = root.Transform.LocalRotation;

@@ -3,6 +3,7 @@ using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.UI;
 using BabyDays.Platform;
+using BabyDays.Platform.Effects;
 using BabyDays.Platform.Physics;
 using BabyDays.Platform.Rendering;
 using VarnelSDKSlim;
@@ -33,6 +34,9 @@ public static class FixToysSceneBuilder
 
     private const float k_LeanBack = -40f;
     private const float k_Turn = 18f;
+
+    // Small stars, so a burst does not hide the piece it greets.
+    private static readonly FloatRange s_StarSize = new(0.06f, 0.12f);
 
     private static readonly Color s_Mat = Color.FromHex("#FFE6EE");
     private static readonly Color s_MatRim = Color.FromHex("#FFC2D4");
@@ -102,8 +106,8 @@ public static class FixToysSceneBuilder
         // The model's up is the root's own Z once mended.
         rotator.RotationVector = Vector3.UnitZ;
         broken.m_Rotator = rotator;
-        broken.m_Star = StarBurst.Add(toy, "Piece Stars", Vector3.Zero, 14, 0.08f);
-        broken.m_Sparkles = StarBurst.Add(toy, "Sparkles", Vector3.Zero, 40, 0.2f);
+        broken.m_Star = StarBurst.Add(toy, "Piece Stars", Vector3.Zero, 14, 0.08f, s_StarSize);
+        broken.m_Sparkles = StarBurst.Add(toy, "Sparkles", Vector3.Zero, 40, 0.2f, s_StarSize);
         return broken;
     }
 

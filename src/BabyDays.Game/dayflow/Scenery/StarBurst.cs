@@ -3,17 +3,17 @@ using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
 
-namespace BabyDays.Game.Minigames;
+namespace BabyDays.Game.DayFlow;
 
-/// <summary>The gold and pink star bursts that reward a toy put away, a piece fixed or a toy mended.</summary>
+/// <summary>The burst of golden and pink stars that greets a baby's happy moment, played on demand.</summary>
 public static class StarBurst
 {
     private static readonly Color s_Gold = Color.FromHex("#FFD45C");
     private static readonly Color s_Pink = Color.FromHex("#FF9EBB");
 
-    /// <param name="i_Count">Stars in the burst.</param>
-    /// <param name="i_Radius">Radius of the sphere they start from, in metres.</param>
-    public static ParticleSystem Add(SceneObject i_Parent, string i_Name, Vector3 i_Position, int i_Count, float i_Radius)
+    /// <param name="i_Radius">How far from its middle the stars start.</param>
+    /// <param name="i_Size">The stars' smallest and largest size.</param>
+    public static ParticleSystem Add(SceneObject i_Parent, string i_Name, Vector3 i_Position, int i_Count, float i_Radius, FloatRange i_Size)
     {
         SceneObject stars = i_Parent.Scene.CreateObject(i_Name, i_Parent.Transform);
         stars.Transform.LocalPosition = i_Position;
@@ -25,12 +25,12 @@ public static class StarBurst
         burst.Emission.SetBurst(i_Count);
         burst.Shape.Kind = ParticleShapeKind.Sphere;
         burst.Shape.Radius = i_Radius;
-        burst.StartLifetime = new FloatRange(0.6f, 1f);
-        burst.StartSpeed = new FloatRange(0.8f, 1.8f);
-        burst.StartSize = new FloatRange(0.06f, 0.12f);
+        burst.StartLifetime = new FloatRange(0.5f, 0.9f);
+        burst.StartSpeed = new FloatRange(1f, 2f);
+        burst.StartSize = i_Size;
         burst.StartColor = new ColorRange(s_Gold, s_Pink);
         burst.RotationSpeed = new FloatRange(-180f, 180f);
-        burst.GravityModifier = 0.3f;
+        burst.GravityModifier = 0.4f;
         burst.ColorOverLifetime = Platform.Effects.Gradient.FadeOut(Color.White);
         burst.Texture = ParticleTexture.Star;
         return burst;
