@@ -31,7 +31,7 @@ public static class DevToolsSceneBuilder
     private const float k_ColumnWidth = 8f;
     private const float k_GraphHeight = 120f;
 
-    private static readonly Color s_Backdrop = Color.FromHex("#1E1730C8");
+    private static readonly Color s_Backdrop = Color.FromHex("#1E1730E0");
     private static readonly Color s_LogicBar = Color.FromHex("#7BD3A1");
     private static readonly Color s_DrawBar = Color.FromHex("#8EC9FF");
     private static readonly Color s_WaitBar = Color.FromHex("#CFC8D8A0");

@@ -118,8 +118,11 @@ public class GameLoopDebugButtonTests
 
     internal static GameRunner StartWithTools(bool i_IsDevelopmentBuild = true)
     {
-        // The packaged configuration switches debug mode, the row and the overlay on.
-        GameRunner game = GameRunner.Start(new GameRunnerOptions { IsDevelopmentBuild = i_IsDevelopmentBuild });
+        // As the desktop's --dev starts: the packaged configuration with the row and the overlay on.
+        GameConfig config = GameConfigFile.LoadPackaged();
+        config.Debug.m_ShowGameLoopButtons = true;
+        config.Debug.m_ShowFPSCounter = true;
+        GameRunner game = GameRunner.Start(new GameRunnerOptions { IsDevelopmentBuild = i_IsDevelopmentBuild, Config = config });
         StorageManager.Instance.CurrentLevel = 3;
         game.Prefs.SetInt("MaxContinueAmount", 0);
         game.Step();

@@ -47,7 +47,6 @@ public class ShortcutsManagerTests
     {
         using var game = GameRunner.Start(new GameRunnerOptions { IsDevelopmentBuild = i_IsDevelopmentBuild });
         GameConfig.Instance.Debug.m_DebugMode = i_DebugMode;
-        GameConfig.Instance.Debug.m_ShowGameLoopButtons = false;
         game.Step();
 
         ShortcutsManager.Instance.TriggerShortcut("Level Complete");
@@ -61,7 +60,6 @@ public class ShortcutsManagerTests
     public void The_game_loop_buttons_action_flips_their_switch()
     {
         using var game = StartInDebugMode();
-        GameConfig.Instance.Debug.m_ShowGameLoopButtons = false;
 
         ShortcutsManager.Instance.TriggerShortcut("Toggle GameLoop Buttons");
         Assert.True(GameConfig.Instance.Debug.m_ShowGameLoopButtons);
