@@ -24,6 +24,9 @@ public static class DevToolsSceneBuilder
     public const string HideButtonName = "GameLoop Hide";
     public const string HelpPanelName = "Shortcut Help";
 
+    /// <summary>Not the menus' "Label": a search for theirs must never land on a tool's.</summary>
+    public const string LabelName = "DevTools Label";
+
     // Above the save notice: a developer must see the tools whatever the game shows.
     private const int k_SortOrder = 1100;
 
@@ -103,7 +106,7 @@ public static class DevToolsSceneBuilder
         SceneObject row = AddRect(i_Canvas, ButtonsParentName, TopRight(-16f, -240f), new Vector2(s_RowButtonSize.X, s_RowTypes.Length * (s_RowButtonSize.Y + 12f)));
         for (int i = 0; i < s_RowTypes.Length; i++)
         {
-            SceneObject button = AddButton<ExtendedButton>(row, s_RowTypes[i].ToString(), s_RowTypes[i].ToString(), Sky, Top(-i * (s_RowButtonSize.Y + 12f)), s_RowButtonSize);
+            SceneObject button = AddButton<ExtendedButton>(row, s_RowTypes[i].ToString(), s_RowTypes[i].ToString(), Sky, Top(-i * (s_RowButtonSize.Y + 12f)), s_RowButtonSize, LabelName);
             GameLoopDebugButton debug = button.AddComponent<GameLoopDebugButton>();
             debug.m_Type = s_RowTypes[i];
             debug.SetRefs();
@@ -111,11 +114,15 @@ public static class DevToolsSceneBuilder
         manager.ButtonsParent = row;
         // Switched on in the authored scene, so a developer who asked for the tools sees the row at once.
         manager.SetButtonsState(true);
-        SceneObject toggle = AddButton<ExtendedButton>(i_Canvas, SwitchButtonName, GameLoopDebugButtonManager.HideLabel, Ink, new Spot(new Vector2(1f, 0f), new Vector2(-16f, 24f)), s_CornerButtonSize);
+        SceneObject toggle = AddButton<ExtendedButton>(i_Canvas, SwitchButtonName, GameLoopDebugButtonManager.HideLabel, Ink, new Spot(new Vector2(1f, 0f), new Vector2(-16f, 24f)), s_CornerButtonSize, LabelName);
         manager.SwitchButtonsState = toggle.GetComponent<ExtendedButton>()!;
         manager.SwitchButtonsStateText = toggle.GetComponentInChildren<Text>()!;
-        SceneObject hide = AddButton<ExtendedButton>(i_Canvas, HideButtonName, "Hide", Grey, new Spot(new Vector2(1f, 0f), new Vector2(-252f, 24f)), s_CornerButtonSize);
+        SceneObject hide = AddButton<ExtendedButton>(i_Canvas, HideButtonName, "Hide", Grey, new Spot(new Vector2(1f, 0f), new Vector2(-252f, 24f)), s_CornerButtonSize, LabelName);
         manager.HideButton = hide.GetComponent<ExtendedButton>()!;
+        // Hidden until the manager's first frame decides: nothing of it may take a tap before then.
+        row.SetActive(false);
+        toggle.SetActive(false);
+        hide.SetActive(false);
     }
 
     private static void AddHelp(SceneObject i_Canvas)
@@ -128,5 +135,6 @@ public static class DevToolsSceneBuilder
         DebugShortcutKeys keys = i_Canvas.AddComponent<DebugShortcutKeys>();
         keys.m_HelpPanel = panel;
         keys.m_HelpText = text;
+        panel.SetActive(false);
     }
 }

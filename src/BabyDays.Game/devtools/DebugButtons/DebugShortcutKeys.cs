@@ -43,11 +43,7 @@ public class DebugShortcutKeys : Behaviour
         return string.Join('\n', lines);
     }
 
-    protected override void Start()
-    {
-        m_HelpText.Content = HelpText();
-        m_HelpPanel.SetActive(false);
-    }
+    protected override void Start() => m_HelpText.Content = HelpText();
 
     protected override void Update()
     {
