@@ -125,6 +125,23 @@ public class QAReportTests
     }
 
     [Fact]
+    public void A_report_that_cannot_be_written_is_not_sent_and_says_so()
+    {
+        using var server = new LoopbackUploadServer();
+        GameConfig config = GameConfigFile.LoadPackaged();
+        config.Debug.QAReportUploadUrl = server.Address.ToString();
+        using GameRunner game = Start(config);
+        // A file where the report's folder belongs.
+        File.WriteAllText(Path.Combine(game.DataDir, "Varnel QA Report"), "");
+
+        Report.ExportData();
+
+        Assert.StartsWith("QA report not saved", Report.StatusText.Content);
+        Assert.Null(Report.Upload);
+        Assert.Empty(server.Forms);
+    }
+
+    [Fact]
     public void A_normal_build_switches_the_report_off_and_records_nothing()
     {
         using GameRunner game = Start(i_IsDevelopmentBuild: false);
