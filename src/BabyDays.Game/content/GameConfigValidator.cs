@@ -23,6 +23,7 @@ internal static class GameConfigValidator
         CheckHud(i_Config.HUD, root.Group(nameof(GameConfig.HUD)));
         CheckMenus(i_Config.Menus, root.Group(nameof(GameConfig.Menus)));
         CheckHaptics(i_Config.Haptics, root.Group(nameof(GameConfig.Haptics)));
+        root.Group(nameof(GameConfig.AdsMediation)).Positive(i_Config.AdsMediation.HouseSpotWatchSeconds);
         ColorSchemeChecks.Check(i_Config.ColorSchemes, $"$.{nameof(GameConfig.ColorSchemes)}");
     }
 

@@ -43,6 +43,12 @@ public class FloorDirectionTests
     private const string RemoteSettingsStartThePlatform =
         "remote settings own the one client that starts the platform and announce it on the analytics manager, where listeners find it";
 
+    private const string RegistryHoldsTheServices =
+        "the registry holds a direct reference to each core service, the ads and analytics among them";
+
+    private const string AdapterOpensTheConsentScreen =
+        "the mediation adapter opens the consent screen by name when its SDK is ready, as the state machine opens its screens";
+
     // Upward uses accepted on purpose, each with its reason.
     private static readonly AllowedUpwardUse[] AllowedUpwardUses =
     [
@@ -59,6 +65,9 @@ public class FloorDirectionTests
         new("GameManager", "MenuScreenBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreensRefs", StateMachineOpensItsScreensByName),
         new("RemoteSettingsManager", "AnalyticsManagerBase", RemoteSettingsStartThePlatform),
+        new("ManagersBase", "AdsManager", RegistryHoldsTheServices),
+        new("ManagersBase", "AnalyticsManager", RegistryHoldsTheServices),
+        new("MAXMediation", "MenuManagerBase", AdapterOpensTheConsentScreen),
     ];
 
     [Fact]

@@ -16,5 +16,6 @@ public class GameConfig : GameConfigBase
     public PlayerVariablesEditor Player = new();
     public CameraVariablesEditor Camera = new();
     public HapticsVariablesEditor Haptics = new();
+    public AdsMediationVariablesEditor AdsMediation = new();
     public ColorSchemeAsset ColorSchemes = new();
 }
