@@ -97,8 +97,9 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
 
     public bool IsRewardVideoRemotelyEnabled => Remote.IsRewardVideosEnabled.Value;
 
+    /// <summary>Videos switched off remotely read as unavailable, so their buttons show it instead of refusing a tap.</summary>
     public bool IsRewardVideoLoaded =>
-        (IsAdsMediationRemotelyEnabled && IsInit && IMediationNetwork!.IsRewardVideoAvailable()) || UseDummyAds;
+        (IsAdsMediationRemotelyEnabled && IsRewardVideoRemotelyEnabled && IsInit && IMediationNetwork!.IsRewardVideoAvailable()) || UseDummyAds;
 
     public bool IsInterstitialLoaded =>
         (IsAdsMediationRemotelyEnabled && IsInit && IMediationNetwork!.IsInterstitialAvailable()) || UseDummyAds;
@@ -191,26 +192,27 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
             GameLog.Log($"{SceneObject.Name} : {nameof(ShowRewardVideo)}() RewardVideo is disabled by RemoteSettings");
             return eRewardVideoCallResult.RewardVideoIsDisabledByRemoteSettings;
         }
-        m_RewardVideoCallbacksDummy.ResetCallbacks(RewardVideoEventsGlobal, i_SuccessCallback, i_OpenCallback, i_CloseCallback, i_FailCallback, i_PlacementName);
-        if (UseDummyAds)
-        {
-            IMediationNetwork!.ShowRewardVideo(m_RewardVideoCallbacksDummy, true);
-            return eRewardVideoCallResult.Success;
-        }
         if (!IsRewardVideoLoaded)
         {
             return eRewardVideoCallResult.RewardVideoIsNotAvailable;
         }
-        IMediationNetwork!.ShowRewardVideo(m_RewardVideoCallbacksDummy, false);
+        // Only a request that goes to the network takes over the holder: a refused one must not
+        // receive the close of a video still on screen.
+        m_RewardVideoCallbacksDummy.ResetCallbacks(RewardVideoEventsGlobal, i_SuccessCallback, i_OpenCallback, i_CloseCallback, i_FailCallback, i_PlacementName);
+        IMediationNetwork!.ShowRewardVideo(m_RewardVideoCallbacksDummy, UseDummyAds);
         return eRewardVideoCallResult.Success;
     }
 
     /// <summary>The buttons' form: on close exactly one of the two callbacks runs.</summary>
     public eRewardVideoCallResult ShowRewardVideo(Action? i_CloseWithSuccessCallback, Action? i_CloseWithFailCallback, string i_PlacementName)
     {
-        m_ShortFormSuccess = i_CloseWithSuccessCallback;
-        m_ShortFormFail = i_CloseWithFailCallback;
-        return ShowRewardVideo(null, i_PlacementName, null, onShortFormClosed, null);
+        eRewardVideoCallResult result = ShowRewardVideo(null, i_PlacementName, null, onShortFormClosed, null);
+        if (result == eRewardVideoCallResult.Success)
+        {
+            m_ShortFormSuccess = i_CloseWithSuccessCallback;
+            m_ShortFormFail = i_CloseWithFailCallback;
+        }
+        return result;
     }
 
     eRewardVideoCallResult IRewardVideoSource.ShowRewardVideo(Action i_CloseWithSuccessCallback, Action i_CloseWithFailCallback, string i_PlacementName) =>

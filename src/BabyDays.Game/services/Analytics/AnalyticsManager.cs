@@ -1,5 +1,5 @@
-using BabyDays.Platform;
 using BabyDays.Game;
+using BabyDays.Platform;
 
 namespace VarnelSDKSlim;
 

@@ -1,6 +1,6 @@
-using BabyDays.Platform;
 using BabyDays.Game;
 using BabyDays.Game.Frame;
+using BabyDays.Platform;
 
 namespace VarnelSDKSlim;
 

@@ -95,7 +95,8 @@ public sealed class HouseNetwork : IMediationSdk
         {
             last = m_Callbacks;
         }
-        last.Wait();
+        // Not Task.Wait, which may run the pending notification on this thread.
+        ((IAsyncResult)last).AsyncWaitHandle.WaitOne();
     }
 
     private void onClosed(AdFormat i_Format, bool i_Watched)
