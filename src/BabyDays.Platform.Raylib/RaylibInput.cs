@@ -6,9 +6,15 @@ using static Raylib_cs.Raylib;
 
 namespace BabyDays.Platform.Raylib;
 
-/// <summary>The mouse as the finger, the keyboard as keys, the window size as the screen.</summary>
+/// <summary>The mouse as the finger, the keyboard as keys, the window size and state as the screen.</summary>
 public sealed class RaylibInput : IInputSource
 {
+    /// <summary>
+    /// False for runs nobody sits at: a virtual display without a window manager never hands out
+    /// the focus, and a scripted run must not pause for it.
+    /// </summary>
+    public bool ReportsFocus { get; set; } = true;
+
     public void Read(ref InputSample sample)
     {
         int height = GetScreenHeight();
@@ -20,7 +26,12 @@ public sealed class RaylibInput : IInputSource
         // A click shorter than a frame still counts: it shows as down now and up next frame.
         sample.PointerDown = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
         sample.KeysHeld = ReadKeys();
+        sample.WindowUnfocused = ReportsFocus && !IsWindowFocused();
+        sample.WindowMinimized = IsWindowMinimized();
+        sample.FullScreen = IsFullScreen;
     }
+
+    internal static bool IsFullScreen => IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
 
     private static KeySet ReadKeys()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -20,19 +21,27 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window, or throws <see cref="InvalidOperationException"/> when there is no display to open it on.</summary>
     public static RaylibWindow Open(WindowOptions options)
     {
-        // Without a display the native window code crashes the process instead of failing.
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        using (DisplayProbe.Connect())
         {
-            throw new InvalidOperationException("No display to open the window on: DISPLAY is not set. Run inside a desktop session, or under a virtual display with 'xvfb-run -a'.");
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(FlagsFor(options));
+            RaylibTraceLog.ListenForRenderer(true);
+            InitWindow(options.Width, options.Height, options.Title);
+            RaylibTraceLog.ListenForRenderer(false);
         }
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(FlagsFor(options));
-        InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
             throw new InvalidOperationException($"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
         }
         SetWindowMinSize(180, 320);
+        if (options.FitToMonitor)
+        {
+            FitToMonitor(options);
+        }
+        if (options.Icon is not null)
+        {
+            SetIcon(options.Icon);
+        }
         // Escape belongs to the game, not to a silent exit.
         SetExitKey(KeyboardKey.Null);
         return new RaylibWindow(Environment.CurrentManagedThreadId);
@@ -57,6 +66,30 @@ public sealed class RaylibWindow : IDisposable
         EnsureOwnerThread();
         _closed = true;
         CloseWindow();
+    }
+
+    private static void FitToMonitor(WindowOptions options)
+    {
+        int monitor = GetCurrentMonitor();
+        int monitorWidth = GetMonitorWidth(monitor);
+        int monitorHeight = GetMonitorHeight(monitor);
+        (int width, int height) = options.FittedSize(monitorHeight);
+        if (height == options.Height)
+        {
+            return;
+        }
+        SetWindowSize(width, height);
+        Vector2 origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));
+    }
+
+    private static unsafe void SetIcon(WindowIcon icon)
+    {
+        fixed (byte* pixels = icon.Rgba)
+        {
+            // Raylib copies the pixels into the window system's own icon.
+            SetWindowIcon(new Image { Data = pixels, Width = icon.Size, Height = icon.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     private static ConfigFlags FlagsFor(WindowOptions options)

@@ -5,12 +5,11 @@ namespace BabyDays.Platform.Raylib;
 
 internal static class Screenshots
 {
-    /// <summary>Saves what has been drawn so far this frame as a PNG; call before the buffers swap.</summary>
+    /// <summary>Saves what has been drawn so far this frame as a PNG into an existing folder; call before the buffers swap.</summary>
     public static bool SaveScreen(string path)
     {
         Rlgl.DrawRenderBatchActive();
         string fullPath = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
         Image image = LoadImageFromScreen();
         try
         {

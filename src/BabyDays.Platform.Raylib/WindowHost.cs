@@ -13,9 +13,16 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frame length of counted runs, so their screenshots come out the same every time.</summary>
     public const float FixedFrameSeconds = 1f / 60f;
 
+    /// <summary>Frames a second while the window is in the background: enough to notice it coming back.</summary>
+    public const int BackgroundFrameRate = 5;
+
+    /// <summary>Seconds between looks at a minimised window, which draws nothing.</summary>
+    public const double MinimizedPollSeconds = 0.25;
+
     private readonly RaylibWindow _window;
     private readonly SceneDrawer _drawer;
     private readonly RaylibAudio _audio;
+    private readonly RaylibInput _input = new();
     private int _appliedFrameRate = int.MinValue;
 
     private WindowHost(RaylibWindow window)
@@ -28,13 +35,20 @@ public sealed class WindowHost : IDisposable
 
     public RaylibRenderer Renderer { get; }
 
-    public IInputSource Input { get; } = new RaylibInput();
+    public IInputSource Input => _input;
 
     public IFrameClock Clock { get; } = new RaylibClock();
 
     public IAudioBackend Audio => _audio;
 
     public IUrlOpener UrlOpener { get; } = new XdgUrlOpener();
+
+    /// <summary>Whether the scene hears of the window losing focus; off for runs nobody sits at.</summary>
+    public bool ReportsFocus
+    {
+        get => _input.ReportsFocus;
+        set => _input.ReportsFocus = value;
+    }
 
     public static WindowHost Open(WindowOptions options) => new(RaylibWindow.Open(options));
 
@@ -54,16 +68,21 @@ public sealed class WindowHost : IDisposable
             {
                 break;
             }
-            ApplyFrameRate(frameCount is null ? scene.Time.TargetFrameRate : -1);
+            if (frameCount is null && IsWindowMinimized())
+            {
+                // Nothing to draw on: keep the game's clock and events going slowly, and wait.
+                driver.Update((float)MinimizedPollSeconds);
+                PollInputEvents();
+                WaitTime(MinimizedPollSeconds);
+                continue;
+            }
+            ApplyFrameRate(frameCount is not null ? -1 : scene.Screen.HasFocus ? scene.Time.TargetFrameRate : BackgroundFrameRate);
             if (screenshotPath is not null && frame == frameCount - 1)
             {
                 Renderer.RequestScreenshot(screenshotPath);
             }
             driver.RunFrame(frameCount is null ? GetFrameTime() : FixedFrameSeconds);
-            if (scene.Keyboard.WentDown(Key.F11))
-            {
-                ToggleBorderlessWindowed();
-            }
+            FollowFullScreen(scene);
         }
         return screenshotPath is null || Renderer.LastScreenshotSaved == true;
     }
@@ -73,6 +92,19 @@ public sealed class WindowHost : IDisposable
         _audio.Dispose();
         _drawer.Dispose();
         _window.Dispose();
+    }
+
+    /// <summary>F11 switches full screen; the game may ask for either state through the screen.</summary>
+    private static void FollowFullScreen(Scene scene)
+    {
+        if (scene.Keyboard.WentDown(Key.F11))
+        {
+            scene.Screen.FullScreen = !scene.Screen.FullScreen;
+        }
+        if (scene.Screen.FullScreen != RaylibInput.IsFullScreen)
+        {
+            ToggleBorderlessWindowed();
+        }
     }
 
     private void ApplyFrameRate(int framesPerSecond)

@@ -3,6 +3,9 @@ namespace BabyDays.Platform.Raylib;
 /// <summary>How the game window opens.</summary>
 public sealed record WindowOptions
 {
+    /// <summary>Largest share of the monitor's height a fitted first window takes, leaving room for panels and title bar.</summary>
+    public const float MonitorHeightShare = 0.9f;
+
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;
@@ -17,4 +20,21 @@ public sealed record WindowOptions
 
     /// <summary>Renders without showing the window, for tests.</summary>
     public bool Hidden { get; init; }
+
+    /// <summary>
+    /// Shrinks a window taller than <see cref="MonitorHeightShare"/> of its monitor, keeping its
+    /// shape, and centres it. Off where the frame size must not depend on the machine.
+    /// </summary>
+    public bool FitToMonitor { get; init; }
+
+    /// <summary>The title bar's and task bar's picture, drawn by the application.</summary>
+    public WindowIcon? Icon { get; init; }
+
+    /// <summary>The window's size on a monitor <paramref name="monitorHeight"/> pixels tall: unchanged if it fits, else shrunk to fit, keeping its shape.</summary>
+    public (int Width, int Height) FittedSize(int monitorHeight)
+    {
+        int height = Math.Min(Height, (int)(monitorHeight * MonitorHeightShare));
+        // A monitor that reports no height leaves the window as asked.
+        return height <= 0 ? (Width, Height) : (Math.Max(1, Width * height / Height), height);
+    }
 }

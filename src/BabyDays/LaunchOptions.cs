@@ -13,7 +13,8 @@ internal sealed record LaunchOptions
           --autoplay          a bot plays the days
           --scene NAME        open the scene NAME: game (the default), or an engine sampler: first, effects, lighting, widgets, gallery
           --frames N          run N frames, then exit
-          --screenshot FILE   save the last frame as a PNG (with --frames; 60 frames if not given)
+          --screenshot FILE   save the last frame as a PNG, FILE ending in .png in an existing folder (with --frames; 60 frames if not given)
+          --version           show the version
           --help              show this help
         """;
 
@@ -35,6 +36,11 @@ internal sealed record LaunchOptions
 
     public bool ShowHelp { get; private init; }
 
+    public bool ShowVersion { get; private init; }
+
+    /// <summary>A bot or a frame count drives the run: it is not the player playing.</summary>
+    public bool IsScripted => Autoplay || Frames is not null;
+
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
         options = new LaunchOptions();
@@ -48,8 +54,9 @@ internal sealed record LaunchOptions
                 "--dev" => options with { Development = true },
                 "--autoplay" => options with { Autoplay = true },
                 "--help" or "-h" => options with { ShowHelp = true },
+                "--version" => options with { ShowVersion = true },
                 "--data-dir" when IsValue(value) => options with { DataDir = value },
-                "--screenshot" when IsValue(value) => options with { ScreenshotPath = value },
+                "--screenshot" when IsValue(value) && ScreenshotProblem(value!) is null => options with { ScreenshotPath = value },
                 "--scene" when value is not null && SceneCatalog.Contains(value) => options with { SceneName = value },
                 "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) => options with { Seed = seed },
                 "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 => options with { Frames = frames },
@@ -75,11 +82,28 @@ internal sealed record LaunchOptions
 
     private static bool IsValue(string? value) => !string.IsNullOrEmpty(value) && !value.StartsWith("--", StringComparison.Ordinal);
 
+    // Checked before the window opens, so a long run does not end in a lost picture.
+    private static string? ScreenshotProblem(string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"--screenshot writes PNG only: the file name must end in .png, not '{path}'";
+        }
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        return Directory.Exists(folder) ? null : $"--screenshot: the folder '{folder}' does not exist";
+    }
+
+    private static string SeedError(string? value) =>
+        long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+            ? $"--seed must be between {int.MinValue} and {int.MaxValue}, not '{value}'"
+            : $"--seed needs a whole number, not '{value}'";
+
     private static string ErrorFor(string flag, string? value) => flag switch
     {
-        "--data-dir" or "--screenshot" => $"{flag} needs a path",
+        "--data-dir" => "--data-dir needs a path",
+        "--screenshot" => IsValue(value) ? ScreenshotProblem(value!)! : "--screenshot needs a path",
         "--scene" => $"--scene needs one of {string.Join(", ", SceneCatalog.Names)}, not '{value}'",
-        "--seed" => $"--seed needs a whole number, not '{value}'",
+        "--seed" => SeedError(value),
         "--frames" => $"--frames needs a whole number above 0, not '{value}'",
         _ => $"unknown option '{flag}'",
     };

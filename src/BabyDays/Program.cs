@@ -4,12 +4,13 @@ using BabyDays.Platform;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.Prefs;
 using BabyDays.Platform.Raylib;
+using VarnelSDKSlim;
 
 namespace BabyDays;
 
 public static class Program
 {
-    /// <summary>The game's folder under the user's data home.</summary>
+    /// <summary>The game's folder under the user's data home and state home.</summary>
     private const string DataFolderName = "baby-days";
 
     private const string WindowTitle = "Baby Days";
@@ -22,30 +23,40 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
-        if (options.ShowHelp)
+        if (options.ShowHelp || options.ShowVersion)
         {
-            Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(options.ShowHelp ? LaunchOptions.Usage : $"Baby Days {GameVersion.Text}");
             return 0;
         }
         if (!ConfigurationLoads())
         {
             return 1;
         }
-        var application = new HostApplication(options.Development, options.DataDir ?? PreferenceFolders.DefaultDataFolder(DataFolderName));
-        // Before the window: a save that cannot be used stops here with one line, not mid-game.
-        SqlitePreferenceStore prefs;
+        string logFolder;
+        RunDataFolder data;
         try
         {
-            prefs = new SqlitePreferenceStore(application.DataFolder);
+            logFolder = AppFolders.StateFolder(DataFolderName);
+            data = RunDataFolder.Choose(options, DataFolderName);
         }
-        catch (PreferenceStoreException unusable)
+        catch (Exception failure) when (failure is InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"BabyDays: {unusable.Message}");
+            Console.Error.WriteLine($"BabyDays: {failure.Message}");
             return 1;
         }
-        using (prefs)
+        using (data)
+        using (DesktopLog log = DesktopLog.Open(logFolder, options.Development))
         {
-            return Run(options, application, prefs);
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Crash((Exception)crash.ExceptionObject);
+            try
+            {
+                return Play(options, data, log);
+            }
+            catch (Exception failure)
+            {
+                log.Crash(failure);
+                return 1;
+            }
         }
     }
 
@@ -63,22 +74,38 @@ public static class Program
         }
     }
 
-    private static int Run(LaunchOptions options, HostApplication application, SqlitePreferenceStore prefs)
+    private static int Play(LaunchOptions options, RunDataFolder data, DesktopLog log)
     {
-        WindowHost host;
+        log.Write(data.IsTemporary ? $"data folder: {data.Path} (temporary, removed when this scripted run ends)" : $"data folder: {data.Path}");
+        var application = new HostApplication(options.Development, data.Path);
+        // Before the window: a save that cannot be used stops here with one line, not mid-game.
+        SqlitePreferenceStore prefs;
         try
         {
-            host = WindowHost.Open(new WindowOptions { Title = WindowTitle });
+            prefs = new SqlitePreferenceStore(application.DataFolder, log.Tell);
         }
-        catch (InvalidOperationException error)
+        catch (PreferenceStoreException unusable)
         {
-            Console.Error.WriteLine($"BabyDays: {error.Message}");
+            log.Tell(unusable.Message);
+            return 1;
+        }
+        using (prefs)
+        {
+            return Run(options, application, prefs, log);
+        }
+    }
+
+    private static int Run(LaunchOptions options, HostApplication application, SqlitePreferenceStore prefs, DesktopLog log)
+    {
+        if (OpenWindow(options, log) is not WindowHost host)
+        {
             return 1;
         }
         using (host)
         {
             var scene = new Scene { ContainHookExceptions = true };
-            scene.HookFailed += (behaviour, hook, failure) => Console.Error.WriteLine($"BabyDays: {hook} of {behaviour} failed: {failure}");
+            scene.HookFailed += (behaviour, hook, failure) => log.Write($"{hook} of {behaviour} failed: {failure}");
+            GameLog.Sink = log.Write;
             scene.Time.TargetFrameRate = 60;
             ScriptedInput? bot = options.Autoplay ? new ScriptedInput() : null;
             var launch = new GameLaunch(application, prefs, host.UrlOpener, options.Seed ?? Environment.TickCount, bot);
@@ -86,10 +113,38 @@ public static class Program
             IInputSource input = bot is null ? host.Input : new PointerOverrideInput(host.Input, bot);
             if (!host.Run(scene, options.Frames, options.ScreenshotPath, () => application.QuitRequested, input))
             {
-                Console.Error.WriteLine($"BabyDays: could not save the screenshot to '{options.ScreenshotPath}'");
+                log.Tell($"could not save the screenshot to '{options.ScreenshotPath}'");
                 return 1;
             }
         }
         return 0;
+    }
+
+    /// <summary>The window, with raylib's messages in the log and the machine's graphics and sound noted there; null when it cannot open.</summary>
+    private static WindowHost? OpenWindow(LaunchOptions options, DesktopLog log)
+    {
+        RaylibTraceLog.Route(log.Write);
+        WindowHost host;
+        try
+        {
+            // A scripted run keeps the same frame size on every machine, and nobody sits at it to give it focus.
+            host = WindowHost.Open(new WindowOptions { Title = WindowTitle, FitToMonitor = !options.IsScripted, Icon = GameIcon.Draw(GameIcon.WindowSize) });
+        }
+        catch (InvalidOperationException problem)
+        {
+            log.Tell(problem.Message);
+            return null;
+        }
+        host.ReportsFocus = !options.IsScripted;
+        log.Write($"GL renderer: {RaylibTraceLog.GlRenderer}");
+        if (host.Audio.IsDeviceReady)
+        {
+            log.Write("sound: playing through the default device");
+        }
+        else
+        {
+            log.Tell("no sound device: playing silently");
+        }
+        return host;
     }
 }

@@ -21,7 +21,7 @@ public static class CameraSceneBuilder
     private static readonly (string Name, PlayArea Pose)[] s_StageCameras =
     [
         (CameraManager.EndCameraName, new(Vector3.Zero, new(0f, 1.7f, 3.3f), new(0f, 1.2f, -3.5f), 50f)),
-        (CameraManager.CollectTrashCamera2Name, new(s_TrashAnchor, s_TrashAnchor + new Vector3(2.5f, 2.2f, 3.6f), s_TrashAnchor + new Vector3(2.5f, 0.3f, 1.4f), 50f)),
+        (CameraManager.CollectTrashCamera2Name, new(s_TrashAnchor, s_TrashAnchor + new Vector3(2.5f, 2.4f, 4.6f), s_TrashAnchor + new Vector3(2.5f, 0.35f, 1.3f), 50f)),
         (CameraManager.FixToysCamera2Name, new(s_FixToysAnchor, s_FixToysAnchor + new Vector3(0f, 0.8f, 0.9f), s_FixToysAnchor, 40f)),
         (CameraManager.FixToysCamera3Name, new(s_FixToysAnchor, s_FixToysAnchor + new Vector3(0f, 0.9f, 0.9f), s_FixToysAnchor + new Vector3(0f, 0.35f, 0f), 42f)),
         (CameraManager.FinishRunCameraName, new(s_Outside, s_Outside + new Vector3(2.5f, 2f, -16f), s_Outside + new Vector3(0f, 0.5f, -22f), 50f)),

@@ -32,7 +32,10 @@ public static class MenuSceneBuilder
         AddLevelFailed(screens);
         AddLevelFailedWithRevive(screens);
         LevelCompletedSceneBuilder.Add(AddScreen(screens, out Screen_LevelCompleted levelCompleted), levelCompleted, i_MainCamera);
+        // Last, so the pause menu lies over every other screen.
+        AddPause(screens);
         screens.AddComponent<MenuScreensRefs>().RebuildScreensList();
+        canvas.SceneObject.AddComponent<DesktopControls>();
     }
 
     private static void AddWelcome(SceneObject i_Root)
@@ -89,6 +92,19 @@ public static class MenuSceneBuilder
         AddImage(close, Pink, ImageShape.Circle);
         close.AddComponent<ExtendedButton>().SetRefs();
         AddLabel(close, "Label", "X", 64f, White, Middle(0f, 0f), new Vector2(120f, 120f));
+        screen.SetRefs();
+    }
+
+    private static void AddPause(SceneObject i_Root)
+    {
+        SceneObject panel = AddDialog(i_Root, new Vector2(760f, 860f), out Screen_Pause screen);
+        // Time stands still behind this menu, and a scaled fade would stand still with it.
+        screen.DefaultAnimateOnOpen = false;
+        screen.DefaultAnimateOnClose = false;
+        AddLabel(panel, "Title", "PAUSED", 96f, Ink, Top(-70f), new Vector2(600f, 120f));
+        AddButton<ExtendedButton>(panel, Screen_Pause.ResumeButtonName, "RESUME", Mint, Top(-260f), new Vector2(560f, 150f));
+        AddButton<ExtendedButton>(panel, Screen_Pause.SoundButtonName, Screen_Pause.SoundOnLabel, Sky, Top(-450f), new Vector2(560f, 150f));
+        AddButton<ExtendedButton>(panel, Screen_Pause.QuitButtonName, "QUIT", Pink, Top(-640f), new Vector2(560f, 150f));
         screen.SetRefs();
     }
 

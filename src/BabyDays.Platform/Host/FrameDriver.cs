@@ -9,11 +9,18 @@ public sealed class FrameDriver(Scene scene, IInputSource input, IRenderBackend 
 
     public void RunFrame(float unscaledDelta)
     {
+        Update(unscaledDelta);
+        renderer.RenderFrame(Scene);
+    }
+
+    /// <summary>The frame without its drawing, for a window that shows nothing.</summary>
+    public void Update(float unscaledDelta)
+    {
         input.Read(ref _sample);
         Scene.Screen.Set(_sample.ScreenWidth, _sample.ScreenHeight, _sample.Dpi);
+        Scene.Screen.SetWindowState(!_sample.WindowUnfocused, _sample.WindowMinimized, _sample.FullScreen);
         Scene.Pointer.BeginFrame(_sample.PointerPosition, _sample.PointerDown);
         Scene.Keyboard.BeginFrame(_sample.KeysHeld);
         Scene.Tick(unscaledDelta, clock.Now);
-        renderer.RenderFrame(Scene);
     }
 }

@@ -18,4 +18,11 @@ public struct InputSample
     public int ScreenHeight;
 
     public float Dpi;
+
+    /// <summary>The window's state; see <see cref="ScreenInfo"/>. Sources that know no window leave it focused and windowed.</summary>
+    public bool WindowUnfocused;
+
+    public bool WindowMinimized;
+
+    public bool FullScreen;
 }

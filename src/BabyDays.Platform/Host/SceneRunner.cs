@@ -35,6 +35,8 @@ public sealed class SceneRunner
         {
             Clock.Advance(FrameSeconds);
             _driver.RunFrame(FrameSeconds);
+            // The pretend window obeys at once, as a real one does after the frame.
+            Input.FullScreen = Scene.Screen.FullScreen;
         }
     }
 

@@ -16,6 +16,13 @@ public sealed class ScriptedInput(int screenWidth = 1080, int screenHeight = 192
 
     public int ScreenHeight { get; set; } = screenHeight;
 
+    public bool HasFocus { get; set; } = true;
+
+    public bool IsMinimized { get; set; }
+
+    /// <summary>The pretend window's full-screen state; a headless runner follows the scene's requests into it.</summary>
+    public bool FullScreen { get; set; }
+
     public void Press(Vector2 screenPoint)
     {
         PointerPosition = screenPoint;
@@ -38,5 +45,8 @@ public sealed class ScriptedInput(int screenWidth = 1080, int screenHeight = 192
         sample.ScreenWidth = ScreenWidth;
         sample.ScreenHeight = ScreenHeight;
         sample.Dpi = 96f;
+        sample.WindowUnfocused = !HasFocus;
+        sample.WindowMinimized = IsMinimized;
+        sample.FullScreen = FullScreen;
     }
 }

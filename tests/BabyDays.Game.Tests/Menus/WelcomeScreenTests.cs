@@ -72,6 +72,7 @@ public class WelcomeScreenTests
     public void The_vibration_switch_flips_the_stored_setting_and_its_image()
     {
         using var game = GameRunner.Start();
+        GameConfig.Instance.Menus.UseScreenSettings = false;
         game.Step();
         ImageToggle image = Part<Screen_Welcome>(nameof(VibrationButton)).GetComponentInChildren<ImageToggle>()!;
         Assert.True(image.m_State);

@@ -1,6 +1,7 @@
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using VarnelSDKSlim;
 
@@ -29,5 +30,43 @@ public class AutoplayerTests
         Assert.Equal(90, StorageManager.Instance.CoinsAmount);
 
         void count() => completions += 1;
+    }
+
+    /// <summary>
+    /// Seed 9 draws day 5 as tickle, fidget games and the diaper throw: a day that a bot-played
+    /// minigame ends, with no next minigame to stop that bot.
+    /// </summary>
+    [Fact]
+    public void When_a_bot_played_minigame_ends_the_day_the_bot_stops_and_the_reward_is_taken()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 9, Autoplay = true });
+        var completed = new List<eMiniGames>();
+        using Subscription onCompleted = Subscription.Of(
+            () => LevelManager.OnMiniGameCompleted += completed.Add, () => LevelManager.OnMiniGameCompleted -= completed.Add);
+        game.Step();
+        StorageManager.Instance.CurrentLevel = 5;
+        GameManager.Instance.ResetGame();
+
+        PointerDay.StepUntil(game, () => GameManager.Instance.GameState == eGameState.Finished, 180);
+        Assert.Equal(eMiniGames.DiaperThrow, completed[^1]);
+        PointerDay.StepUntil(game, () => !PointerDay.LevelCompletedScreen().SceneObject.ActiveSelf, 30);
+
+        Assert.Equal(6, StorageManager.Instance.CurrentLevel);
+        Assert.False(game.Runner.Input.PointerDown);
+    }
+
+    /// <summary>The feeding's bot steers for as long as the bar runs, and a shortcut's win leaves the bar running.</summary>
+    [Fact]
+    public void A_win_by_shortcut_mid_minigame_stops_its_bot_and_the_reward_is_taken()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Autoplay = true });
+        PointerDay.StepUntil(game, () => game.Find<FeedGameHUD>().IsRunning, 60);
+        game.StepSeconds(0.5);
+
+        GameManager.Instance.SimulateLevelCompleted();
+        PointerDay.StepUntil(game, () => PointerDay.LevelCompletedScreen().SceneObject.ActiveSelf, 10);
+        PointerDay.StepUntil(game, () => !PointerDay.LevelCompletedScreen().SceneObject.ActiveSelf, 30);
+
+        Assert.Equal(2, StorageManager.Instance.CurrentLevel);
     }
 }

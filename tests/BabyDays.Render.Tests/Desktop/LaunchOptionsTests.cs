@@ -44,7 +44,10 @@ public class LaunchOptionsTests
     [InlineData("--frames needs a whole number above 0, not ''", "--frames")]
     [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
     [InlineData("--data-dir needs a path", "--data-dir", "--dev")]
+    [InlineData("--seed must be between -2147483648 and 2147483647, not '2147483648'", "--seed", "2147483648")]
     [InlineData("--screenshot needs a path", "--screenshot")]
+    [InlineData("--screenshot writes PNG only: the file name must end in .png, not '/tmp/shot.jpg'", "--screenshot", "/tmp/shot.jpg")]
+    [InlineData("--screenshot: the folder '/no/such/folder' does not exist", "--screenshot", "/no/such/folder/shot.png")]
     [InlineData("--scene needs one of game, first, effects, lighting, widgets, gallery, not ''", "--scene")]
     public void RefusesWhatItDoesNotKnow(string message, params string[] args)
     {

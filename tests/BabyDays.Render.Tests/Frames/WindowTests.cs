@@ -14,7 +14,7 @@ public class WindowTests(RenderThread render)
     public void ScreenshotSavesTheWindowUpright()
     {
         (FirstScene first, SceneRunner runner) = FirstSceneFrameTests.Build(RenderThread.WindowWidth, RenderThread.WindowHeight);
-        string path = Path.Combine(Path.GetTempPath(), $"babydays-{Guid.NewGuid():N}", "shot.png");
+        string path = Path.Combine(Directory.CreateTempSubdirectory("babydays-").FullName, "shot.png");
         try
         {
             Pixels shot = render.Run(() =>

@@ -30,14 +30,14 @@ public class DiaperThrowFrameTests(RenderThread render)
 
         Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, game.Scene));
 
-        Assert.True(count(frame, diaper, 30f, static c => c.B - c.R > 0.2f) > 60, "the diaper's blue waistband in the hand");
-        Assert.True(count(frame, bin, 30f, static c => c.G - c.R > 0.12f && c.G > c.B) > 1500, "the mint bin down the lane");
+        Assert.True(frame.Count(diaper, 30f, static c => c.B - c.R > 0.2f) > 60, "the diaper's blue waistband in the hand");
+        Assert.True(frame.Count(bin, 30f, static c => c.G - c.R > 0.12f && c.G > c.B) > 1500, "the mint bin down the lane");
         // Dots half-way up and at the top of the arc, clear of the diaper and the bin.
         int top = highest(path);
         foreach (int index in (int[])[top / 2, top])
         {
             Vector2 dot = ScreenOf(camera, path[index]);
-            Assert.True(count(frame, dot, Box, static c => Pixels.Distance(c, Color.White) < 0.05f) > 10, $"a white dot of the path at {dot}");
+            Assert.True(frame.Count(dot, Box, static c => Pixels.Distance(c, Color.White) < 0.05f) > 10, $"a white dot of the path at {dot}");
         }
         // The bin is to the right of the hand and further up the screen: down the lane, seen from the side.
         Assert.True(bin.X > diaper.X && bin.Y > diaper.Y);
@@ -76,18 +76,5 @@ public class DiaperThrowFrameTests(RenderThread render)
             top = i_Path[i].Y > i_Path[top].Y ? i : top;
         }
         return top;
-    }
-
-    private static int count(Pixels i_Frame, Vector2 i_Centre, float i_Half, Func<Color, bool> i_Matches)
-    {
-        int matches = 0;
-        for (int y = (int)MathF.Max(0f, i_Centre.Y - i_Half); y < (int)MathF.Min(Height, i_Centre.Y + i_Half); y++)
-        {
-            for (int x = (int)MathF.Max(0f, i_Centre.X - i_Half); x < (int)MathF.Min(Width, i_Centre.X + i_Half); x++)
-            {
-                matches += i_Matches(i_Frame.At(x, y)) ? 1 : 0;
-            }
-        }
-        return matches;
     }
 }

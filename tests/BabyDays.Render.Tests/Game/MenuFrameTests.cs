@@ -97,6 +97,24 @@ public class MenuFrameTests(RenderThread render)
     }
 
     [Fact]
+    public void ThePauseMenuShowsItsThreeButtonsOverTheDimmedDay()
+    {
+        using var game = Start();
+        game.StepSeconds(0.5);
+        game.Tap(Screen_Welcome.TapToStartName);
+        game.StepSeconds(2.5);
+        game.Runner.PressKey(DesktopControls.BackKey);
+        Pixels paused = Shoot(render, game, "pause");
+
+        (string Name, Color Colour)[] buttons = [(Screen_Pause.ResumeButtonName, Mint), (Screen_Pause.SoundButtonName, Sky), (Screen_Pause.QuitButtonName, Pink)];
+        foreach ((string name, Color colour) in buttons)
+        {
+            Assert.True(paused.Share(Slice(BoxOf(game, name), 0.05f, 0.2f, 0.15f, 0.8f), colour, Tolerance) > 0.8f, name);
+        }
+        Assert.True(paused.Average(0f, 0f, 1f, 0.05f).ToVector4().X < 0.7f, "the dimmed floor");
+    }
+
+    [Fact]
     public void TheReviveScreenRunsItsPinkRingDownAndGreysTheButtonWhileNoVideoIsReady()
     {
         using var game = Start();

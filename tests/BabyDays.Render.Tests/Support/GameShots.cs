@@ -1,8 +1,13 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
+using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
+using VarnelSDKSlim;
 
 namespace BabyDays.Render.Tests.Support;
 
@@ -17,6 +22,34 @@ internal static class GameShots
 
     /// <summary>The game on a <see cref="Width"/> by <see cref="Height"/> screen, with the seed every frame test uses.</summary>
     public static GameRunner StartGame() => GameRunner.Start(new GameRunnerOptions { Seed = 7, ScreenWidth = Width, ScreenHeight = Height });
+
+    /// <summary>
+    /// The game taken to one minigame of a day, its screen fully up; the minigames before it end as
+    /// their next-stage buttons would, once their screens are up, or a fade-in would outlast its fade-out.
+    /// </summary>
+    public static void PlayTo(GameRunner game, int level, eMiniGames miniGame)
+    {
+        game.Step();
+        StorageManager.Instance.CurrentLevel = level;
+        GameManager.Instance.ResetGame();
+        game.StepSeconds(1);
+        game.Tap(Screen_Welcome.TapToStartName);
+        LevelManager levels = LevelManager.Instance;
+        for (int frame = 0; ; frame++)
+        {
+            Assert.True(frame < 60 * 30, $"{miniGame} never started");
+            MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[levels.ActiveMiniGame];
+            if (screen.SceneObject.ActiveSelf && screen.m_Base.Alpha == 1f)
+            {
+                if (levels.ActiveMiniGame == miniGame)
+                {
+                    return;
+                }
+                levels.NextStage(false);
+            }
+            game.Step();
+        }
+    }
 
     /// <summary>Where the main camera shows a world point, in screen pixels.</summary>
     public static Vector2 ScreenOf(Camera camera, Vector3 world)

@@ -47,6 +47,20 @@ public sealed class Pixels(int width, int height, Color[] topDown)
         return count;
     }
 
+    /// <summary>How many pixels in the square <paramref name="half"/> either side of a point (clipped to the frame) match.</summary>
+    public int Count(Vector2 centre, float half, Func<Color, bool> matches)
+    {
+        int count = 0;
+        for (int y = (int)MathF.Max(0f, centre.Y - half); y < (int)MathF.Min(Height, centre.Y + half); y++)
+        {
+            for (int x = (int)MathF.Max(0f, centre.X - half); x < (int)MathF.Min(Width, centre.X + half); x++)
+            {
+                count += matches(At(x, y)) ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
     /// <summary>The share of the pixels inside a box that are within <paramref name="tolerance"/> of a colour.</summary>
     public float Share((Vector2 Min, Vector2 Max) box, Color color, float tolerance)
     {

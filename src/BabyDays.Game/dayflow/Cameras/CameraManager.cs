@@ -109,6 +109,12 @@ public class CameraManager : Singleton<CameraManager>
         }
     }
 
+    /// <summary>
+    /// The trash minigame calls this once every piece is collected: the day flow sits below the
+    /// minigames and does not hear them.
+    /// </summary>
+    public void ShowCollectTrashCamera2() => switchCamera(m_CollectTrashCamera2, false);
+
     private void onMiniGameStarted(eMiniGames i_MiniGame)
     {
         bool hasTransition = GameConfig.Instance.MiniGames.MiniGameCommon.TryGetValue(i_MiniGame, out MiniGameCommonVariables? common) && common.HasTransition;

@@ -50,12 +50,17 @@ public class Autoplayer : Behaviour
     protected override void OnEnable()
     {
         LevelManager.OnMiniGameStarted += onMiniGameStarted;
+        LevelManager.OnMiniGameCompleted += onMiniGameCompleted;
+        // A win by shortcut ends the level with the minigame still up.
+        GameManagerBase.OnLevelCompleted += stopDriver;
         GameManagerBase.OnGameReset += stopDriver;
     }
 
     protected override void OnDisable()
     {
         LevelManager.OnMiniGameStarted -= onMiniGameStarted;
+        LevelManager.OnMiniGameCompleted -= onMiniGameCompleted;
+        GameManagerBase.OnLevelCompleted -= stopDriver;
         GameManagerBase.OnGameReset -= stopDriver;
         stopDriver();
     }
@@ -128,6 +133,12 @@ public class Autoplayer : Behaviour
         stopDriver();
         m_Stage += 1;
     }
+
+    /// <summary>
+    /// A bot ends with its minigame: no next start follows the day's last one, and while a bot runs
+    /// nothing else is tapped, so the reward would wait for ever.
+    /// </summary>
+    private void onMiniGameCompleted(eMiniGames i_MiniGame) => stopDriver();
 
     private void stopDriver()
     {

@@ -13,7 +13,8 @@ namespace BabyDays.Game.Minigames;
 /// <summary>
 /// The thrower: a touch on the throwing area picks it up there, dragging up sets the strength
 /// (with the predicted path drawn) and sideways turns the aim, and letting go throws. In the
-/// diaper throw a miss puts the diaper back in the hand after a while.
+/// diaper throw a miss puts the diaper back in the hand after a while; in the trash throws each
+/// thrower throws once and, a while after, hands on to the next piece.
 /// </summary>
 public class DiaperThrow : Behaviour
 {
@@ -37,6 +38,7 @@ public class DiaperThrow : Behaviour
     private Vector2 m_StartPos;
     private Tween? m_CountDown;
     private Action? m_ResetThrower;
+    private Action? m_NextTrash;
 
     public bool IsAiming => m_IsActive;
 
@@ -155,6 +157,11 @@ public class DiaperThrow : Behaviour
         {
             m_ResetThrower ??= resetThrower;
             m_CountDown = Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.ChangeDiaperGame.DelayToCompleteAfterThrow, m_ResetThrower);
+        }
+        else if (LevelManager.Instance.ActiveMiniGame == eMiniGames.CollectTrashGame)
+        {
+            m_NextTrash ??= CollectTrashGame.RaiseOnNextTrash;
+            Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.CollectTrashGame.DelayToNextTrashThrow, m_NextTrash);
         }
     }
 

@@ -1,31 +1,21 @@
 using System.Collections;
-using System.Numerics;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
-using BabyDays.Platform.Trajectory;
 
 namespace BabyDays.Game.Minigames;
 
-/// <summary>
-/// Touches the throwing area in line with the bin and drags straight up just far enough for the
-/// predicted flight to drop into the middle of the bin, then lets go; tries again after a miss.
-/// </summary>
+/// <summary>Throws the diaper into the bin as a person would, and again after a miss, until the minigame is put away.</summary>
 public sealed class DiaperThrowAutoplay : MinigameAutoplay
 {
-    private const int k_FramesToPickUp = 15;
-    private const int k_DragFrames = 12;
-    private const int k_FramesToSettle = 3;
-    private const float k_MaxForce = 15f;
-    private const int k_SearchSteps = 30;
-
-    private readonly Vector3[] m_Path = new Vector3[200];
+    private readonly ThrowGesture m_Gesture = new();
 
     public override eMiniGames MiniGame => eMiniGames.DiaperThrow;
 
     public override IEnumerator Play(AutoplayPointer i_Pointer)
     {
         Scene scene = i_Pointer.Scene;
-        while (true)
+        DiaperThrowStage stage = scene.FindObjectOfType<DiaperThrowStage>(includeInactive: true)!;
+        while (stage.SceneObject.ActiveInHierarchy)
         {
             DiaperThrow? thrower = scene.FindObjectOfType<DiaperThrow>();
             TrashCan? bin = scene.FindObjectOfType<TrashCan>();
@@ -34,51 +24,11 @@ public sealed class DiaperThrowAutoplay : MinigameAutoplay
                 yield return null;
                 continue;
             }
-            Vector3 touch = new(bin.Transform.Position.X, DiaperThrowSceneBuilder.ThrowerPosition.Y, DiaperThrowSceneBuilder.ThrowerPosition.Z);
-            Vector2 start = i_Pointer.ScreenPointOfWorld(touch);
-            i_Pointer.Press(start);
-            for (int i = 0; i < k_FramesToPickUp; i++)
+            IEnumerator gesture = m_Gesture.Throw(i_Pointer, thrower, bin.Transform.Position, DiaperThrowSceneBuilder.ThrowerPosition);
+            while (gesture.MoveNext())
             {
-                yield return null;
-            }
-            float pixels = forceToHit(scene, thrower, bin.Transform.Position) / DiaperThrow.ForcePerPixel;
-            for (int i = 1; i <= k_DragFrames; i++)
-            {
-                i_Pointer.MoveTo(start + new Vector2(0f, pixels * i / k_DragFrames));
-                yield return null;
-            }
-            for (int i = 0; i < k_FramesToSettle; i++)
-            {
-                yield return null;
-            }
-            i_Pointer.Release();
-            yield return null;
-        }
-    }
-
-    /// <summary>The launch speed whose path comes down through the rim's height right over the bin's middle.</summary>
-    private float forceToHit(Scene i_Scene, DiaperThrow i_Thrower, Vector3 i_Bin)
-    {
-        Transform launch = i_Thrower.m_LaunchPoint;
-        Vector3 rim = i_Bin + new Vector3(0f, DiaperThrowSceneBuilder.BinHeight, 0f);
-        Vector3 toward = Vector3.Normalize(new Vector3(rim.X - launch.Position.X, 0f, rim.Z - launch.Position.Z));
-        float low = 0f;
-        float high = k_MaxForce;
-        for (int i = 0; i < k_SearchSteps; i++)
-        {
-            float force = (low + high) * 0.5f;
-            int count = TrajectoryPrediction.Predict(launch.Position, launch.Forward * force, i_Scene.Physics.Gravity, 0f,
-                i_Scene.Time.FixedDeltaTime, m_Path, rim.Y);
-            Vector3 end = m_Path[count - 1];
-            if (Vector3.Dot(end - rim, toward) < 0f)
-            {
-                low = force;
-            }
-            else
-            {
-                high = force;
+                yield return gesture.Current;
             }
         }
-        return (low + high) * 0.5f;
     }
 }

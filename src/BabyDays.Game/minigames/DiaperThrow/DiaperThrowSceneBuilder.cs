@@ -57,8 +57,11 @@ public static class DiaperThrowSceneBuilder
     {
         SceneObject root = i_Stage.SceneObject;
         AddFloor(root);
-        AddTrashCan(root);
-        i_Stage.m_Thrower = AddThrower(root).SceneObject;
+        AddTrashCan(root, TrashCanPosition);
+        AddThrowArea(root, ThrowerPosition);
+        DiaperThrow thrower = AddThrower(root, ThrowerName, ThrowerPosition);
+        thrower.m_ObjectToLaunch = AddDiaper(thrower.m_LaunchPoint.SceneObject);
+        i_Stage.m_Thrower = thrower.SceneObject;
         i_Stage.m_Thrower.SetActive(false);
         return i_Stage;
     }
@@ -67,7 +70,7 @@ public static class DiaperThrowSceneBuilder
     /// The room's floor and walls are solid, so a missed diaper, however far it flies, bounces off
     /// a wall and lies on the floor until it is picked up again.
     /// </summary>
-    private static void AddFloor(SceneObject i_Root)
+    internal static void AddFloor(SceneObject i_Root)
     {
         AddSolid(i_Root, "Throw Lane Floor", new Vector3(0f, -0.1f, 0f), new Vector3(7.2f, 0.2f, 7.2f));
         AddSolid(i_Root, "Throw Lane Back Wall", new Vector3(0f, 2.5f, -3.6f), new Vector3(7.2f, 5f, 0.2f));
@@ -81,12 +84,13 @@ public static class DiaperThrowSceneBuilder
         solid.AddComponent<BoxCollider>().Size = i_Size;
     }
 
-    private static TrashCan AddTrashCan(SceneObject i_Root)
+    /// <summary>The bin, also the one the trash is thrown into.</summary>
+    internal static TrashCan AddTrashCan(SceneObject i_Root, Vector3 i_Position)
     {
         Scene scene = i_Root.Scene;
         SceneObject bin = scene.CreateObject(TrashCanName, i_Root.Transform);
         bin.Tag = nameof(eTags.TrashCan);
-        bin.Transform.Position = TrashCanPosition;
+        bin.Transform.Position = i_Position;
         SceneParts.Add(bin, "Bin Body", MeshShapes.OpenTube(BinRadius, BinHeight, k_BinWall, 32), s_Bin, Vector3.Zero, Vector3.One);
         SceneParts.Add(bin, "Bin Rim", MeshShapes.OpenTube(BinRadius + 0.025f, 0.06f, 0.07f, 32, hasFloor: false), s_BinRim, new Vector3(0f, BinHeight - 0.03f, 0f), Vector3.One);
         AddBinColliders(bin);
@@ -145,12 +149,12 @@ public static class DiaperThrowSceneBuilder
         return stars;
     }
 
-    private static DiaperThrow AddThrower(SceneObject i_Root)
+    /// <summary>A thrower with nothing in its hand yet: the caller gives it its projectile (<see cref="AddProjectile"/>).</summary>
+    internal static DiaperThrow AddThrower(SceneObject i_Root, string i_Name, Vector3 i_Position)
     {
         Scene scene = i_Root.Scene;
-        AddThrowArea(i_Root);
-        SceneObject thrower = scene.CreateObject(ThrowerName, i_Root.Transform);
-        thrower.Transform.Position = ThrowerPosition;
+        SceneObject thrower = scene.CreateObject(i_Name, i_Root.Transform);
+        thrower.Transform.Position = i_Position;
         SceneObject launchPoint = scene.CreateObject(LaunchPointName, thrower.Transform);
         launchPoint.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, k_LaunchPitchDegrees * MathF.PI / 180f);
         TrajectoryLine trajectory = thrower.AddComponent<TrajectoryLine>();
@@ -161,16 +165,15 @@ public static class DiaperThrowSceneBuilder
         throwing.m_Trajectory = trajectory;
         throwing.m_Layer = LayerMask.FromLayers(ThrowAreaLayer);
         throwing.m_InitialRotation = thrower.Transform.Rotation;
-        throwing.m_ObjectToLaunch = AddDiaper(launchPoint);
         return throwing;
     }
 
     /// <summary>A thin trigger, so the diaper flies through it; touches find it on its own layer.</summary>
-    private static void AddThrowArea(SceneObject i_Root)
+    internal static void AddThrowArea(SceneObject i_Root, Vector3 i_ThrowerPosition)
     {
         SceneObject area = i_Root.Scene.CreateObject(ThrowAreaName, i_Root.Transform);
         area.Layer = ThrowAreaLayer;
-        area.Transform.Position = ThrowerPosition + new Vector3(0f, -s_ThrowAreaSize.Y * 0.5f, 0.1f);
+        area.Transform.Position = i_ThrowerPosition + new Vector3(0f, -s_ThrowAreaSize.Y * 0.5f, 0.1f);
         BoxCollider collider = area.AddComponent<BoxCollider>();
         collider.Size = s_ThrowAreaSize;
         collider.IsTrigger = true;
@@ -196,18 +199,28 @@ public static class DiaperThrowSceneBuilder
     /// </summary>
     private static Rigidbody AddDiaper(SceneObject i_LaunchPoint)
     {
-        SceneObject diaper = i_LaunchPoint.Scene.CreateObject(DiaperName, i_LaunchPoint.Transform);
-        diaper.Tag = nameof(eTags.Diaper);
-        diaper.AddComponent<DiaperToThrow>();
-        SceneObject look = i_LaunchPoint.Scene.CreateObject("Look", diaper.Transform);
-        look.Transform.LocalRotation = Quaternion.Inverse(i_LaunchPoint.Transform.LocalRotation);
+        Rigidbody body = AddProjectile(i_LaunchPoint, DiaperName, k_DiaperRadius, out SceneObject look);
+        body.SceneObject.AddComponent<DiaperToThrow>();
         SceneParts.Add(look, "Pad", MeshShapes.Capsule(0.5f, 1.6f), s_Diaper, Vector3.Zero, new Vector3(0.19f, 0.17f, 0.15f)).Transform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         SceneParts.Add(look, "Waistband", Mesh.Box, s_Tape, new Vector3(0f, 0.06f, 0f), new Vector3(0.26f, 0.045f, 0.155f));
         SceneParts.Add(look, "Tab", Mesh.Box, s_Tab, new Vector3(0.12f, 0.04f, 0.05f), new Vector3(0.05f, 0.06f, 0.07f));
         SceneParts.Add(look, "Tab", Mesh.Box, s_Tab, new Vector3(-0.12f, 0.04f, 0.05f), new Vector3(0.05f, 0.06f, 0.07f));
-        diaper.AddComponent<SphereCollider>().Radius = k_DiaperRadius;
-        Rigidbody body = diaper.AddComponent<Rigidbody>();
+        return body;
+    }
+
+    /// <summary>
+    /// Something to throw, in the hand at the launch point: tagged so the bin counts it, round to
+    /// the physics, and with a level <paramref name="o_Look"/> for its parts, as the hand is tilted.
+    /// </summary>
+    internal static Rigidbody AddProjectile(SceneObject i_LaunchPoint, string i_Name, float i_Radius, out SceneObject o_Look)
+    {
+        SceneObject projectile = i_LaunchPoint.Scene.CreateObject(i_Name, i_LaunchPoint.Transform);
+        projectile.Tag = nameof(eTags.Diaper);
+        o_Look = i_LaunchPoint.Scene.CreateObject("Look", projectile.Transform);
+        o_Look.Transform.LocalRotation = Quaternion.Inverse(i_LaunchPoint.Transform.LocalRotation);
+        projectile.AddComponent<SphereCollider>().Radius = i_Radius;
+        Rigidbody body = projectile.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
         return body;

@@ -7,7 +7,10 @@ using VarnelSDKSlim;
 
 namespace BabyDays.Game.Minigames;
 
-/// <summary>The bin: whatever tagged as a diaper lands inside sets off stars, and in the diaper throw ends the minigame.</summary>
+/// <summary>
+/// The bin: whatever tagged as a diaper lands inside sets off stars; in the diaper throw it ends
+/// the minigame, in the trash throws it counts the piece.
+/// </summary>
 public class TrashCan : Behaviour, ITriggerListener
 {
     private const string k_DiaperTag = nameof(eTags.Diaper);
@@ -38,6 +41,11 @@ public class TrashCan : Behaviour, ITriggerListener
                 ComfortMeter.Instance.UpdateComfort(1f);
             }
             DiaperThrowStage.RaiseOnDiaperBasket();
+        }
+        else if (LevelManager.Instance.ActiveMiniGame == eMiniGames.CollectTrashGame)
+        {
+            m_CollectedTrashes.Add(i_Other.Transform);
+            CollectTrashGame.RaiseOnTrashBasket();
         }
     }
 

@@ -31,6 +31,9 @@ public abstract class MenuScreenBase : Behaviour
 
     protected static MenuVariablesEditor Menus => GameConfig.Instance.Menus;
 
+    /// <summary>Opening or open, and not on its way out: what a player sees as the open dialog.</summary>
+    public bool IsShowing => SceneObject.ActiveSelf && !m_IsClosing;
+
     /// <summary>Runs once the screen's children exist, before the screen is first shown.</summary>
     public virtual void SetRefs()
     {

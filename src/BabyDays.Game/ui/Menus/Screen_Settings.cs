@@ -10,6 +10,7 @@ public class Screen_Settings : MenuScreenBase
 
     private ToggleButton2[] m_Toggles = [];
     private ExtendedButton? m_CloseButton;
+    private bool m_HasStarted;
 
     public override void SetRefs()
     {
@@ -28,8 +29,14 @@ public class Screen_Settings : MenuScreenBase
 
     protected override void OnEnable() => m_CloseButton!.Setup(Close, null, null, null, null, null, null);
 
-    protected override void Start()
+    /// <summary>Shows the stored choices on the switches; after the first showing, also when they change elsewhere.</summary>
+    public void ShowStoredChoices()
     {
+        // Before its first showing the switches have not woken; the first showing reads the store itself.
+        if (!m_HasStarted)
+        {
+            return;
+        }
         SoundManager sound = SoundManager.Instance;
         StorageManager storage = StorageManager.Instance;
         (string Title, bool State, ToggleButton2.ToggleCallback Callback)[] toggles =
@@ -43,5 +50,11 @@ public class Screen_Settings : MenuScreenBase
         {
             m_Toggles[i].Set(toggles[i].Title, toggles[i].State, toggles[i].Callback);
         }
+    }
+
+    protected override void Start()
+    {
+        m_HasStarted = true;
+        ShowStoredChoices();
     }
 }
