@@ -4,36 +4,23 @@ using BabyDays.Platform.Services.Mediation;
 namespace VarnelSDKSlim;
 
 /// <summary>The interstitial of the mediation SDK: after the first load one is always loading or loaded.</summary>
-public class MAXInterstitial : Behaviour, IInterstitial
+public class MAXInterstitial : MAXFullScreenAd, IInterstitial
 {
-    public const int SimulatedFailureCode = 100;
-
     public string AndroidPlacementId = "interstitial_android";
     public string IOSPlacementId = "interstitial_ios";
 
-    internal MAXMediation Mediation = null!;
-
-    private readonly LoadRetry m_Retry = new();
     private InterstitialEvents? m_InterstitialEventsDummy;
 
     public string PlatformPlacementId => AndroidPlacementId;
 
-    public LoadRetry Retry => m_Retry;
+    protected override AdFormat Format => AdFormat.Interstitial;
 
     /// <summary>The ads service asks for the first load.</summary>
-    public void Initialize()
-    {
-        IMediationSdk sdk = Mediation.Sdk;
-        sdk.Loaded += format => onFormat(format, () => m_Retry.Succeeded());
-        sdk.LoadFailed += (format, _) => onFormat(format, onLoadFailed);
-        sdk.DisplayFailed += (format, code) => onFormat(format, () => onDisplayFailed(code));
-        sdk.Displayed += format => onFormat(format, onDisplayed);
-        sdk.Hidden += format => onFormat(format, onHidden);
-    }
+    public void Initialize() => SubscribeToSdk();
 
-    public bool IsInterstitialAvailable() => Mediation.Sdk.IsReady(AdFormat.Interstitial);
+    public bool IsInterstitialAvailable() => Sdk.IsReady(AdFormat.Interstitial);
 
-    public void LoadInterstitial() => Mediation.Sdk.Load(AdFormat.Interstitial);
+    public void LoadInterstitial() => Sdk.Load(AdFormat.Interstitial);
 
     public void ShowInterstitial(InterstitialEvents i_InterstitialEvents, bool i_IsDummyAd)
     {
@@ -46,7 +33,7 @@ public class MAXInterstitial : Behaviour, IInterstitial
                 return;
             }
             string placement = i_InterstitialEvents.PlacementId == RewardVideoPlacementIDs.None ? AndroidPlacementId : i_InterstitialEvents.PlacementId;
-            Mediation.Sdk.Show(AdFormat.Interstitial, placement);
+            Sdk.Show(AdFormat.Interstitial, placement);
         }
         i_InterstitialEvents.OnOpened();
     }
@@ -54,40 +41,31 @@ public class MAXInterstitial : Behaviour, IInterstitial
     public void SimulateShownSuccessAndClose()
     {
         ensureHolder();
-        onDisplayed();
-        onHidden();
+        OnDisplayed();
+        OnHidden();
     }
 
     public void SimulateFailedInterstitialLoad()
     {
         ensureHolder();
-        onLoadFailed();
+        Mediation.RunOnMainThread(LoadInterstitial, (float)Retry.Failed());
     }
 
-    /// <summary>Every notification is handled on the main thread: the listeners touch the game.</summary>
-    private void onFormat(AdFormat i_Format, Action i_Handler)
-    {
-        if (i_Format == AdFormat.Interstitial)
-        {
-            Mediation.RunOnMainThread(i_Handler);
-        }
-    }
+    protected override void Load() => LoadInterstitial();
 
-    private void onLoadFailed() => Mediation.RunOnMainThread(LoadInterstitial, (float)m_Retry.Failed());
-
-    private void onDisplayFailed(int i_Code)
+    protected override void OnDisplayFailed(int i_Code)
     {
         m_InterstitialEventsDummy?.OnShownFailed(new IAdNetworkError(i_Code, AndroidPlacementId));
         LoadInterstitial();
     }
 
-    private void onDisplayed()
+    protected override void OnDisplayed()
     {
         m_InterstitialEventsDummy?.OnShownSuccess();
         Utils.MuteAllAudioSources();
     }
 
-    private void onHidden()
+    protected override void OnHidden()
     {
         LoadInterstitial();
         m_InterstitialEventsDummy?.OnClosed();

@@ -7,34 +7,25 @@ namespace VarnelSDKSlim;
 /// The rewarded video of the mediation SDK. The reward arrives before the ad hides; the close goes
 /// out a moment after hiding, with whether the reward came.
 /// </summary>
-public class MAXRewardVideo : Behaviour, IRewardVideo
+public class MAXRewardVideo : MAXFullScreenAd, IRewardVideo
 {
-    public const int SimulatedFailureCode = 100;
     public const float CloseDelaySeconds = 0.05f;
 
-    internal MAXMediation Mediation = null!;
-
-    private readonly LoadRetry m_Retry = new();
     private RewardVideoEvents? m_RewardVideoEventsDummy;
     private bool m_IsRVSuccess;
 
-    public LoadRetry Retry => m_Retry;
+    protected override AdFormat Format => AdFormat.RewardedVideo;
 
     public void Initialize()
     {
-        IMediationSdk sdk = Mediation.Sdk;
-        sdk.Loaded += format => onFormat(format, () => m_Retry.Succeeded());
-        sdk.LoadFailed += (format, _) => onFormat(format, onLoadFailed);
-        sdk.DisplayFailed += (format, code) => onFormat(format, () => onDisplayFailed(code));
-        sdk.Displayed += format => onFormat(format, onDisplayed);
-        sdk.Hidden += format => onFormat(format, onHidden);
-        sdk.RewardReceived += _ => Mediation.RunOnMainThread(onRewardReceived);
+        SubscribeToSdk();
+        Sdk.RewardReceived += _ => Mediation.RunOnMainThread(onRewardReceived);
         LoadRewardVideo();
     }
 
-    public bool IsRewardVideoAvailable() => Mediation.Sdk.IsReady(AdFormat.RewardedVideo);
+    public bool IsRewardVideoAvailable() => Sdk.IsReady(AdFormat.RewardedVideo);
 
-    public void LoadRewardVideo() => Mediation.Sdk.Load(AdFormat.RewardedVideo);
+    public void LoadRewardVideo() => Sdk.Load(AdFormat.RewardedVideo);
 
     /// <summary>A placeholder ad only opens: its screen's buttons finish it. A real one shows only when ready.</summary>
     public void ShowRewardVideo(RewardVideoEvents i_RewardVideoEvents, bool i_IsDummyAd)
@@ -42,12 +33,12 @@ public class MAXRewardVideo : Behaviour, IRewardVideo
         m_RewardVideoEventsDummy = i_RewardVideoEvents;
         if (i_IsDummyAd)
         {
-            onDisplayed();
+            OnDisplayed();
             return;
         }
         if (IsRewardVideoAvailable())
         {
-            Mediation.Sdk.Show(AdFormat.RewardedVideo, i_RewardVideoEvents.PlacementId);
+            Sdk.Show(AdFormat.RewardedVideo, i_RewardVideoEvents.PlacementId);
         }
     }
 
@@ -55,27 +46,19 @@ public class MAXRewardVideo : Behaviour, IRewardVideo
     {
         ensureHolder();
         onRewardReceived();
-        onHidden();
+        OnHidden();
     }
 
     public void SimulateFailedRewardVideoLoad()
     {
         ensureHolder();
-        onDisplayFailed(SimulatedFailureCode);
-        onHidden();
+        OnDisplayFailed(SimulatedFailureCode);
+        OnHidden();
     }
 
-    private void onFormat(AdFormat i_Format, Action i_Handler)
-    {
-        if (i_Format == AdFormat.RewardedVideo)
-        {
-            Mediation.RunOnMainThread(i_Handler);
-        }
-    }
+    protected override void Load() => LoadRewardVideo();
 
-    private void onLoadFailed() => Mediation.RunOnMainThread(LoadRewardVideo, (float)m_Retry.Failed());
-
-    private void onDisplayed()
+    protected override void OnDisplayed()
     {
         Utils.MuteAllAudioSources();
         m_RewardVideoEventsDummy?.OnOpened();
@@ -87,7 +70,7 @@ public class MAXRewardVideo : Behaviour, IRewardVideo
         m_RewardVideoEventsDummy?.OnSuccess();
     }
 
-    private void onHidden()
+    protected override void OnHidden()
     {
         Mediation.RunOnMainThread(closed, CloseDelaySeconds);
         LoadRewardVideo();
@@ -101,7 +84,7 @@ public class MAXRewardVideo : Behaviour, IRewardVideo
         Utils.UnMuteAllAudioSources();
     }
 
-    private void onDisplayFailed(int i_Code)
+    protected override void OnDisplayFailed(int i_Code)
     {
         m_RewardVideoEventsDummy?.OnFailed(new IAdNetworkError(i_Code, nameof(AdFormat.RewardedVideo)));
         Utils.UnMuteAllAudioSources();
