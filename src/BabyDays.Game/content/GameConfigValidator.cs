@@ -24,6 +24,9 @@ internal static class GameConfigValidator
         CheckMenus(i_Config.Menus, root.Group(nameof(GameConfig.Menus)));
         CheckHaptics(i_Config.Haptics, root.Group(nameof(GameConfig.Haptics)));
         root.Group(nameof(GameConfig.AdsMediation)).Positive(i_Config.AdsMediation.HouseSpotWatchSeconds);
+        ConfigChecks analytics = root.Group(nameof(GameConfig.Analytics));
+        analytics.Positive(i_Config.Analytics.EventLogMaxBytes);
+        analytics.RemoteAddress(i_Config.Analytics.CollectorUrl);
         ColorSchemeChecks.Check(i_Config.ColorSchemes, $"$.{nameof(GameConfig.ColorSchemes)}");
     }
 

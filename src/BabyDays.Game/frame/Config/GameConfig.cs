@@ -17,5 +17,6 @@ public class GameConfig : GameConfigBase
     public CameraVariablesEditor Camera = new();
     public HapticsVariablesEditor Haptics = new();
     public AdsMediationVariablesEditor AdsMediation = new();
+    public AnalyticsVariablesEditor Analytics = new();
     public ColorSchemeAsset ColorSchemes = new();
 }
