@@ -52,6 +52,7 @@ public static class GameSceneBuilder
         AddManager<ShortcutsManager>(managers);
         MenuSceneBuilder.Add(i_Scene, roomParts.MainCamera);
         SaveNoticeSceneBuilder.Add(i_Scene);
+        RateUsSceneBuilder.Add(managers);
         // Last, so that the first theme finds every light and material the builders made.
         AddManager<ColorSchemeManager>(managers).m_ColorScheme = GameConfig.Instance.ColorSchemes;
     }

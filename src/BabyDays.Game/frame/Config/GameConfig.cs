@@ -18,5 +18,6 @@ public class GameConfig : GameConfigBase
     public HapticsVariablesEditor Haptics = new();
     public AdsMediationVariablesEditor AdsMediation = new();
     public AnalyticsVariablesEditor Analytics = new();
+    public RateUsVariablesEditor RateUs = new();
     public ColorSchemeAsset ColorSchemes = new();
 }

@@ -46,7 +46,7 @@ public sealed class AnalyticsSink : IDisposable
         using (var json = new Utf8JsonWriter(m_Buffer))
         {
             json.WriteStartObject();
-            json.WriteString("time", DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+            json.WriteString("time", DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
             json.WriteString("service", i_Service);
             json.WriteString("type", i_Type);
             json.WriteString("name", i_Name);
