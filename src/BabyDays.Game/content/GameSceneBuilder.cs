@@ -35,7 +35,7 @@ public static class GameSceneBuilder
         // Haptics are switched on for the whole game; the player's own setting still applies.
         managers.AddComponent<Managers>().IsHapticEnabled = true;
         AddManager<RemoteSettingsManager>(managers);
-        AdsSceneBuilder.Add(managers);
+        PlaceholderAdsSceneBuilder.Add(i_Scene, AdsSceneBuilder.Add(managers));
         SceneObject room = DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
         RoomParts roomParts = RoomSceneBuilder.Add(i_Scene, room);
         RoomUpgradesBuilder.Add(roomParts);

@@ -88,7 +88,7 @@ public class InterstitialPacingTests
         StorageManager.Instance.InterstitialCoolDownCounter = i_Pacing.CoolDown;
     }
 
-    /// <summary>A day won or lost, then the next level loads; a spot that opened is skipped and the next one loads.</summary>
+    /// <summary>A day won or lost, then the next level loads; a spot that opened after its countdown is skipped and the next one loads.</summary>
     private static void EndLevel(GameRunner i_Game, bool i_Won)
     {
         // In play first: the developer operations would otherwise load a level of their own.
@@ -102,6 +102,9 @@ public class InterstitialPacingTests
             GameManager.Instance.SimulateLevelFailed();
         }
         GameManager.Instance.ResetGame();
+        // The countdown before an interstitial runs its course before the spot opens.
+        AdsInterstitialPreview preview = i_Game.Find<AdsInterstitialPreview>();
+        i_Game.StepSeconds((preview.StepCount + 1) * preview.DelayPerStep + 0.1);
         Settle(i_Game);
         if (Stage(i_Game).IsPresenting)
         {
