@@ -53,6 +53,7 @@ public static class GameSceneBuilder
         MenuSceneBuilder.Add(i_Scene, roomParts.MainCamera);
         SaveNoticeSceneBuilder.Add(i_Scene);
         RateUsSceneBuilder.Add(managers);
+        CrossPromoSceneBuilder.Add(i_Scene);
         // Last, so that the first theme finds every light and material the builders made.
         AddManager<ColorSchemeManager>(managers).m_ColorScheme = GameConfig.Instance.ColorSchemes;
     }

@@ -19,5 +19,6 @@ public class GameConfig : GameConfigBase
     public AdsMediationVariablesEditor AdsMediation = new();
     public AnalyticsVariablesEditor Analytics = new();
     public RateUsVariablesEditor RateUs = new();
+    public CrossPromoVariablesEditor CrossPromo = new();
     public ColorSchemeAsset ColorSchemes = new();
 }
