@@ -49,6 +49,9 @@ public class FloorDirectionTests
     private const string AdapterOpensTheConsentScreen =
         "the mediation adapter opens the consent screen by name when its SDK is ready, as the state machine opens its screens";
 
+    private const string DispatcherTogglesTheConsentScreenByName =
+        "the developer dispatcher opens and closes the consent screen by name, as the state machine opens its screens";
+
     // Upward uses accepted on purpose, each with its reason.
     private static readonly AllowedUpwardUse[] AllowedUpwardUses =
     [
@@ -62,6 +65,7 @@ public class FloorDirectionTests
         new("MiniGameVariablesEditor", "FeedingGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "SleepGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "TickleGameVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "WalkGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "PaintingGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FidgeGamesVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FaceCryVariables", EachMiniGameBringsItsGroup),
@@ -74,6 +78,9 @@ public class FloorDirectionTests
         new("ManagersBase", "AdsManager", RegistryHoldsTheServices),
         new("ManagersBase", "AnalyticsManager", RegistryHoldsTheServices),
         new("MAXMediation", "MenuManagerBase", AdapterOpensTheConsentScreen),
+        new("ShortcutsManagerBase", "MenuManagerBase", DispatcherTogglesTheConsentScreenByName),
+        new("ShortcutsManagerBase", "MenuScreensRefs", DispatcherTogglesTheConsentScreenByName),
+        new("ShortcutsManagerBase", "MenuScreenBase", DispatcherTogglesTheConsentScreenByName),
     ];
 
     [Fact]

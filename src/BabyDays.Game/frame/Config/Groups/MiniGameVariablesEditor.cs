@@ -13,6 +13,7 @@ public partial class MiniGameVariablesEditor
     public FeedingGameVariables FeedingGame = new();
     public SleepGameVariables SleepGame = new();
     public TickleGameVariables TickleGame = new();
+    public WalkGameVariables TakeWalkGame = new();
     public FidgeGamesVariables FidgetGames = new();
     public FaceCryVariables FaceCryGame = new();
     public CollectTrashVariables CollectTrashGame = new();
