@@ -88,7 +88,8 @@ public class PlaceholderAdsTests
     {
         using var game = StartWithPlaceholders();
         GameConfig.Instance.AdsMediation.SetForceUseDummyAdsOnDevice(false);
-        game.StepSeconds(AdsManagerBase.k_RVAvailbilityCounterCheckerTimer + 0.1);
+        // The network loads on its own thread: wait for its video rather than for a number of frames.
+        WaitForAds(game);
 
         AdsManager.Instance.ShowRewardVideo(null, null, RewardVideoPlacementIDs.Debug);
         Settle(game);
