@@ -330,6 +330,7 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
         GameManagerBase.OnLevelLoaded += LevelLoaded;
         GameManagerBase.OnLevelCompleted += LevelCompleted;
         GameManagerBase.OnLevelFailedNoContinue += LevelFailed;
+        GameManagerBase.OnShortcutKeyPress += SetShortcutKeyPress;
     }
 
     protected override void OnDisable()
@@ -338,6 +339,7 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
         GameManagerBase.OnLevelLoaded -= LevelLoaded;
         GameManagerBase.OnLevelCompleted -= LevelCompleted;
         GameManagerBase.OnLevelFailedNoContinue -= LevelFailed;
+        GameManagerBase.OnShortcutKeyPress -= SetShortcutKeyPress;
     }
 
     protected override void Update()

@@ -112,4 +112,18 @@ public class InterstitialPacingTests
             Settle(i_Game);
         }
     }
+
+    [Fact]
+    public void A_developer_shortcut_is_noted_by_the_ads_service_and_play_alone_notes_none()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7 });
+        game.Step();
+        GameManager.Instance.StartGame();
+        GameManager.Instance.LevelCompleted();
+        Assert.False(AdsManager.Instance.WasDebugKeyPressed);
+
+        GameManager.Instance.SimulateNextLevel();
+
+        Assert.True(AdsManager.Instance.WasDebugKeyPressed);
+    }
 }
