@@ -105,6 +105,22 @@ public class ExtendedButtonTests
     }
 
     [Fact]
+    public void An_authored_image_list_naming_the_main_image_leaves_it_undimmed_when_disabled()
+    {
+        using var game = GameRunner.Start();
+        ExtendedButton button = ButtonStage.AddButton<ExtendedButton>(game);
+        Image icon = game.Scene.Find("Icon")!.GetComponent<Image>()!;
+        button.m_Images = [button.m_OriginalImage!, icon];
+        button.m_ImagesOriginalColors = [Color.White, ButtonStage.IconColor];
+        button.Setup(null, null, null, null, null, null, null);
+
+        button.SetInteractable(false);
+
+        Assert.Equal(Color.White, button.m_OriginalImage!.Color);
+        Assert.Equal(ButtonStage.IconColor * button.Colors.Disabled, icon.Color);
+    }
+
+    [Fact]
     public void A_colour_multiply_module_takes_the_buttons_disabled_colour_once()
     {
         using var game = GameRunner.Start();

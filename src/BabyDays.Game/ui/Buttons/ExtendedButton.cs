@@ -130,7 +130,11 @@ public class ExtendedButton : Button, IDragHandler
         Color multiplier = i_ButtonState == eButtonState.Disabled ? Colors.Disabled : Color.White;
         for (int i = 0; i < m_Images.Count; i++)
         {
-            m_Images[i].Color = m_ImagesOriginalColors[i] * multiplier;
+            // An authored list may name the main image too; the disabled look never dims it.
+            if (m_Images[i] != m_OriginalImage)
+            {
+                m_Images[i].Color = m_ImagesOriginalColors[i] * multiplier;
+            }
         }
         for (int i = 0; i < m_Texts.Count; i++)
         {
