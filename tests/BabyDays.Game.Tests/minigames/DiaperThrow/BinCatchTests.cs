@@ -1,3 +1,4 @@
+using System.Numerics;
 using BabyDays.Game.Minigames;
 
 namespace BabyDays.Game.Tests.Minigames.DiaperThrow;
@@ -33,4 +34,29 @@ public class BinCatchTests
         Assert.Equal(i_IsBasket ? 1 : 0, baskets);
         Assert.True(run.Diaper.Transform.Position.Y > 0f, $"the diaper stays above the floor, at {run.Diaper.Transform.Position}");
     }
+
+    /// <summary>Pulls just short of the opening, whose flights strike the bin's front wall.</summary>
+    [Theory]
+    [InlineData(270f)]
+    [InlineData(280f)]
+    [InlineData(290f)]
+    public void A_path_into_the_bin_s_front_wall_shows_no_dots_inside_the_bin(float i_Pixels)
+    {
+        using var run = new ThrowRun();
+        Vector3 bin = run.Game.Scene.FindObjectOfType<TrashCan>()!.Transform.Position;
+        float rim = bin.Y + DiaperThrowSceneBuilder.BinHeight;
+
+        run.Aim(i_Pixels);
+
+        ReadOnlySpan<Vector3> dots = run.Thrower.m_Trajectory.Points;
+        bool throughOpening = false;
+        for (int i = 1; i < dots.Length; i++)
+        {
+            throughOpening |= dots[i - 1].Y >= rim && dots[i].Y < rim && across(dots[i], bin) < DiaperThrowSceneBuilder.BinRadius;
+            bool inside = dots[i].Y < rim && across(dots[i], bin) < DiaperThrowSceneBuilder.BinRadius - 0.06f;
+            Assert.False(inside && !throughOpening, $"dot {i} at {dots[i]} is inside the bin though the path never came in through its opening");
+        }
+    }
+
+    private static float across(Vector3 i_Point, Vector3 i_Bin) => new Vector2(i_Point.X - i_Bin.X, i_Point.Z - i_Bin.Z).Length();
 }

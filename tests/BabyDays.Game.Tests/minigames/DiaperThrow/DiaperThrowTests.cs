@@ -168,7 +168,7 @@ public class DiaperThrowTests
 
         for (int i = 1; i <= 20; i++)
         {
-            run.Game.MoveTo(run.TouchPoint + new Vector2(i_Pixels * i / 20f, 150f));
+            run.Game.MoveTo(run.TouchPoint + run.LanePerPixelUp * 150f + new Vector2(i_Pixels * i / 20f, 0f));
             run.Game.Step();
         }
 
