@@ -104,6 +104,23 @@ public class ExtendedButtonTests
         Assert.Equal([(false, eButtonInteractivityChangeReason.Manual), (true, eButtonInteractivityChangeReason.Manual)], changes);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_click_plays_the_click_sound_unless_the_button_is_switched_off_or_has_no_click_sound(bool i_Interactable, bool i_CanDoClickSound, bool i_Plays)
+    {
+        using var game = GameRunner.Start();
+        ExtendedButton button = ButtonStage.AddButton<ExtendedButton>(game);
+        button.CanDoClickSound = i_CanDoClickSound;
+        button.Setup(null, null, null, null, null, null, null);
+        button.SetInteractable(i_Interactable);
+
+        game.Tap(ButtonStage.ButtonName);
+
+        Assert.Equal(i_Plays, SoundManager.Instance.SFXUIAudioSource!.IsPlaying);
+    }
+
     [Fact]
     public void An_authored_image_list_naming_the_main_image_leaves_it_undimmed_when_disabled()
     {

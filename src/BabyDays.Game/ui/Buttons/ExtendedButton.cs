@@ -22,6 +22,9 @@ public class ExtendedButton : Button, IDragHandler
     public eButtonScaleSizeType ScaleSizeType = eButtonScaleSizeType.Default;
     public Vector3 CustomScale = Vector3.One;
     public bool CanDoHaptics = true;
+
+    /// <summary>Plays the click sound on a click; off for a catcher whose presses are play.</summary>
+    public bool CanDoClickSound = true;
     public HapticTypes HapticType = HapticTypes.Selection;
     public bool ResetOnDisable = true;
 
@@ -151,6 +154,15 @@ public class ExtendedButton : Button, IDragHandler
         PressFeedback(i_IsDown: true);
         OnDownEvent(eventData);
         onDown();
+    }
+
+    public override void OnPointerClick(PointerEventData eventData)
+    {
+        if (CanDoClickSound && IsInteractable() && !SoundManager.IsInstanceNull)
+        {
+            SoundManager.Instance.PlayUIClickSound();
+        }
+        base.OnPointerClick(eventData);
     }
 
     public override void OnPointerUp(PointerEventData eventData)
