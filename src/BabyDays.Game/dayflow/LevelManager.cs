@@ -41,6 +41,15 @@ public class LevelManager : Singleton<LevelManager>
         remove => s_OnMiniGameCompleted.Remove(value);
     }
 
+    private static readonly RunEvent<MiniGameEvent> s_OnMiniGameWon = new(delegate { });
+
+    /// <summary>The running minigame reported its success: raised once, at the report, before the stage delay.</summary>
+    public static event MiniGameEvent? OnMiniGameWon
+    {
+        add => s_OnMiniGameWon.Add(value);
+        remove => s_OnMiniGameWon.Remove(value);
+    }
+
     private static readonly RunEvent<Action> s_OnEndSequenceStarted = new();
 
     public static event Action? OnEndSequenceStarted
@@ -107,6 +116,7 @@ public class LevelManager : Singleton<LevelManager>
         {
             ComfortMeter.Instance.UpdateComfort(1f);
         }
+        s_OnMiniGameWon.Handlers?.Invoke(m_ActiveMiniGame);
         // Untagged, so a game reset in the meantime cancels the stage change.
         Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.DelayedNextStage, delayedStageChange);
     }

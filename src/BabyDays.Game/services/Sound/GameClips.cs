@@ -19,6 +19,7 @@ public static class GameClips
     private static readonly Lazy<AudioClip> WhooshClip = new(MakeWhoosh);
     private static readonly Lazy<AudioClip> CoinChimeClip = new(MakeCoinChime);
     private static readonly Lazy<AudioClip> MusicLoopClip = new(MakeMusicLoop);
+    private static readonly Lazy<AudioClip> GiggleClip = new(MakeGiggle);
     private static readonly ConcurrentDictionary<int, AudioClip> LullabyNotes = new();
 
     public const float MusicBeatsPerMinute = 84f;
@@ -37,6 +38,9 @@ public static class GameClips
 
     /// <summary>A stereo music-box waltz that loops without a seam: tails of the last notes sound at the start.</summary>
     public static AudioClip MusicLoop => MusicLoopClip.Value;
+
+    /// <summary>A baby's giggle: four quick rising chirps, about half a second.</summary>
+    public static AudioClip Giggle => GiggleClip.Value;
 
     /// <summary>
     /// A soft sine note <paramref name="step"/> places up the pentatonic scale from C5 (5 steps = one
@@ -86,6 +90,21 @@ public static class GameClips
         AudioSynth.AddTone(samples, 1, 0f, AudioSynth.MidiToFrequency(PentatonicNote(step)), Seconds, 1f, 0.06f, 0.45f, [1f, 0.12f, 0.04f]);
         AudioSynth.Normalize(samples, 0.6f);
         return AudioClip.Own($"Lullaby Note {step}", samples, 1, AudioSynth.SampleRate);
+    }
+
+    private static AudioClip MakeGiggle()
+    {
+        const float Chirp = 0.09f;
+        const float Gap = 0.12f;
+        float[] samples = AudioSynth.Buffer(4 * Gap + Chirp);
+        for (int i = 0; i < 4; i++)
+        {
+            // Each "hee" a little higher than the last, gliding up as a laugh does.
+            float from = 700f + 60f * i;
+            AudioSynth.AddGlide(samples, 1, i * Gap, from, from * 1.5f, Chirp, 1f - 0.12f * i, 0.01f, 0.04f);
+        }
+        AudioSynth.Normalize(samples, 0.7f);
+        return AudioClip.Own("Giggle", samples, 1, AudioSynth.SampleRate);
     }
 
     private static AudioClip MakeMusicLoop()

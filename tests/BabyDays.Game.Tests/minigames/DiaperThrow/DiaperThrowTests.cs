@@ -32,7 +32,8 @@ public class DiaperThrowTests
         Assert.Equal(1, baskets);
         // One step from the diaper change's button, one from the basket.
         Assert.Equal(2f, ComfortMeter.Instance.GainedComfort());
-        Assert.Equal([HapticTypes.LightImpact, HapticTypes.Success], game.Haptics.Played.Where(h => h is HapticTypes.LightImpact or HapticTypes.Success).TakeLast(2));
+        // The basket's, then the win's celebration and the comfort bar's.
+        Assert.Equal([HapticTypes.LightImpact, HapticTypes.Success, HapticTypes.Success], game.Haptics.Played.Where(h => h is HapticTypes.LightImpact or HapticTypes.Success).TakeLast(3));
 
         void count() => baskets += 1;
     }
