@@ -24,6 +24,12 @@ public class DiaperThrow : Behaviour
 
     private const float k_MoveToTouchSeconds = 0.15f;
 
+    /// <summary>Below this height a thrown diaper is on the floor: it has missed (a basket cancels the miss first).</summary>
+    private const float k_LandedHeight = 0.2f;
+
+    /// <summary>A miss is told softly: it costs nothing but another try.</summary>
+    private const float k_MissVolume = 0.5f;
+
     /// <summary>World units the finger must travel on the hand's level before its heading is trusted.</summary>
     private const float k_MinAimDrag = 0.05f;
 
@@ -39,6 +45,7 @@ public class DiaperThrow : Behaviour
 
     private bool m_IsActive;
     private bool m_IsThrown;
+    private bool m_IsMissAnswered;
     private Vector2 m_StartPos;
     private Tween? m_CountDown;
     private Action? m_ResetThrower;
@@ -79,6 +86,7 @@ public class DiaperThrow : Behaviour
     private void resetThrower()
     {
         m_IsThrown = false;
+        m_IsMissAnswered = false;
         m_CountDown = null;
         m_ObjectToLaunch.UseGravity = false;
         m_ObjectToLaunch.IsKinematic = true;
@@ -86,6 +94,18 @@ public class DiaperThrow : Behaviour
         m_ObjectToLaunch.Transform.Rotation = m_LaunchPoint.Rotation;
         m_ObjectToLaunch.Velocity = Vector3.Zero;
         Transform.Rotation = m_InitialRotation;
+    }
+
+    /// <summary>A miss in the diaper throw is answered the moment the diaper lands, not when it comes back.</summary>
+    protected override void FixedUpdate()
+    {
+        if (m_IsThrown && !m_IsMissAnswered && m_CountDown is not null && m_ObjectToLaunch.Transform.Position.Y < k_LandedHeight)
+        {
+            m_IsMissAnswered = true;
+            SoundManager.Instance.PlaySFX(GameClips.Miss, k_MissVolume);
+            Scene.FindObjectOfType<TrashCan>()?.Wobble();
+            Scene.FindObjectOfType<GameHintManager>()?.Pulse();
+        }
     }
 
     private void onInputDown(Vector2 i_Position)

@@ -20,6 +20,7 @@ public static class GameClips
     private static readonly Lazy<AudioClip> CoinChimeClip = new(MakeCoinChime);
     private static readonly Lazy<AudioClip> MusicLoopClip = new(MakeMusicLoop);
     private static readonly Lazy<AudioClip> GiggleClip = new(MakeGiggle);
+    private static readonly Lazy<AudioClip> MissClip = new(MakeMiss);
     private static readonly ConcurrentDictionary<int, AudioClip> LullabyNotes = new();
 
     public const float MusicBeatsPerMinute = 84f;
@@ -41,6 +42,9 @@ public static class GameClips
 
     /// <summary>A baby's giggle: four quick rising chirps, about half a second.</summary>
     public static AudioClip Giggle => GiggleClip.Value;
+
+    /// <summary>A soft falling "boop" for a miss, about a fifth of a second.</summary>
+    public static AudioClip Miss => MissClip.Value;
 
     /// <summary>
     /// A soft sine note <paramref name="step"/> places up the pentatonic scale from C5 (5 steps = one
@@ -105,6 +109,14 @@ public static class GameClips
         }
         AudioSynth.Normalize(samples, 0.7f);
         return AudioClip.Own("Giggle", samples, 1, AudioSynth.SampleRate);
+    }
+
+    private static AudioClip MakeMiss()
+    {
+        float[] samples = AudioSynth.Buffer(0.22f);
+        AudioSynth.AddGlide(samples, 1, 0f, 330f, 190f, 0.22f, 1f, 0.01f, 0.1f);
+        AudioSynth.Normalize(samples, 0.6f);
+        return AudioClip.Own("Miss", samples, 1, AudioSynth.SampleRate);
     }
 
     private static AudioClip MakeMusicLoop()

@@ -1,5 +1,7 @@
 using System.Numerics;
+using BabyDays.Game.DayFlow;
 using BabyDays.Game.Minigames;
+using BabyDays.Platform;
 
 namespace BabyDays.Game.Tests.Minigames.DiaperThrow;
 
@@ -14,17 +16,27 @@ public class BinCatchTests
     [InlineData(345f, true)]
     [InlineData(420f, false)]
     [InlineData(520f, false)]
-    public void A_throw_anywhere_across_the_opening_goes_in_and_a_miss_lands_on_the_floor(float i_Pixels, bool i_IsBasket)
+    public void A_throw_anywhere_across_the_opening_goes_in_and_a_miss_lands_on_the_floor_and_is_answered_at_once(float i_Pixels, bool i_IsBasket)
     {
         using var run = new ThrowRun();
+        Transform bin = run.Game.Scene.FindObjectOfType<TrashCan>()!.Transform;
+        Transform hint = run.Game.Find<GameHintManager>().m_Base.Transform;
         int baskets = 0;
+        bool wobbled = false;
+        bool pulsed = false;
         void count() => baskets++;
         DiaperThrowStage.OnDiaperBasket += count;
         try
         {
             run.Aim(i_Pixels);
             run.Game.Release();
-            run.Game.StepSeconds(1.5);
+            // Within the miss delay, long before the diaper comes back.
+            for (int frame = 0; frame < 90; frame++)
+            {
+                run.Game.Step();
+                wobbled |= bin.Rotation != Quaternion.Identity;
+                pulsed |= hint.LocalScale.X > 1.01f;
+            }
         }
         finally
         {
@@ -32,6 +44,7 @@ public class BinCatchTests
         }
 
         Assert.Equal(i_IsBasket ? 1 : 0, baskets);
+        Assert.Equal((!i_IsBasket, !i_IsBasket), (wobbled, pulsed));
         Assert.True(run.Diaper.Transform.Position.Y > 0f, $"the diaper stays above the floor, at {run.Diaper.Transform.Position}");
     }
 
