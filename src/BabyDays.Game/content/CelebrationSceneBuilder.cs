@@ -28,16 +28,17 @@ public static class CelebrationSceneBuilder
         sparkles.Looping = false;
         sparkles.Duration = 1f;
         sparkles.StartLifetime = new FloatRange(0.8f, 1.1f);
-        sparkles.StartSpeed = new FloatRange(0.6f, 1.2f);
-        sparkles.StartSize = new FloatRange(0.08f, 0.15f);
+        sparkles.StartSpeed = new FloatRange(0.3f, 0.6f);
+        // Small: in a close-up the camera is barely a head away, and the face must stay in view.
+        sparkles.StartSize = new FloatRange(0.03f, 0.06f);
         sparkles.StartColor = s_Sparkle;
         sparkles.GravityModifier = -0.15f;
         sparkles.Texture = ParticleTexture.Star;
         sparkles.Emission.RateOverTime = 0f;
         sparkles.Emission.SetBurst(16);
         sparkles.Shape.Kind = ParticleShapeKind.Cone;
-        sparkles.Shape.Radius = 0.25f;
-        sparkles.Shape.Angle = 40f;
+        sparkles.Shape.Radius = 0.3f;
+        sparkles.Shape.Angle = 60f;
         sparkles.ColorOverLifetime = Gradient.FadeOut(s_Sparkle);
         return sparkles;
     }
