@@ -23,9 +23,11 @@ internal static class MiniGameBench
         game.Tap(Screen_Welcome.TapToStartName);
         LevelManager level = LevelManager.Instance;
         MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
+        // Each one once: a stage stays on through the stage delay, and a second call would end the next minigame too.
+        var ended = new HashSet<eMiniGames>();
         while (level.ActiveMiniGame != i_MiniGame || screen.m_Base.Alpha < 1f)
         {
-            if (level.ActiveMiniGame != i_MiniGame && level.MiniGames[level.ActiveMiniGame].SceneObject.ActiveSelf)
+            if (level.ActiveMiniGame != i_MiniGame && level.MiniGames[level.ActiveMiniGame].SceneObject.ActiveSelf && ended.Add(level.ActiveMiniGame))
             {
                 level.NextStage(false);
             }

@@ -1,5 +1,6 @@
 using BabyDays.Game.Content;
 using BabyDays.Game.DevTools;
+using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using VarnelSDKSlim;
 
@@ -10,10 +11,20 @@ internal static class GameScene
 {
     public static void Build(Scene i_Scene, GameLaunch i_Launch)
     {
-        GameSceneBuilder.Build(new GameContext(i_Scene, i_Launch.Prefs, i_Launch.Application, i_Launch.UrlOpener, i_Launch.Seed));
+        var context = new GameContext(i_Scene, i_Launch.Prefs, i_Launch.Application, i_Launch.UrlOpener, i_Launch.Seed);
+        GameSceneBuilder.Build(context, i_Launch.Application.IsDevelopmentBuild ? WithDeveloperTools() : null);
         if (i_Launch.AutoplayPointer is { } pointer)
         {
             Autoplayer.AddTo(i_Scene, pointer);
         }
+    }
+
+    /// <summary>A developer who asks for the tools sees them at once: the overlay and the game-loop row start switched on.</summary>
+    private static GameConfig WithDeveloperTools()
+    {
+        GameConfig config = GameConfigFile.LoadPackaged();
+        config.Debug.m_ShowFPSCounter = true;
+        config.Debug.m_ShowGameLoopButtons = true;
+        return config;
     }
 }

@@ -43,6 +43,9 @@ public class FloorDirectionTests
     private const string RemoteSettingsStartThePlatform =
         "remote settings own the one client that starts the platform and announce it on the analytics manager, where listeners find it";
 
+    private const string DispatcherTogglesTheConsentScreenByName =
+        "the developer dispatcher opens and closes the consent screen by name, as the state machine opens its screens";
+
     // Upward uses accepted on purpose, each with its reason.
     private static readonly AllowedUpwardUse[] AllowedUpwardUses =
     [
@@ -61,11 +64,16 @@ public class FloorDirectionTests
         new("MiniGameVariablesEditor", "FidgeGamesVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FaceCryVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "CollectTrashVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "CleaningGameVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "FixToysVariables", EachMiniGameBringsItsGroup),
         new("GameConfig", "ColorSchemeAsset", ConfigurationCarriesTheThemes),
         new("GameManager", "MenuManagerBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreenBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreensRefs", StateMachineOpensItsScreensByName),
         new("RemoteSettingsManager", "AnalyticsManagerBase", RemoteSettingsStartThePlatform),
+        new("ShortcutsManagerBase", "MenuManagerBase", DispatcherTogglesTheConsentScreenByName),
+        new("ShortcutsManagerBase", "MenuScreensRefs", DispatcherTogglesTheConsentScreenByName),
+        new("ShortcutsManagerBase", "MenuScreenBase", DispatcherTogglesTheConsentScreenByName),
     ];
 
     [Fact]
