@@ -64,11 +64,11 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
         {
             _ = XNextEvent(_display, &xEvent);
             XGenericEventCookie* cookie = (XGenericEventCookie*)&xEvent;
-            if (cookie->Type != GenericEvent || cookie->Extension != _inputOpcode || XGetEventData(_display, cookie) == 0)
+            if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != _inputOpcode || XGetEventData(_display, cookie) == 0)
             {
                 continue;
             }
-            if (cookie->EvType == XiRawButtonPress && ((XIRawEvent*)cookie->Data)->Detail == LeftButton)
+            if (cookie->Header.EvType == XiRawButtonPress && ((XIRawEvent*)cookie->Data)->Detail == LeftButton)
             {
                 presses++;
             }
@@ -107,8 +107,9 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
     [StructLayout(LayoutKind.Sequential, Size = 24 * 8)]
     private struct XEvent;
 
+    /// <summary>The fields every extension event starts with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
+    private struct XGenericEventHeader
     {
         public int Type;
         public nuint Serial;
@@ -116,6 +117,12 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
         public nint Display;
         public int Extension;
         public int EvType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public XGenericEventHeader Header;
         public uint Cookie;
         public void* Data;
     }
@@ -123,12 +130,7 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct XIRawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public XGenericEventHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
