@@ -5,6 +5,7 @@ using BabyDays.Game.Hosting;
 using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
+using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Minigames.DiaperThrow;
@@ -174,6 +175,27 @@ public class DiaperThrowTests
         }
 
         Assert.Equal(MathF.Sign(i_Pixels), MathF.Sign(aimScreenX(run) - before));
+    }
+
+    [Fact]
+    public void Once_the_cover_has_gone_a_hand_pulls_from_the_diaper_toward_the_bin_until_the_first_touch()
+    {
+        using var run = new ThrowRun();
+        SceneObject hand = run.Game.Scene.FindIncludingInactive(DiaperThrowHudBuilder.HandName)!;
+        var pointer = new AutoplayPointer(run.Game.Scene, run.Game.Runner.Input);
+        Vector2 middle = new Vector2(run.Game.Scene.Screen.Width, run.Game.Scene.Screen.Height) * 0.5f;
+        float scale = hand.GetComponentInParent<Canvas>()!.ScaleFactor;
+        Vector2 diaper = pointer.ScreenPointOfWorld(run.Diaper.Transform.Position);
+        Vector2 bin = pointer.ScreenPointOfWorld(run.Game.Scene.FindObjectOfType<TrashCan>()!.Transform.Position + Vector3.UnitY * DiaperThrowSceneBuilder.BinHeight);
+
+        Assert.True(hand.ActiveSelf);
+        Assert.InRange(Vector2.Distance(middle + DiaperThrowHudBuilder.HandFrom * scale, diaper), 0f, 40f);
+        Vector2 shown = Vector2.Normalize(DiaperThrowHudBuilder.HandTo - DiaperThrowHudBuilder.HandFrom);
+        Assert.InRange(Vector2.Dot(shown, Vector2.Normalize(bin - diaper)), MathF.Cos(10f * MathF.PI / 180f), 1f);
+
+        run.Game.Press(run.TouchPoint);
+        run.Game.Step();
+        Assert.False(hand.ActiveSelf);
     }
 
     [Fact]
