@@ -9,8 +9,6 @@ public sealed class CleaningModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.Cleaning;
 
-    public override string Title => "Cleaning";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => CleaningSceneBuilder.Add(AddStage<CleaningGame>(i_Site), i_Site.Room);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => CleaningHudSceneBuilder.Add(i_Screen.AddComponent<CleaningGameHUD>());

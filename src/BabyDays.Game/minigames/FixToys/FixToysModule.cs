@@ -9,8 +9,6 @@ public sealed class FixToysModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.FixToysGame;
 
-    public override string Title => "Fix Toys";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => FixToysSceneBuilder.Add(AddStage<FixToysGame>(i_Site));
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => FixToysHudSceneBuilder.Add(i_Screen.AddComponent<FixToysGameHUD>());
