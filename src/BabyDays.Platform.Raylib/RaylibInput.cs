@@ -7,7 +7,8 @@ using static Raylib_cs.Raylib;
 namespace BabyDays.Platform.Raylib;
 
 /// <summary>The mouse as the finger, the keyboard as keys, the window size and state as the screen.</summary>
-public sealed class RaylibInput : IInputSource
+/// <param name="presses">The server's own count of presses, where there is one: it keeps the clicks that fall between two frames.</param>
+internal sealed class RaylibInput(X11ButtonPresses? presses) : IInputSource, IDisposable
 {
     /// <summary>
     /// False for runs nobody sits at: a virtual display without a window manager never hands out
@@ -24,14 +25,19 @@ public sealed class RaylibInput : IInputSource
         sample.Dpi = 96f * GetWindowScaleDPI().X;
         sample.PointerPosition = new Vector2(mouse.X, height - mouse.Y);
         // A click shorter than a frame still counts: it shows as down now and up next frame.
-        sample.PointerDown = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
+        bool pressedBetweenFrames = presses?.TakePresses() > 0 && IsOverWindow(mouse, sample.ScreenWidth, height);
+        sample.PointerDown = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left) || pressedBetweenFrames;
         sample.KeysHeld = ReadKeys();
         sample.WindowUnfocused = ReportsFocus && !IsWindowFocused();
         sample.WindowMinimized = IsWindowMinimized();
         sample.FullScreen = IsFullScreen;
     }
 
+    public void Dispose() => presses?.Dispose();
+
     internal static bool IsFullScreen => IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
+
+    private static bool IsOverWindow(Vector2 mouse, int width, int height) => mouse.X >= 0f && mouse.Y >= 0f && mouse.X < width && mouse.Y < height;
 
     private static KeySet ReadKeys()
     {

@@ -22,7 +22,7 @@ public sealed class WindowHost : IDisposable
     private readonly RaylibWindow _window;
     private readonly SceneDrawer _drawer;
     private readonly RaylibAudio _audio;
-    private readonly RaylibInput _input = new();
+    private readonly RaylibInput _input;
     private int _appliedFrameRate = int.MinValue;
 
     private WindowHost(RaylibWindow window)
@@ -31,6 +31,7 @@ public sealed class WindowHost : IDisposable
         _drawer = new SceneDrawer();
         Renderer = new RaylibRenderer(window, _drawer);
         _audio = RaylibAudio.Open();
+        _input = new RaylibInput(X11ButtonPresses.Open());
     }
 
     public RaylibRenderer Renderer { get; }
@@ -89,6 +90,7 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         _audio.Dispose();
         _drawer.Dispose();
         _window.Dispose();

@@ -46,6 +46,7 @@ public static class GameSceneBuilder
         CollectablesSceneBuilder.Add(i_Scene, hud, pool);
         MinigameHudSceneBuilder.Add(hud.SceneObject);
         HintSceneBuilder.Add(i_Scene);
+        CelebrationSceneBuilder.Add(i_Scene);
         AddManager<ScreenPositionManager>(managers).m_Canvas = hud.SceneObject.RectTransform;
         EndSequenceSceneBuilder.Add(room);
         AddManager<HapticManager>(managers);

@@ -46,9 +46,10 @@ public static class HudSceneBuilder
         input.RectTransform.Stretch();
         input.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
         ExtendedButton button = input.AddComponent<ExtendedButton>();
-        // A press anywhere is play, not a button press: no punch, no haptic.
+        // A press anywhere is play, not a button press: no punch, no haptic, no click.
         button.CanDoScaleAnim = false;
         button.CanDoHaptics = false;
+        button.CanDoClickSound = false;
     }
 
     private static void AddLevelText(SceneObject i_Root)

@@ -158,7 +158,8 @@ public static class LevelCompletedSceneBuilder
         SceneObject group = AddRect(i_Parent, i_Name, i_Spot, new Vector2(i_Size * 4f, i_Size * 1.3f));
         AddIcon(group, "Coin Icon", ImageShape.Circle, Sun, Middle(-i_Size * 0.9f, 0f), new Vector2(i_Size, i_Size));
         AddIcon(group, "Coin Rim", ImageShape.Circle, Color.FromHex("#F5B936"), Middle(-i_Size * 0.9f, 0f), new Vector2(i_Size * 0.62f, i_Size * 0.62f));
-        Text amount = AddLabel(group, CoinTextName, i_Amount, i_Size * 0.95f, Ink, Middle(i_Size * 0.55f, 0f), new Vector2(i_Size * 2.4f, i_Size * 1.2f));
+        // Left-aligned from just past the coin's right edge, so no amount runs under the coin.
+        Text amount = AddLabel(group, CoinTextName, i_Amount, i_Size * 0.95f, Ink, Middle(i_Size * 0.95f, 0f), new Vector2(i_Size * 2.4f, i_Size * 1.2f));
         amount.Alignment = TextAnchor.MiddleLeft;
         return group;
     }
@@ -172,10 +173,26 @@ public static class LevelCompletedSceneBuilder
         AddIcon(button, "Video Badge", ImageShape.RoundedRectangle, White, Middle(-200f, 0f), new Vector2(110f, 80f)).CornerRadius = 20f;
         AddIcon(button, "Play", ImageShape.Star, Mint, Middle(-200f, 0f), new Vector2(50f, 50f)).StarPoints = 3;
         // The reward sits above the pill, inside the button, so the senders find its label and it dims with the button.
-        AddPop(AddCoinGroup(button, Top(150f), "180", 90f, Button_ClaimMoney_RV_1.CoinGroupRewardName));
+        SceneObject reward = AddCoinGroup(button, Top(150f), "180", 90f, Button_ClaimMoney_RV_1.CoinGroupRewardName);
+        AddPop(reward);
+        KeepBright(reward);
         button.GetComponent<ExtendedButton_RV>()!.SetRefs();
         AddSender(button, eCollectableSendAnimType.Level_Complete_Claim);
         button.AddComponent<CoinSender>();
+    }
+
+    /// <summary>
+    /// The reward is what the player wins: it stays bright while its button waits, dimmed, for a
+    /// video. Each of its graphics follows the button as a module whose disabled look is its own.
+    /// </summary>
+    private static void KeepBright(SceneObject i_Part)
+    {
+        foreach (Graphic graphic in i_Part.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            ExtendedButtonModuleBehaviour module = graphic.SceneObject.AddComponent<ExtendedButtonModuleBehaviour>();
+            module.m_CopyColorStatesFromParent = false;
+            module.m_ColorStates = module.m_ColorStates with { Disabled = Color.White };
+        }
     }
 
     private static void AddSender(SceneObject i_Button, eCollectableSendAnimType i_Kind)

@@ -11,13 +11,14 @@ public sealed class EyeTextureLibrary
 {
     private const int k_Size = 32;
 
+    // Deep, warm colours: a dark eye with a big pupil reads as soft, a pale one as startled.
     private static readonly Color[] s_IrisColors =
     [
-        Color.FromHex("#6FA8DC"),
-        Color.FromHex("#7DB87A"),
-        Color.FromHex("#8E6A4F"),
-        Color.FromHex("#9C8AD0"),
-        Color.FromHex("#5C8C9E"),
+        Color.FromHex("#4F7FB8"),
+        Color.FromHex("#5E8F5B"),
+        Color.FromHex("#6B4A35"),
+        Color.FromHex("#3E5F8A"),
+        Color.FromHex("#4A6E78"),
     ];
 
     private readonly Dictionary<string, Texture2D> m_Textures = [];
@@ -37,7 +38,7 @@ public sealed class EyeTextureLibrary
     {
         uint hash = stableHash(i_Name);
         Color32 iris = s_IrisColors[hash % (uint)s_IrisColors.Length];
-        float irisRadius = 9f + hash / 7 % 4;
+        float irisRadius = 12f + hash / 7 % 2;
         var pixels = new Color32[k_Size * k_Size];
         for (int y = 0; y < k_Size; y++)
         {
@@ -51,16 +52,18 @@ public sealed class EyeTextureLibrary
         return texture;
     }
 
+    /// <summary>A big iris and pupil with two highlights, a large one up to one side and a small one opposite.</summary>
     private static Color32 pixelAt(int i_X, int i_Y, Color32 i_Iris, float i_IrisRadius)
     {
         float centre = k_Size * 0.5f;
         float distance = MathF.Sqrt(square(i_X + 0.5f - centre) + square(i_Y + 0.5f - centre));
-        float highlight = MathF.Sqrt(square(i_X + 0.5f - centre + 3f) + square(i_Y + 0.5f - centre + 3f));
-        if (highlight <= 2f)
+        float highlight = MathF.Sqrt(square(i_X + 0.5f - centre + 4f) + square(i_Y + 0.5f - centre + 4f));
+        float glint = MathF.Sqrt(square(i_X + 0.5f - centre - 4f) + square(i_Y + 0.5f - centre - 4f));
+        if (highlight <= 3f || glint <= 1.3f)
         {
             return new Color32(255, 255, 255);
         }
-        if (distance <= i_IrisRadius * 0.45f)
+        if (distance <= i_IrisRadius * 0.55f)
         {
             return new Color32(30, 24, 28);
         }

@@ -41,6 +41,15 @@ public class LevelManager : Singleton<LevelManager>
         remove => s_OnMiniGameCompleted.Remove(value);
     }
 
+    private static readonly RunEvent<MiniGameEvent> s_OnMiniGameWon = new(delegate { });
+
+    /// <summary>The running minigame reported its success: raised once, at the report, before the stage delay.</summary>
+    public static event MiniGameEvent? OnMiniGameWon
+    {
+        add => s_OnMiniGameWon.Add(value);
+        remove => s_OnMiniGameWon.Remove(value);
+    }
+
     private static readonly RunEvent<Action> s_OnEndSequenceStarted = new();
 
     public static event Action? OnEndSequenceStarted
@@ -79,6 +88,7 @@ public class LevelManager : Singleton<LevelManager>
     private int m_MiniGameIndex;
     private bool m_IsStageChangePending;
     private Action? m_ActivateNextStage;
+    private Action? m_ChangeStageBehindCover;
 
     public eMiniGames ActiveMiniGame => m_ActiveMiniGame;
 
@@ -109,6 +119,7 @@ public class LevelManager : Singleton<LevelManager>
         {
             ComfortMeter.Instance.UpdateComfort(1f);
         }
+        s_OnMiniGameWon.Handlers?.Invoke(m_ActiveMiniGame);
         // Untagged, so a game reset in the meantime cancels the stage change.
         Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.DelayedNextStage, delayedStageChange);
     }
@@ -169,7 +180,23 @@ public class LevelManager : Singleton<LevelManager>
         }
     }
 
+    /// <summary>
+    /// The finished minigame stays on screen until the next one's cover hides it: the switch-off and
+    /// the switch-on both happen behind the cover, in the same order as without one.
+    /// </summary>
     private void delayedStageChange()
+    {
+        bool isNextCovered = m_MiniGameIndex + 1 < m_SelectedMinigames.Count && hasTransition(m_SelectedMinigames[m_MiniGameIndex + 1]);
+        if (isNextCovered)
+        {
+            // Still pending while the cover fades in, so a second report cannot skip a minigame.
+            HUDManager.Instance.Transition(m_ChangeStageBehindCover ??= changeStage);
+            return;
+        }
+        changeStage();
+    }
+
+    private void changeStage()
     {
         m_IsStageChangePending = false;
         MiniGames[m_ActiveMiniGame].CompleteMiniGame();
@@ -181,19 +208,22 @@ public class LevelManager : Singleton<LevelManager>
             return;
         }
         m_ActiveMiniGame = m_SelectedMinigames[m_MiniGameIndex];
-        startActiveMiniGame();
+        ActivateNextStage();
     }
 
     /// <summary>Behind the HUD's cover when the minigame asks for one; a minigame not in the table (a bare test configuration) has none.</summary>
     private void startActiveMiniGame()
     {
-        if (GameConfig.Instance.MiniGames.MiniGameCommon.TryGetValue(m_ActiveMiniGame, out MiniGameCommonVariables? common) && common.HasTransition)
+        if (hasTransition(m_ActiveMiniGame))
         {
             HUDManager.Instance.Transition(m_ActivateNextStage ??= ActivateNextStage);
             return;
         }
         ActivateNextStage();
     }
+
+    private static bool hasTransition(eMiniGames i_MiniGame) =>
+        GameConfig.Instance.MiniGames.MiniGameCommon.TryGetValue(i_MiniGame, out MiniGameCommonVariables? common) && common.HasTransition;
 
     private void initGameList()
     {

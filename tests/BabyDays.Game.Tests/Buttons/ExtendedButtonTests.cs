@@ -104,6 +104,39 @@ public class ExtendedButtonTests
         Assert.Equal([(false, eButtonInteractivityChangeReason.Manual), (true, eButtonInteractivityChangeReason.Manual)], changes);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_click_plays_the_click_sound_unless_the_button_is_switched_off_or_has_no_click_sound(bool i_Interactable, bool i_CanDoClickSound, bool i_Plays)
+    {
+        using var game = GameRunner.Start();
+        ExtendedButton button = ButtonStage.AddButton<ExtendedButton>(game);
+        button.CanDoClickSound = i_CanDoClickSound;
+        button.Setup(null, null, null, null, null, null, null);
+        button.SetInteractable(i_Interactable);
+
+        game.Tap(ButtonStage.ButtonName);
+
+        Assert.Equal(i_Plays, SoundManager.Instance.SFXUIAudioSource!.IsPlaying);
+    }
+
+    [Fact]
+    public void An_authored_image_list_naming_the_main_image_leaves_it_undimmed_when_disabled()
+    {
+        using var game = GameRunner.Start();
+        ExtendedButton button = ButtonStage.AddButton<ExtendedButton>(game);
+        Image icon = game.Scene.Find("Icon")!.GetComponent<Image>()!;
+        button.m_Images = [button.m_OriginalImage!, icon];
+        button.m_ImagesOriginalColors = [Color.White, ButtonStage.IconColor];
+        button.Setup(null, null, null, null, null, null, null);
+
+        button.SetInteractable(false);
+
+        Assert.Equal(Color.White, button.m_OriginalImage!.Color);
+        Assert.Equal(ButtonStage.IconColor * button.Colors.Disabled, icon.Color);
+    }
+
     [Fact]
     public void A_colour_multiply_module_takes_the_buttons_disabled_colour_once()
     {

@@ -138,7 +138,7 @@ public class HUDManagerTests
     [InlineData(true, true)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void The_input_catcher_reports_press_and_release_and_shows_the_joystick_only_when_asked(bool i_IsUseJoystick, bool i_IsShowVisuals)
+    public void The_input_catcher_reports_press_and_release_and_shows_the_joystick_only_while_a_finger_is_down_when_asked(bool i_IsUseJoystick, bool i_IsShowVisuals)
     {
         GameConfig config = GameConfigFile.LoadPackaged();
         config.Input.IsUseJoystick = i_IsUseJoystick;
@@ -147,6 +147,8 @@ public class HUDManagerTests
         SceneObject joystick = run.Game.Scene.FindIncludingInactive(HUDManager.JoystickName)!;
         bool isShown = i_IsUseJoystick && i_IsShowVisuals;
         var finger = new Vector2(200f, 300f);
+        run.Game.Step();
+        Assert.False(joystick.ActiveSelf);
 
         run.Game.Press(finger);
         run.Game.Step();

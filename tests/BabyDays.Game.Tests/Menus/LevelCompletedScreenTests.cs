@@ -136,6 +136,10 @@ public class LevelCompletedScreenTests
         StepUntil(game, () => ups.Count == 1, 5);
         Assert.Equal(0f, Part<CanvasGroup>(Screen_LevelCompleted.ScreenContentName).Alpha);
         Assert.Equal(1, game.Prefs.GetInt("RoomLevel", 0));
+        Assert.True(SoundManager.Instance.SFXGameAudioSource!.IsPlaying, "the room's growing is heard");
+        // The grown room is the reward: two seconds of it, clear of the screen, before the next card.
+        game.StepSeconds(2);
+        Assert.Equal(0f, Part<CanvasGroup>(Screen_LevelCompleted.ScreenContentName).Alpha);
         TakeNoThanks(game);
 
         Assert.Equal(overshoot, game.Prefs.GetFloat("RoomLevelExperience", -1f));

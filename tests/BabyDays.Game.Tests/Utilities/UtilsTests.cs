@@ -1,6 +1,7 @@
 using System.Numerics;
 using BabyDays.Game.Hosting;
 using BabyDays.Platform;
+using BabyDays.Platform.Audio;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
 using VarnelSDKSlim;
@@ -48,16 +49,17 @@ public class UtilsTests
     }
 
     [Fact]
-    public void Unmuting_restores_only_what_muting_muted()
+    public void Muting_silences_the_game_s_playing_sources_and_unmuting_restores_only_those()
     {
         using var game = GameRunner.Start();
-        FakeAudioSource playing = Source(game.Scene, isPlaying: true, mute: false);
-        FakeAudioSource mutedBefore = Source(game.Scene, isPlaying: true, mute: true);
-        FakeAudioSource stopped = Source(game.Scene, isPlaying: false, mute: false);
-        FakeAudioSource gone = Source(game.Scene, isPlaying: true, mute: false);
+        AudioSource playing = Source(game.Scene, isPlaying: true, mute: false);
+        AudioSource mutedBefore = Source(game.Scene, isPlaying: true, mute: true);
+        AudioSource stopped = Source(game.Scene, isPlaying: false, mute: false);
+        AudioSource gone = Source(game.Scene, isPlaying: true, mute: false);
+        SoundManager.Instance.PlaySFX(GameClips.Pop, 1f);
 
         Utils.MuteAllAudioSources();
-        Assert.True(playing.Mute && gone.Mute);
+        Assert.True(playing.Mute && gone.Mute && SoundManager.Instance.SFXGameAudioSource!.Mute);
         Assert.False(stopped.Mute);
         game.Scene.DestroyImmediate(gone.SceneObject);
         Utils.UnMuteAllAudioSources();
@@ -85,18 +87,15 @@ public class UtilsTests
         Assert.True(upRight.X > centre.X && upRight.Y > centre.Y);
     }
 
-    private static FakeAudioSource Source(Scene i_Scene, bool isPlaying, bool mute)
+    // A real engine source, as the sound manager's are: a long tone keeps it playing through the test.
+    private static AudioSource Source(Scene i_Scene, bool isPlaying, bool mute)
     {
-        FakeAudioSource source = i_Scene.CreateObject("Source").AddComponent<FakeAudioSource>();
-        source.IsPlaying = isPlaying;
+        AudioSource source = i_Scene.CreateObject("Source").AddComponent<AudioSource>();
         source.Mute = mute;
+        if (isPlaying)
+        {
+            source.PlayOneShot(AudioClip.Own("tone", new float[44100], 1, 44100));
+        }
         return source;
-    }
-
-    private sealed class FakeAudioSource : Behaviour, IAudioSource
-    {
-        public bool IsPlaying { get; set; }
-
-        public bool Mute { get; set; }
     }
 }

@@ -31,7 +31,7 @@ public class HintsAndScreenPositionTests
         Assert.Equal(GameConfig.Instance.MiniGames.MiniGameCommon[eMiniGames.DiaperThrow].Hint, hints.m_HintText.Content);
 
         LevelManager.Instance.NextStage(false);
-        game.StepSeconds(DayRun.StageDelay + GameConfig.Instance.HUD.HintFadeOut.Duration + 0.05);
+        game.StepSeconds(DayRun.StageDelay + DayRun.CoverTime + GameConfig.Instance.HUD.HintFadeOut.Duration + 0.05);
         Assert.Equal(0f, hints.m_Base.Alpha);
     }
 

@@ -3,6 +3,7 @@ using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Rendering;
+using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
 
@@ -41,7 +42,7 @@ public class LevelManagerTests
         run.Level.NextStage(false);
         run.Game.StepSeconds(DayRun.StageDelay - 0.1);
         Assert.Equal(["Started ChangeDiaper"], run.Log.Events);
-        run.Game.StepSeconds(0.15);
+        run.Game.StepSeconds(0.15 + DayRun.CoverTime);
         run.FinishMiniGame();
         run.FinishMiniGame();
 
@@ -51,6 +52,26 @@ public class LevelManagerTests
         Assert.False(diaper.SceneObject.ActiveSelf);
         Assert.Equal(eMiniGames.Feeding, run.Level.ActiveMiniGame);
         Assert.Equal(eGameState.Finished, GameManager.Instance.GameState);
+    }
+
+    [Fact]
+    public void Between_two_minigames_every_frame_shows_one_of_them_or_the_full_cover()
+    {
+        using var run = new DayRun();
+        run.LoadDay(1);
+        run.StartDay();
+        Image cover = run.Game.Scene.Find(HudSceneBuilder.TransitionName)!.GetComponent<Image>()!;
+        SceneObject diaperChange = run.Level.MiniGames[eMiniGames.ChangeDiaper].SceneObject;
+        SceneObject diaperThrow = run.Level.MiniGames[eMiniGames.DiaperThrow].SceneObject;
+
+        run.Level.NextStage(false);
+        for (int frame = 0; !diaperThrow.ActiveSelf || cover.Color.A > 0f; frame++)
+        {
+            Assert.True(frame < 600, "the throw never came in from under the cover");
+            run.Game.Step();
+            Assert.True(diaperChange.ActiveSelf || diaperThrow.ActiveSelf || cover.Color.A == 1f, $"frame {frame}: an empty play area shows through a cover at {cover.Color.A}");
+        }
+        Assert.False(diaperChange.ActiveSelf);
     }
 
     [Fact]
@@ -80,6 +101,8 @@ public class LevelManagerTests
         run.Level.NextStage(true);
         run.Level.NextStage(true);
         run.Game.StepSeconds(DayRun.StageDelay + 0.05);
+        run.Level.NextStage(true);
+        run.Game.StepSeconds(DayRun.CoverTime);
         Assert.Equal(eMiniGames.DiaperThrow, run.Level.ActiveMiniGame);
         run.FinishMiniGame();
         run.FinishMiniGame();

@@ -15,7 +15,8 @@ namespace BabyDays.Render.Tests.Game;
 [Collection(RenderCollection.Name)]
 public class DiaperThrowFrameTests(RenderThread render)
 {
-    private const float Box = 14f;
+    /// <summary>Half a box wider than the dots' spacing on screen, so one dot always falls inside whatever the dots' phase.</summary>
+    private const float Box = 24f;
 
     /// <summary>Mid-aim: the dotted path arcs from the diaper in the hand into the bin further down the lane.</summary>
     [Fact]

@@ -5,6 +5,7 @@ using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Game.UI;
 using BabyDays.Platform;
+using BabyDays.Platform.UI;
 using BabyDays.Render.Tests.Support;
 using static BabyDays.Render.Tests.Support.GameShots;
 
@@ -16,6 +17,7 @@ public class LevelCompletedFrameTests(RenderThread render)
     private static readonly Color Paper = Color.FromHex("#FFF8F1");
     private static readonly Color Ink = Color.FromHex("#5B4A6B");
     private static readonly Color Pink = Color.FromHex("#FF8FB1");
+    private static readonly Color Coin = Color.FromHex("#FFD45C");
     private static readonly Color[] Sectors = [Color.FromHex("#8EC9FF"), Color.FromHex("#7BD3A1"), Color.FromHex("#FFD45C"), Pink];
 
     // The new pieces as the room's light shows them.
@@ -50,6 +52,17 @@ public class LevelCompletedFrameTests(RenderThread render)
         Assert.True(shot.Share(Slice(claim, 0.6f, 0.1f, 0.9f, 0.9f), Paper, 0.05f) < 0.2f, "the claim pill, filled, on the paper");
         var noThanks = BoxOf(screen, Screen_LevelCompleted.NoThanksButtonName);
         Assert.True(shot.Count(noThanks.Min, noThanks.Max, Ink, 0.25f) > 100, "the No Thanks label");
+        // The reward's coin is bright while the claim waits for its video, and no amount runs under a coin.
+        SceneObject reward = screen.Transform.FindDeepChild(Button_ClaimMoney_RV_1.CoinGroupRewardName)!.SceneObject;
+        var rewardCoin = BoxOf(reward, "Coin Icon");
+        Assert.True(shot.Count(rewardCoin.Min, rewardCoin.Max, Coin, 0.06f) > 100, "the reward coin, bright");
+        foreach (SceneObject group in (SceneObject[])[reward, screen.Transform.FindDeepChild(Screen_LevelCompleted.NoThanksButtonName)!.SceneObject])
+        {
+            var coin = BoxOf(group, "Coin Icon");
+            var amount = BoxOf(group, LevelCompletedSceneBuilder.CoinTextName);
+            Text label = group.Transform.FindDeepChild(LevelCompletedSceneBuilder.CoinTextName)!.GetComponent<Text>()!;
+            Assert.True(coin.Max.X <= amount.Min.X + 1f, $"'{label.Content}' starts clear of its coin");
+        }
     }
 
     /// <summary>Two level-ups hang the pictures on the walls and the curtains at the window.</summary>

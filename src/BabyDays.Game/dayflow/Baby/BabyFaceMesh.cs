@@ -24,7 +24,8 @@ public static class BabyFaceMesh
         foreach (float side in (float[])[-1f, 1f])
         {
             builder.Append(smallBall, Matrix4x4.CreateScale(0.2f, 0.28f, 0.16f) * Matrix4x4.CreateTranslation(side * 0.49f, -0.02f, 0f), BabyPalette.Skin);
-            builder.Append(smallBall, OnHead(side * 0.28f, -0.12f, new Vector3(0.16f, 0.1f, 0.03f), 0f), BabyPalette.Cheek);
+            // Round, full cheeks just outside and below the eyes.
+            builder.Append(smallBall, OnHead(side * 0.27f, -0.13f, new Vector3(0.17f, 0.13f, 0.04f), 0f), BabyPalette.Cheek);
         }
         builder.Append(smallBall, OnHead(0f, -0.04f, new Vector3(0.09f, 0.07f, 0.07f), 0.008f), BabyPalette.Skin);
         var open = new List<(int Vertex, Vector3 Delta)>();
@@ -62,8 +63,9 @@ public static class BabyFaceMesh
         return builder.Build("Baby Eyes");
     }
 
+    /// <summary>Large and set low, about the head's middle: a baby's eyes sit lower than a grown face's.</summary>
     private static Matrix4x4 EyePlacement(float i_Side, float i_Lift, float i_Size = 1f) =>
-        OnHead(i_Side * 0.18f, 0.05f, new Vector3(0.15f, 0.17f, 0.08f) * i_Size, i_Lift);
+        OnHead(i_Side * 0.18f, -0.01f, new Vector3(0.18f, 0.2f, 0.09f) * i_Size, i_Lift);
 
     /// <summary>A skin cap over the eye, built shut; the open shape presses it up into a thin line above the eye.</summary>
     private static void AddEyelid(MeshBuilder i_Builder, Mesh i_Ball, Matrix4x4 i_Placement, List<(int, Vector3)> i_Open)
@@ -77,11 +79,15 @@ public static class BabyFaceMesh
         }
     }
 
-    /// <summary>A band on the face: the smile lifts its corners, the cry drops them and opens the middle wide.</summary>
+    /// <summary>
+    /// A band on the face, curved up a little at rest for a soft smile: the smile lifts its corners
+    /// further, the cry drops them and opens the middle wide.
+    /// </summary>
     private static void AddMouth(MeshBuilder i_Builder, List<(int, Vector3)> i_Smile, List<(int, Vector3)> i_Cry)
     {
         const float HalfWidth = 0.12f;
-        const float Height = -0.2f;
+        const float Height = -0.19f;
+        const float RestCurve = 0.025f;
         const float HalfThickness = 0.016f;
         int first = i_Builder.VertexCount;
         for (int i = 0; i <= k_MouthSegments; i++)
@@ -90,11 +96,12 @@ public static class BabyFaceMesh
             float thickness = HalfThickness * (1f - 0.5f * s * s);
             foreach (float edge in (float[])[-thickness, thickness])
             {
-                Vector3 rest = OnSurface(s * HalfWidth, Height + edge);
+                float restCurve = RestCurve * s * s;
+                Vector3 rest = OnSurface(s * HalfWidth, Height + edge + restCurve);
                 int vertex = i_Builder.AddVertex(rest, Vector3.Normalize(rest), BabyPalette.Mouth);
                 float curve = 0.06f * s * s - 0.012f;
                 float gape = edge < 0f ? -0.09f * (1f - s * s) : 0.02f * (1f - s * s);
-                i_Smile.Add((vertex, OnSurface(s * HalfWidth, Height + edge + curve) - rest));
+                i_Smile.Add((vertex, OnSurface(s * HalfWidth, Height + edge + restCurve + curve) - rest));
                 i_Cry.Add((vertex, OnSurface(s * HalfWidth * 0.8f, Height + edge - curve + gape) - rest));
             }
         }

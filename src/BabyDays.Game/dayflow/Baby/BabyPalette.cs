@@ -25,7 +25,8 @@ public static class BabyPalette
         var palette = new Texture2D(k_Cells, 1, name: "Baby Skin Palette") { Filter = FilterMode.Point };
         palette.SetPixel(0, 0, Color.FromHex("#FFFFFF"));
         palette.SetPixel(1, 0, Color.FromHex("#FFB0B8"));
-        palette.SetPixel(2, 0, Color.FromHex("#C4485E"));
+        // A soft rose rather than red: the mouth reads as a smile, not a slash.
+        palette.SetPixel(2, 0, Color.FromHex("#E0707E"));
         return palette;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BabyDays.Game.Frame;
 using BabyDays.Game.UI;
 using BabyDays.Platform;
@@ -13,6 +14,9 @@ namespace BabyDays.Game.DayFlow;
 /// </summary>
 public class GameHintManager : Behaviour
 {
+    private const float k_PulseGrowth = 0.12f;
+    private const float k_PulseSeconds = 0.45f;
+
     public CanvasGroup m_Base = null!;
     public Text m_HintText = null!;
 
@@ -29,6 +33,15 @@ public class GameHintManager : Behaviour
         HUDManager.OnTransitionEnded -= onTransitionEnded;
         LevelManager.OnMiniGameCompleted -= onMiniGameCompleted;
         GameManagerBase.OnGameReset -= onGameReset;
+    }
+
+    /// <summary>A quick swell of the hint, to send the eye back to it (after a miss, say).</summary>
+    public void Pulse()
+    {
+        Transform panel = m_Base.Transform;
+        Scene.Tweens.KillTarget(panel);
+        panel.LocalScale = Vector3.One;
+        panel.PunchScale(new Vector3(k_PulseGrowth), k_PulseSeconds, vibrato: 2);
     }
 
     private void onTransitionEnded()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using BabyDays.Platform;
+using BabyDays.Platform.Audio;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.UI;
@@ -14,11 +15,11 @@ public static partial class Utils
     private const string k_StoreUrlFormat = "market://details?id={0}";
     private const int k_MaxLoggedUrlLength = 80;
 
-    // Remembered between mute and unmute, per game; a second mute adds to it, so nothing it muted is forgotten.
     private const string k_StorePageCategory = "OpenStoreURL";
     private const string k_CrossPromoStorePageCategory = "OpenCrossPromoUrlStore";
 
-    private static readonly RunLocal<List<IAudioSource>> s_MutedSources = new(static () => []);
+    // Remembered between mute and unmute, per game; a second mute adds to it, so nothing it muted is forgotten.
+    private static readonly RunLocal<List<AudioSource>> s_MutedSources = new(static () => []);
     private static readonly RunEvent<Action<string, string>> s_OnStorePageOpened = new(delegate { });
 
     /// <summary>A store page was opened: its analytics category and the store id. Analytics listens.</summary>
@@ -41,7 +42,7 @@ public static partial class Utils
     /// <summary>Mutes every playing, unmuted source and remembers it for <see cref="UnMuteAllAudioSources"/>.</summary>
     public static void MuteAllAudioSources()
     {
-        foreach (IAudioSource source in GameContext.Current.Scene.FindObjectsOfType<IAudioSource>())
+        foreach (AudioSource source in GameContext.Current.Scene.FindObjectsOfType<AudioSource>())
         {
             if (source.IsPlaying && !source.Mute)
             {
@@ -54,7 +55,7 @@ public static partial class Utils
     /// <summary>Un-mutes only what <see cref="MuteAllAudioSources"/> muted, so sources muted before stay muted.</summary>
     public static void UnMuteAllAudioSources()
     {
-        foreach (IAudioSource source in s_MutedSources.Value)
+        foreach (AudioSource source in s_MutedSources.Value)
         {
             if (!source.IsDestroyed)
             {

@@ -37,8 +37,11 @@ public static class DiaperChangeHudBuilder
         return i_Hud;
     }
 
-    /// <summary>The fingertip sits at the hand's pivot, so the start and end points are where the finger touches.</summary>
-    private static AnchorMover AddHand(SceneObject i_Screen, string i_Name, Vector2 i_From, Vector2 i_To)
+    /// <summary>
+    /// The fingertip sits at the hand's pivot, so the start and end points are where the finger
+    /// touches. Built switched off; the diaper throw's screen shows one too.
+    /// </summary>
+    internal static AnchorMover AddHand(SceneObject i_Screen, string i_Name, Vector2 i_From, Vector2 i_To)
     {
         SceneObject hand = i_Screen.Scene.CreateUIObject(i_Name, i_Screen.Transform);
         hand.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), i_From, s_HandSize);

@@ -25,7 +25,8 @@ public static class DiaperChangeSceneBuilder
     private static readonly Color s_Knob = Color.FromHex("#F2B84B");
     private static readonly Color s_Pad = Color.FromHex("#BFEBD9");
     private static readonly Color s_Rail = Color.FromHex("#9FDCC4");
-    private static readonly Color s_Dirty = Color.FromHex("#E8D598");
+    /// <summary>The worn diaper's colour, here and in the throw that follows.</summary>
+    public static readonly Color DirtyDiaperColor = Color.FromHex("#E8D598");
     private static readonly Color s_Clean = Color.FromHex("#FFFFFF");
     private static readonly Color s_Stink = Color.FromHex("#A8C85AB0");
 
@@ -54,7 +55,7 @@ public static class DiaperChangeSceneBuilder
         changer.m_DiaperRenderer = i_Diaper.Body;
         changer.m_DiaperPosition = i_Diaper.Position;
         changer.m_DiaperTargetPos = s_DiaperOut;
-        changer.m_DiaperDirtyColor = s_Dirty;
+        changer.m_DiaperDirtyColor = DirtyDiaperColor;
         changer.m_DiaperCleanColor = s_Clean;
         changer.m_StinkEffect = AddStink(i_Diaper.Root.SceneObject);
         DiaperMainBones front = i_Diaper.FrontFlap.SceneObject.AddComponent<DiaperMainBones>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
+using BabyDays.Platform.Effects;
 using BabyDays.Platform.Physics;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Trajectory;
@@ -12,7 +13,7 @@ namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// The thrower: a touch on the throwing area picks it up there, dragging up sets the strength
-/// (with the predicted path drawn) and sideways turns the aim, and letting go throws. In the
+/// (with the predicted path drawn) and the drag's direction sets the aim, and letting go throws. In the
 /// diaper throw a miss puts the diaper back in the hand after a while; in the trash throws each
 /// thrower throws once and, a while after, hands on to the next piece.
 /// </summary>
@@ -22,6 +23,15 @@ public class DiaperThrow : Behaviour
     public const float ForcePerPixel = 0.015f;
 
     private const float k_MoveToTouchSeconds = 0.15f;
+
+    /// <summary>Below this height a thrown diaper is on the floor: it has missed (a basket cancels the miss first).</summary>
+    private const float k_LandedHeight = 0.2f;
+
+    /// <summary>A miss is told softly: it costs nothing but another try.</summary>
+    private const float k_MissVolume = 0.5f;
+
+    /// <summary>World units the finger must travel on the hand's level before its heading is trusted.</summary>
+    private const float k_MinAimDrag = 0.05f;
 
     public Rigidbody m_ObjectToLaunch = null!;
     public Transform m_LaunchPoint = null!;
@@ -35,10 +45,12 @@ public class DiaperThrow : Behaviour
 
     private bool m_IsActive;
     private bool m_IsThrown;
+    private bool m_IsMissAnswered;
     private Vector2 m_StartPos;
     private Tween? m_CountDown;
     private Action? m_ResetThrower;
     private Action? m_NextTrash;
+    private readonly List<RaycastHit> m_PathHits = [];
 
     public bool IsAiming => m_IsActive;
 
@@ -74,6 +86,7 @@ public class DiaperThrow : Behaviour
     private void resetThrower()
     {
         m_IsThrown = false;
+        m_IsMissAnswered = false;
         m_CountDown = null;
         m_ObjectToLaunch.UseGravity = false;
         m_ObjectToLaunch.IsKinematic = true;
@@ -81,6 +94,18 @@ public class DiaperThrow : Behaviour
         m_ObjectToLaunch.Transform.Rotation = m_LaunchPoint.Rotation;
         m_ObjectToLaunch.Velocity = Vector3.Zero;
         Transform.Rotation = m_InitialRotation;
+    }
+
+    /// <summary>A miss in the diaper throw is answered the moment the diaper lands, not when it comes back.</summary>
+    protected override void FixedUpdate()
+    {
+        if (m_IsThrown && !m_IsMissAnswered && m_CountDown is not null && m_ObjectToLaunch.Transform.Position.Y < k_LandedHeight)
+        {
+            m_IsMissAnswered = true;
+            SoundManager.Instance.PlaySFX(GameClips.Miss, k_MissVolume);
+            Scene.FindObjectOfType<TrashCan>()?.Wobble();
+            Scene.FindObjectOfType<GameHintManager>()?.Pulse();
+        }
     }
 
     private void onInputDown(Vector2 i_Position)
@@ -107,12 +132,13 @@ public class DiaperThrow : Behaviour
             return;
         }
         m_ThrowForce = (Scene.Pointer.Position.Y - m_StartPos.Y) * ForcePerPixel;
-        aim(i_Delta.X);
+        aim();
         // A drag downwards would throw backwards: no path is shown for it.
         bool isForward = m_ThrowForce >= 0f;
         if (isForward)
         {
             m_Trajectory.Predict(m_LaunchPoint.Position, LaunchVelocity, Scene.Physics.Gravity, 0f);
+            endPathAtFirstSolid();
         }
         if (LineObject.ActiveSelf != isForward)
         {
@@ -120,14 +146,75 @@ public class DiaperThrow : Behaviour
         }
     }
 
-    private void aim(float i_DeltaX)
+    /// <summary>
+    /// The dots stop where the flight would strike something solid (the bin's wall, a room wall), so
+    /// a path into the bin's front is never shown dropping inside it.
+    /// </summary>
+    private void endPathAtFirstSolid()
     {
-        MiniGameVariablesEditor.TrashThrowGameVariables config = GameConfig.Instance.MiniGames.TrashThrowGame;
-        Vector3 angles = Transform.LocalEulerAngles;
-        // Yaw turns anticlockwise seen from above in this world, so a drag to the right takes it down.
-        angles.Y -= i_DeltaX * config.RotationSpeed;
-        Quaternion target = EulerAngles.ToQuaternion(angles);
-        Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, target, Scene.Time.DeltaTime * config.LerpSpeed);
+        LineRenderer line = m_Trajectory.Line!;
+        ReadOnlySpan<Vector3> dots = line.Positions;
+        for (int i = 1; i < dots.Length; i++)
+        {
+            Vector3 step = dots[i] - dots[i - 1];
+            float length = step.Length();
+            if (length > 0f && firstSolidHit(new Ray(dots[i - 1], step / length), length) is { } point)
+            {
+                line.SetPosition(i, point);
+                line.PositionCount = i + 1;
+                return;
+            }
+        }
+    }
+
+    private Vector3? firstSolidHit(Ray i_Ray, float i_Length)
+    {
+        Scene.Physics.RaycastAll(i_Ray, m_PathHits, i_Length, LayerMask.DefaultRaycastLayers, hitTriggers: false);
+        Vector3? nearest = null;
+        float nearestDistance = float.PositiveInfinity;
+        foreach (RaycastHit hit in m_PathHits)
+        {
+            // The projectile in the hand is not in its own way.
+            if (hit.Collider.SceneObject != m_ObjectToLaunch.SceneObject && hit.Distance < nearestDistance)
+            {
+                nearestDistance = hit.Distance;
+                nearest = hit.Point;
+            }
+        }
+        return nearest;
+    }
+
+    /// <summary>
+    /// The aim heads the way the drag points: where the touch went down and where the finger is now,
+    /// both seen on the hand's level, give the heading. A straight drag toward the bin throws at
+    /// the bin wherever on the throwing area it started.
+    /// </summary>
+    private void aim()
+    {
+        if (m_ThrowForce <= 0f || Camera.FindMain(Scene) is not { } camera
+            || !onHandLevel(camera, m_StartPos, out Vector3 from) || !onHandLevel(camera, Scene.Pointer.Position, out Vector3 to))
+        {
+            return;
+        }
+        Vector3 heading = to - from;
+        if (heading.X * heading.X + heading.Z * heading.Z < k_MinAimDrag * k_MinAimDrag)
+        {
+            return;
+        }
+        // Yaw 0 throws along -Z; yaw turns anticlockwise seen from above.
+        float yaw = MathF.Atan2(-heading.X, -heading.Z);
+        Quaternion target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * m_InitialRotation;
+        float blend = Math.Clamp(Scene.Time.DeltaTime * GameConfig.Instance.MiniGames.TrashThrowGame.LerpSpeed, 0f, 1f);
+        Transform.Rotation = Quaternion.Normalize(Quaternion.Lerp(Transform.Rotation, target, blend));
+    }
+
+    private bool onHandLevel(Camera i_Camera, Vector2 i_ScreenPoint, out Vector3 o_Point)
+    {
+        Ray ray = i_Camera.ScreenPointToRay(i_ScreenPoint);
+        float height = Transform.Position.Y;
+        float distance = ray.Direction.Y < 0f ? (height - ray.Origin.Y) / ray.Direction.Y : -1f;
+        o_Point = ray.GetPoint(distance);
+        return distance > 0f;
     }
 
     private void onInputUp()

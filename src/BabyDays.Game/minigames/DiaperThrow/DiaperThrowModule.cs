@@ -4,14 +4,14 @@ using BabyDays.Platform;
 
 namespace BabyDays.Game.Minigames;
 
-/// <summary>The diaper throw: the lane with the hand and the bin; its screen shows nothing of its own.</summary>
+/// <summary>The diaper throw: the lane with the hand and the bin; its screen shows the hint hand.</summary>
 public sealed class DiaperThrowModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.DiaperThrow;
 
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => DiaperThrowSceneBuilder.Add(AddStage<DiaperThrowStage>(i_Site));
 
-    public override MinigameScreenBase BuildHud(SceneObject i_Screen) => i_Screen.AddComponent<DiaperThrowHUD>();
+    public override MinigameScreenBase BuildHud(SceneObject i_Screen) => DiaperThrowHudBuilder.Add(i_Screen.AddComponent<DiaperThrowHUD>());
 
     public override MinigameAutoplay CreateBot() => new DiaperThrowAutoplay();
 

@@ -45,7 +45,6 @@ public static class DiaperThrowSceneBuilder
 
     private static readonly Color s_Bin = Color.FromHex("#7FD8BE");
     private static readonly Color s_BinRim = Color.FromHex("#FFFFFF");
-    private static readonly Color s_Diaper = Color.FromHex("#FFFDF8");
     private static readonly Color s_Tape = Color.FromHex("#8CC8FF");
     private static readonly Color s_Tab = Color.FromHex("#FF9EBB");
     private static readonly Color s_Path = Color.FromHex("#FFFFFFE6");
@@ -194,14 +193,14 @@ public static class DiaperThrowSceneBuilder
     }
 
     /// <summary>
-    /// A rolled-up diaper: a soft white pad with a blue waistband and pink tabs, held level in the
-    /// tilted hand, and round to the physics.
+    /// The diaper just taken off, rolled up: the worn pad, its blue waistband wrapped round the roll
+    /// and the pink tabs closing it, held level in the tilted hand, and round to the physics.
     /// </summary>
     private static Rigidbody AddDiaper(SceneObject i_LaunchPoint)
     {
         Rigidbody body = AddProjectile(i_LaunchPoint, DiaperName, k_DiaperRadius, out SceneObject look);
         body.SceneObject.AddComponent<DiaperToThrow>();
-        SceneParts.Add(look, "Pad", MeshShapes.Capsule(0.5f, 1.6f), s_Diaper, Vector3.Zero, new Vector3(0.19f, 0.17f, 0.15f)).Transform.LocalRotation =
+        SceneParts.Add(look, "Pad", MeshShapes.Capsule(0.5f, 1.6f), DiaperChangeSceneBuilder.DirtyDiaperColor, Vector3.Zero, new Vector3(0.19f, 0.17f, 0.15f)).Transform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         SceneParts.Add(look, "Waistband", Mesh.Box, s_Tape, new Vector3(0f, 0.06f, 0f), new Vector3(0.26f, 0.045f, 0.155f));
         SceneParts.Add(look, "Tab", Mesh.Box, s_Tab, new Vector3(0.12f, 0.04f, 0.05f), new Vector3(0.05f, 0.06f, 0.07f));

@@ -6,7 +6,7 @@ using BabyDays.Platform.Trajectory;
 namespace BabyDays.Game.Minigames;
 
 /// <summary>
-/// A bot's throw: touches the throwing area in line with the bin and drags straight up just far
+/// A bot's throw: touches the throwing area in line with the bin and drags down the lane just far
 /// enough for the predicted flight to drop into the middle of the bin, then lets go.
 /// </summary>
 public sealed class ThrowGesture
@@ -23,16 +23,20 @@ public sealed class ThrowGesture
     public IEnumerator Throw(AutoplayPointer i_Pointer, DiaperThrow i_Thrower, Vector3 i_Bin, Vector3 i_Hand)
     {
         Scene scene = i_Pointer.Scene;
-        Vector2 start = i_Pointer.ScreenPointOfWorld(new Vector3(i_Bin.X, i_Hand.Y, i_Hand.Z));
+        var hand = new Vector3(i_Bin.X, i_Hand.Y, i_Hand.Z);
+        Vector2 start = i_Pointer.ScreenPointOfWorld(hand);
+        // Straight down the lane as the screen shows it: the aim follows the drag's direction.
+        Vector2 lane = i_Pointer.ScreenPointOfWorld(hand - Vector3.UnitZ) - start;
         i_Pointer.Press(start);
         for (int i = 0; i < k_FramesToPickUp; i++)
         {
             yield return null;
         }
         float pixels = forceToHit(scene, i_Thrower, i_Bin) / DiaperThrow.ForcePerPixel;
+        Vector2 drag = lane * (pixels / lane.Y);
         for (int i = 1; i <= k_DragFrames; i++)
         {
-            i_Pointer.MoveTo(start + new Vector2(0f, pixels * i / k_DragFrames));
+            i_Pointer.MoveTo(start + drag * i / k_DragFrames);
             yield return null;
         }
         for (int i = 0; i < k_FramesToSettle; i++)

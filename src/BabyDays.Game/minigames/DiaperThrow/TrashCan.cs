@@ -1,8 +1,10 @@
+using System.Numerics;
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Physics;
+using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Minigames;
@@ -14,12 +16,21 @@ namespace BabyDays.Game.Minigames;
 public class TrashCan : Behaviour, ITriggerListener
 {
     private const string k_DiaperTag = nameof(eTags.Diaper);
+    private const float k_WobbleDegrees = 7f;
+    private const float k_WobbleSeconds = 0.5f;
 
     public ParticleSystem m_Stars = null!;
 
     // A throw that bounces out and drops back in is still one basket.
     private readonly List<Transform> m_CollectedTrashes = [];
     private Action? m_NextStage;
+
+    /// <summary>A little rock from side to side: the bin answers a miss.</summary>
+    public void Wobble()
+    {
+        Scene.Tweens.KillTarget(Transform);
+        Transform.PunchRotation(new Vector3(0f, 0f, k_WobbleDegrees), k_WobbleSeconds, vibrato: 6);
+    }
 
     public void OnTriggerEnter(Collider i_Other)
     {

@@ -19,6 +19,10 @@ public static class GameClips
     private static readonly Lazy<AudioClip> WhooshClip = new(MakeWhoosh);
     private static readonly Lazy<AudioClip> CoinChimeClip = new(MakeCoinChime);
     private static readonly Lazy<AudioClip> MusicLoopClip = new(MakeMusicLoop);
+    private static readonly Lazy<AudioClip> GiggleClip = new(MakeGiggle);
+    private static readonly Lazy<AudioClip> MissClip = new(MakeMiss);
+    private static readonly Lazy<AudioClip> LevelCompleteClip = new(MakeLevelComplete);
+    private static readonly Lazy<AudioClip> RoomGrowClip = new(MakeRoomGrow);
     private static readonly ConcurrentDictionary<int, AudioClip> LullabyNotes = new();
 
     public const float MusicBeatsPerMinute = 84f;
@@ -37,6 +41,18 @@ public static class GameClips
 
     /// <summary>A stereo music-box waltz that loops without a seam: tails of the last notes sound at the start.</summary>
     public static AudioClip MusicLoop => MusicLoopClip.Value;
+
+    /// <summary>A baby's giggle: four quick rising chirps, about half a second.</summary>
+    public static AudioClip Giggle => GiggleClip.Value;
+
+    /// <summary>A soft falling "boop" for a miss, about a fifth of a second.</summary>
+    public static AudioClip Miss => MissClip.Value;
+
+    /// <summary>A bright little jingle for a day done: four notes up the scale, the last held.</summary>
+    public static AudioClip LevelComplete => LevelCompleteClip.Value;
+
+    /// <summary>A shimmer rising for the room growing, about a second.</summary>
+    public static AudioClip RoomGrow => RoomGrowClip.Value;
 
     /// <summary>
     /// A soft sine note <paramref name="step"/> places up the pentatonic scale from C5 (5 steps = one
@@ -86,6 +102,56 @@ public static class GameClips
         AudioSynth.AddTone(samples, 1, 0f, AudioSynth.MidiToFrequency(PentatonicNote(step)), Seconds, 1f, 0.06f, 0.45f, [1f, 0.12f, 0.04f]);
         AudioSynth.Normalize(samples, 0.6f);
         return AudioClip.Own($"Lullaby Note {step}", samples, 1, AudioSynth.SampleRate);
+    }
+
+    private static AudioClip MakeGiggle()
+    {
+        const float Chirp = 0.09f;
+        const float Gap = 0.12f;
+        float[] samples = AudioSynth.Buffer(4 * Gap + Chirp);
+        for (int i = 0; i < 4; i++)
+        {
+            // Each "hee" a little higher than the last, gliding up as a laugh does.
+            float from = 700f + 60f * i;
+            AudioSynth.AddGlide(samples, 1, i * Gap, from, from * 1.5f, Chirp, 1f - 0.12f * i, 0.01f, 0.04f);
+        }
+        AudioSynth.Normalize(samples, 0.7f);
+        return AudioClip.Own("Giggle", samples, 1, AudioSynth.SampleRate);
+    }
+
+    private static AudioClip MakeMiss()
+    {
+        float[] samples = AudioSynth.Buffer(0.22f);
+        AudioSynth.AddGlide(samples, 1, 0f, 330f, 190f, 0.22f, 1f, 0.01f, 0.1f);
+        AudioSynth.Normalize(samples, 0.6f);
+        return AudioClip.Own("Miss", samples, 1, AudioSynth.SampleRate);
+    }
+
+    private static AudioClip MakeLevelComplete()
+    {
+        const float Step = 0.14f;
+        float[] samples = AudioSynth.Buffer(4 * Step + 0.6f);
+        int[] steps = [0, 2, 3, 5];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            float hold = i == steps.Length - 1 ? 0.6f : Step * 1.5f;
+            AudioSynth.AddTone(samples, 1, i * Step, AudioSynth.MidiToFrequency(PentatonicNote(steps[i])), hold, 0.8f, 0.005f, hold * 0.6f, [1f, 0.3f, 0.1f]);
+        }
+        AudioSynth.Normalize(samples, 0.75f);
+        return AudioClip.Own("Level Complete", samples, 1, AudioSynth.SampleRate);
+    }
+
+    private static AudioClip MakeRoomGrow()
+    {
+        const float Step = 0.07f;
+        const int Notes = 8;
+        float[] samples = AudioSynth.Buffer(Notes * Step + 0.5f);
+        for (int i = 0; i < Notes; i++)
+        {
+            AudioSynth.AddTone(samples, 1, i * Step, AudioSynth.MidiToFrequency(PentatonicNote(i + 3)), 0.5f, 0.5f, 0.003f, 0.3f, [1f, 0.2f]);
+        }
+        AudioSynth.Normalize(samples, 0.7f);
+        return AudioClip.Own("Room Grow", samples, 1, AudioSynth.SampleRate);
     }
 
     private static AudioClip MakeMusicLoop()

@@ -22,6 +22,9 @@ public class ExtendedButton : Button, IDragHandler
     public eButtonScaleSizeType ScaleSizeType = eButtonScaleSizeType.Default;
     public Vector3 CustomScale = Vector3.One;
     public bool CanDoHaptics = true;
+
+    /// <summary>Plays the click sound on a click; off for a catcher whose presses are play.</summary>
+    public bool CanDoClickSound = true;
     public HapticTypes HapticType = HapticTypes.Selection;
     public bool ResetOnDisable = true;
 
@@ -130,7 +133,11 @@ public class ExtendedButton : Button, IDragHandler
         Color multiplier = i_ButtonState == eButtonState.Disabled ? Colors.Disabled : Color.White;
         for (int i = 0; i < m_Images.Count; i++)
         {
-            m_Images[i].Color = m_ImagesOriginalColors[i] * multiplier;
+            // An authored list may name the main image too; the disabled look never dims it.
+            if (m_Images[i] != m_OriginalImage)
+            {
+                m_Images[i].Color = m_ImagesOriginalColors[i] * multiplier;
+            }
         }
         for (int i = 0; i < m_Texts.Count; i++)
         {
@@ -147,6 +154,15 @@ public class ExtendedButton : Button, IDragHandler
         PressFeedback(i_IsDown: true);
         OnDownEvent(eventData);
         onDown();
+    }
+
+    public override void OnPointerClick(PointerEventData eventData)
+    {
+        if (CanDoClickSound && IsInteractable() && !SoundManager.IsInstanceNull)
+        {
+            SoundManager.Instance.PlayUIClickSound();
+        }
+        base.OnPointerClick(eventData);
     }
 
     public override void OnPointerUp(PointerEventData eventData)

@@ -157,10 +157,8 @@ public class HUDManager : Singleton<HUDManager>
 
     private void Init()
     {
-        if (!IsJoystickShown)
-        {
-            m_Joystick.SceneObject.SetActive(false);
-        }
+        // The stick shows only while a finger is down.
+        m_Joystick.SceneObject.SetActive(false);
         setLevelText();
         SetLevelTextVisibility(true);
     }

@@ -97,6 +97,7 @@ public class Screen_LevelCompleted : MenuScreenBase
     protected override void OnEnable()
     {
         initMeters();
+        SoundManager.Instance.PlaySFX(GameClips.LevelComplete, 1f);
         Scene.Tweens.DelayedCall(DayResult.CameraBlendSeconds, startExchange);
         m_NoThanks.Setup(new TweenData(Menus.TimeToShowNoThanks, Menus.ShowNoThanksDuration, Menus.ShowNoThanksEase, 0), OnNoThanksButtonClick, null, null, null, null, null, null);
         m_MoneyToReceive = BaseReward;
@@ -200,6 +201,7 @@ public class Screen_LevelCompleted : MenuScreenBase
 
     private void onUpgrade()
     {
+        SoundManager.Instance.PlaySFX(GameClips.RoomGrow, 1f);
         s_OnRoomLevelUp.Handlers?.Invoke();
         Scene.Tweens.DelayedCall(Levels.DelayToCompleteScreenAfterUpgrade, openLevelCompletScreen);
     }

@@ -137,7 +137,7 @@ public class CollectTrashTests
         Assert.All(run.Hud.m_TrashIcons, i_Icon => Assert.Equal(1f, i_Icon.Transform.LocalScale.X, 3));
         Assert.Empty(completed);
 
-        run.Game.StepSeconds(GameConfig.Instance.MiniGames.DelayedNextStage + 0.05);
+        run.Game.StepSeconds(GameConfig.Instance.MiniGames.DelayedNextStage + GameConfig.Instance.HUD.TransitionFadeIn.Duration + 0.05);
 
         Assert.Equal([eMiniGames.CollectTrashGame], completed);
         Assert.False(run.TrashGame.SceneObject.ActiveSelf);

@@ -5,6 +5,7 @@ using BabyDays.Game.Hosting;
 using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
+using BabyDays.Platform.UI;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Minigames.DiaperThrow;
@@ -32,7 +33,8 @@ public class DiaperThrowTests
         Assert.Equal(1, baskets);
         // One step from the diaper change's button, one from the basket.
         Assert.Equal(2f, ComfortMeter.Instance.GainedComfort());
-        Assert.Equal([HapticTypes.LightImpact, HapticTypes.Success], game.Haptics.Played.Where(h => h is HapticTypes.LightImpact or HapticTypes.Success).TakeLast(2));
+        // The basket's, then the win's celebration and the comfort bar's.
+        Assert.Equal([HapticTypes.LightImpact, HapticTypes.Success, HapticTypes.Success], game.Haptics.Played.Where(h => h is HapticTypes.LightImpact or HapticTypes.Success).TakeLast(3));
 
         void count() => baskets += 1;
     }
@@ -168,11 +170,32 @@ public class DiaperThrowTests
 
         for (int i = 1; i <= 20; i++)
         {
-            run.Game.MoveTo(run.TouchPoint + new Vector2(i_Pixels * i / 20f, 150f));
+            run.Game.MoveTo(run.TouchPoint + run.LanePerPixelUp * 150f + new Vector2(i_Pixels * i / 20f, 0f));
             run.Game.Step();
         }
 
         Assert.Equal(MathF.Sign(i_Pixels), MathF.Sign(aimScreenX(run) - before));
+    }
+
+    [Fact]
+    public void Once_the_cover_has_gone_a_hand_pulls_from_the_diaper_toward_the_bin_until_the_first_touch()
+    {
+        using var run = new ThrowRun();
+        SceneObject hand = run.Game.Scene.FindIncludingInactive(DiaperThrowHudBuilder.HandName)!;
+        var pointer = new AutoplayPointer(run.Game.Scene, run.Game.Runner.Input);
+        Vector2 middle = new Vector2(run.Game.Scene.Screen.Width, run.Game.Scene.Screen.Height) * 0.5f;
+        float scale = hand.GetComponentInParent<Canvas>()!.ScaleFactor;
+        Vector2 diaper = pointer.ScreenPointOfWorld(run.Diaper.Transform.Position);
+        Vector2 bin = pointer.ScreenPointOfWorld(run.Game.Scene.FindObjectOfType<TrashCan>()!.Transform.Position + Vector3.UnitY * DiaperThrowSceneBuilder.BinHeight);
+
+        Assert.True(hand.ActiveSelf);
+        Assert.InRange(Vector2.Distance(middle + DiaperThrowHudBuilder.HandFrom * scale, diaper), 0f, 40f);
+        Vector2 shown = Vector2.Normalize(DiaperThrowHudBuilder.HandTo - DiaperThrowHudBuilder.HandFrom);
+        Assert.InRange(Vector2.Dot(shown, Vector2.Normalize(bin - diaper)), MathF.Cos(10f * MathF.PI / 180f), 1f);
+
+        run.Game.Press(run.TouchPoint);
+        run.Game.Step();
+        Assert.False(hand.ActiveSelf);
     }
 
     [Fact]

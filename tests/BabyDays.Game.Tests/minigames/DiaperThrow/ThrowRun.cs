@@ -34,15 +34,27 @@ internal sealed class ThrowRun : IDisposable
 
     public Vector2 TouchPoint => new AutoplayPointer(Game.Scene, Game.Runner.Input).ScreenPointOfWorld(DiaperThrowSceneBuilder.ThrowerPosition);
 
-    /// <summary>Touch the throwing area and drag straight up by <paramref name="i_Pixels"/>, still holding.</summary>
+    /// <summary>Where on screen the lane runs from the touch point toward the bin, scaled to one pixel up.</summary>
+    public Vector2 LanePerPixelUp
+    {
+        get
+        {
+            var pointer = new AutoplayPointer(Game.Scene, Game.Runner.Input);
+            Vector2 lane = pointer.ScreenPointOfWorld(DiaperThrowSceneBuilder.ThrowerPosition - Vector3.UnitZ) - TouchPoint;
+            return lane / lane.Y;
+        }
+    }
+
+    /// <summary>Touch the throwing area and drag down the lane until <paramref name="i_Pixels"/> higher, still holding.</summary>
     public void Aim(float i_Pixels)
     {
         Vector2 start = TouchPoint;
+        Vector2 drag = LanePerPixelUp * i_Pixels;
         Game.Press(start);
         Game.Step(15);
         for (int i = 1; i <= 10; i++)
         {
-            Game.MoveTo(start + new Vector2(0f, i_Pixels * i / 10f));
+            Game.MoveTo(start + drag * i / 10f);
             Game.Step();
         }
         Game.Step(3);

@@ -103,7 +103,7 @@ public class FidgetGamesTests
         Assert.Equal(speed, spinner.Speed);
         Assert.InRange(speed, 0.99f * limit, limit);
         Assert.Equal(speed / limit, run.Hud.m_EntertainmentFill.FillAmount);
-        run.Game.StepSeconds(FidgetStage.FullBarDelay + GameConfig.Instance.MiniGames.DelayedNextStage + 0.05);
+        run.Game.StepSeconds(FidgetStage.FullBarDelay + GameConfig.Instance.MiniGames.DelayedNextStage + GameConfig.Instance.HUD.TransitionFadeIn.Duration + 0.05);
         Assert.True(run.IsCompleted);
         Assert.Equal(comfort + 1f, ComfortMeter.Instance.GainedComfort());
     }
@@ -136,7 +136,7 @@ public class FidgetGamesTests
         Assert.Equal(1f, run.Hud.m_EntertainmentFill.FillAmount);
         Assert.Equal(total, run.Game.Haptics.Played.Count(static i_Haptic => i_Haptic == GameConfig.Instance.Haptics.m_Pop));
         Assert.False(run.IsCompleted);
-        run.Game.StepSeconds(FidgetStage.FullBarDelay + GameConfig.Instance.MiniGames.DelayedNextStage + 0.05);
+        run.Game.StepSeconds(FidgetStage.FullBarDelay + GameConfig.Instance.MiniGames.DelayedNextStage + GameConfig.Instance.HUD.TransitionFadeIn.Duration + 0.05);
         Assert.True(run.IsCompleted);
     }
 

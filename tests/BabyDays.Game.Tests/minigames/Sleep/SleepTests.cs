@@ -126,7 +126,8 @@ public class SleepTests
         double fifth = run.Runner.Scene.Time.Time;
         run.StepUntil(() => completedAt.Count > 0, "the minigame to end");
 
-        double wait = SleepRun.Config.DelayNextImage + SleepRun.Config.LevelCompleteDelay + GameConfig.Instance.MiniGames.DelayedNextStage;
+        double wait = SleepRun.Config.DelayNextImage + SleepRun.Config.LevelCompleteDelay + GameConfig.Instance.MiniGames.DelayedNextStage
+            + GameConfig.Instance.HUD.TransitionFadeIn.Duration;
         Assert.Equal(wait, completedAt[0] - fifth, 1.0 / 30.0);
         Assert.Equal(SingLulaby.PictureCount, run.Lullaby.Spawned);
         Assert.Equal(SleepGame.MobileStageComfort, ComfortMeter.Instance.GainedComfort(), 1e-5f);
