@@ -13,7 +13,8 @@ public static class StarBurst
 
     /// <param name="i_Radius">How far from its middle the stars start.</param>
     /// <param name="i_Size">The stars' smallest and largest size.</param>
-    public static ParticleSystem Add(SceneObject i_Parent, string i_Name, Vector3 i_Position, int i_Count, float i_Radius, FloatRange i_Size)
+    /// <param name="i_Gentle">A slow drift that hangs in the air (over a sleeping baby, a painted board) rather than a pop.</param>
+    public static ParticleSystem Add(SceneObject i_Parent, string i_Name, Vector3 i_Position, int i_Count, float i_Radius, FloatRange i_Size, bool i_Gentle = false)
     {
         SceneObject stars = i_Parent.Scene.CreateObject(i_Name, i_Parent.Transform);
         stars.Transform.LocalPosition = i_Position;
@@ -25,12 +26,12 @@ public static class StarBurst
         burst.Emission.SetBurst(i_Count);
         burst.Shape.Kind = ParticleShapeKind.Sphere;
         burst.Shape.Radius = i_Radius;
-        burst.StartLifetime = new FloatRange(0.5f, 0.9f);
-        burst.StartSpeed = new FloatRange(1f, 2f);
+        burst.StartLifetime = i_Gentle ? new FloatRange(0.6f, 1.1f) : new FloatRange(0.5f, 0.9f);
+        burst.StartSpeed = i_Gentle ? new FloatRange(0.4f, 1.2f) : new FloatRange(1f, 2f);
         burst.StartSize = i_Size;
         burst.StartColor = new ColorRange(s_Gold, s_Pink);
         burst.RotationSpeed = new FloatRange(-180f, 180f);
-        burst.GravityModifier = 0.4f;
+        burst.GravityModifier = i_Gentle ? 0.15f : 0.4f;
         burst.ColorOverLifetime = Platform.Effects.Gradient.FadeOut(Color.White);
         burst.Texture = ParticleTexture.Star;
         return burst;

@@ -121,7 +121,7 @@ public static class FeedingSceneBuilder
         FeedingBottle bottle = pivot.AddComponent<FeedingBottle>();
         bottle.m_BottleModel = model.Transform;
         bottle.m_LiquidPivot = milkPivot.Transform;
-        bottle.m_StarParticles = AddStars(pivot);
+        bottle.m_StarParticles = StarBurst.Add(pivot, StarsName, new Vector3(0f, 0.05f, 0.2f), 26, 0.08f, new FloatRange(0.06f, 0.11f));
         bottle.m_MinAngle = k_MinPitch;
         bottle.m_MaxAngle = k_MaxPitch;
         bottle.m_InitialRotation = EulerAngles.ToQuaternion(new Vector3(k_InitialPitch, k_BottleYaw, 0f));
@@ -130,28 +130,6 @@ public static class FeedingSceneBuilder
         return bottle;
     }
 
-    private static ParticleSystem AddStars(SceneObject i_Pivot)
-    {
-        SceneObject stars = i_Pivot.Scene.CreateObject(StarsName, i_Pivot.Transform);
-        stars.Transform.LocalPosition = new Vector3(0f, 0.05f, 0.2f);
-        ParticleSystem burst = stars.AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
-        burst.Looping = false;
-        burst.Duration = 1f;
-        burst.Emission.RateOverTime = 0f;
-        burst.Emission.SetBurst(26);
-        burst.Shape.Kind = ParticleShapeKind.Sphere;
-        burst.Shape.Radius = 0.08f;
-        burst.StartLifetime = new FloatRange(0.6f, 1f);
-        burst.StartSpeed = new FloatRange(0.8f, 1.6f);
-        burst.StartSize = new FloatRange(0.06f, 0.11f);
-        burst.StartColor = new ColorRange(Color.FromHex("#FFD45C"), Color.FromHex("#FF9EBB"));
-        burst.RotationSpeed = new FloatRange(-180f, 180f);
-        burst.GravityModifier = 0.3f;
-        burst.ColorOverLifetime = Platform.Effects.Gradient.FadeOut(Color.White);
-        burst.Texture = ParticleTexture.Star;
-        return burst;
-    }
 
     /// <summary>A soft low swallow, falling in pitch.</summary>
     private static AudioClip Gulp()

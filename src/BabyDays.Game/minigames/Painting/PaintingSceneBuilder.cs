@@ -91,7 +91,7 @@ public static class PaintingSceneBuilder
         i_Game.m_CrayonInitialParent.LocalPosition = s_LedgeTop;
         AddCrayons(i_Game);
         // Where the board stood: the board leaves, the sparkles stay.
-        i_Game.m_Sparkles = AddSparkles(root);
+        i_Game.m_Sparkles = StarBurst.Add(root, SparklesName, s_BoardStart + new Vector3(0f, 0f, 0.1f), 40, 0.3f, new FloatRange(0.05f, 0.1f), i_Gentle: true);
         i_Game.m_PickClip = Tick();
         i_Game.m_DoneClip = Fanfare();
         i_Game.m_ScratchClip = Scratch();
@@ -275,28 +275,6 @@ public static class PaintingSceneBuilder
         return axis.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
     }
 
-    private static ParticleSystem AddSparkles(SceneObject i_Root)
-    {
-        SceneObject sparkles = i_Root.Scene.CreateObject(SparklesName, i_Root.Transform);
-        sparkles.Transform.LocalPosition = s_BoardStart + new Vector3(0f, 0f, 0.1f);
-        ParticleSystem burst = sparkles.AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
-        burst.Looping = false;
-        burst.Duration = 1f;
-        burst.Emission.RateOverTime = 0f;
-        burst.Emission.SetBurst(40);
-        burst.Shape.Kind = ParticleShapeKind.Sphere;
-        burst.Shape.Radius = 0.3f;
-        burst.StartLifetime = new FloatRange(0.6f, 1.1f);
-        burst.StartSpeed = new FloatRange(0.4f, 1.2f);
-        burst.StartSize = new FloatRange(0.05f, 0.1f);
-        burst.StartColor = new ColorRange(Color.FromHex("#FFD45C"), Color.FromHex("#FF9EBB"));
-        burst.RotationSpeed = new FloatRange(-180f, 180f);
-        burst.GravityModifier = 0.2f;
-        burst.ColorOverLifetime = Platform.Effects.Gradient.FadeOut(Color.White);
-        burst.Texture = ParticleTexture.Star;
-        return burst;
-    }
 
     /// <summary>A crisp little click as a crayon is picked up.</summary>
     private static AudioClip Tick()

@@ -57,7 +57,7 @@ public static class SleepSceneBuilder
         baby.Transform.LocalPosition = new Vector3(0f, MattressTop, 0.05f);
         i_Game.m_Baby = baby;
         i_Game.m_MobilePivot = AddMobile(root);
-        i_Game.m_Stars = AddStars(root);
+        i_Game.m_Stars = StarBurst.Add(root, StarsName, new Vector3(0f, HubHeight - 0.35f, 0f), 18, 0.15f, new FloatRange(0.05f, 0.1f), i_Gentle: true);
         return i_Game;
     }
 
@@ -94,27 +94,4 @@ public static class SleepSceneBuilder
         return rotator;
     }
 
-    /// <summary>A shower of golden and pink stars over the crib, one burst for each note sung.</summary>
-    private static ParticleSystem AddStars(SceneObject i_Root)
-    {
-        SceneObject stars = i_Root.Scene.CreateObject(StarsName, i_Root.Transform);
-        stars.Transform.LocalPosition = new Vector3(0f, HubHeight - 0.35f, 0f);
-        ParticleSystem burst = stars.AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
-        burst.Looping = false;
-        burst.Duration = 1f;
-        burst.Emission.RateOverTime = 0f;
-        burst.Emission.SetBurst(18);
-        burst.Shape.Kind = ParticleShapeKind.Sphere;
-        burst.Shape.Radius = 0.15f;
-        burst.StartLifetime = new FloatRange(0.6f, 1.1f);
-        burst.StartSpeed = new FloatRange(0.4f, 0.9f);
-        burst.StartSize = new FloatRange(0.05f, 0.1f);
-        burst.StartColor = new ColorRange(Color.FromHex("#FFD45C"), Color.FromHex("#FF9EBB"));
-        burst.RotationSpeed = new FloatRange(-120f, 120f);
-        burst.GravityModifier = 0.1f;
-        burst.ColorOverLifetime = Platform.Effects.Gradient.FadeOut(Color.White);
-        burst.Texture = ParticleTexture.Star;
-        return burst;
-    }
 }
