@@ -5,13 +5,14 @@ namespace BabyDays.Platform.Prefs;
 
 /// <summary>
 /// The open prefs file: one connection, read whole once at open, written in batches that are
-/// each one transaction, synced before they return.
+/// each one transaction. A commit reaches the operating system, not the disk, before it returns:
+/// it survives the process dying. <see cref="PreferenceSyncer"/> syncs it later, off the main thread.
 /// </summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
-    // Both survive a kill and a power cut. WAL syncs one file per commit (0.13-0.16 ms a set here);
-    // the rollback journal syncs several and measured about 1 ms.
-    private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
+    // WAL with NORMAL syncs nothing at commit, so a set never waits for the disk; the log stays
+    // consistent through a kill. Copying the log back is left to the syncer's thread, never a commit.
+    private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;";
 
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value);" +
@@ -121,6 +122,9 @@ internal sealed class PreferenceDatabase : IDisposable
         }
         transaction.Commit();
     }
+
+    /// <summary>Copies the whole log into the file, syncs it and empties the log: for the close, where waiting is fine.</summary>
+    public void SyncAll() => Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
 
     public void Dispose() => _connection.Dispose();
 
