@@ -25,10 +25,13 @@ internal sealed unsafe class BareFrame : IDisposable
 {
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _gpuMeshes = new();
+    private readonly GpuTextures _textures = new();
     private readonly UiFont _font = UiFont.Load(UiFont.DefaultPath);
     private readonly RlMesh[] _meshes;
     private readonly Matrix4x4[] _matrices;
     private readonly RlColor[] _colors;
+    private readonly Raylib_cs.Texture2D[] _meshTextures;
+    private readonly Vector4[] _uvTransforms;
     private readonly UiItem[] _ui;
     private readonly Matrix4x4 _projection;
     private readonly Matrix4x4 _view;
@@ -46,21 +49,25 @@ internal sealed unsafe class BareFrame : IDisposable
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         _shader.SetFrame(scene.RenderSettings, scene.FindObjectsOfType<Light>(), camera.Transform.Position);
-        _shader.SetUvTransform(new Vector4(1f, -1f, 0f, 1f));
 
-        List<MeshRenderer> renderers = scene.FindObjectsOfType<MeshRenderer>();
+        List<MeshRenderer> renderers = scene.FindObjectsOfType<MeshRenderer>().FindAll(renderer => renderer.IsActiveAndEnabled && renderer.Mesh is not null);
         _meshes = new RlMesh[renderers.Count];
         _matrices = new Matrix4x4[renderers.Count];
         _colors = new RlColor[renderers.Count];
+        _meshTextures = new Raylib_cs.Texture2D[renderers.Count];
+        _uvTransforms = new Vector4[renderers.Count];
         for (int i = 0; i < renderers.Count; i++)
         {
             MeshRenderer renderer = renderers[i];
             _gpuMeshes.TryGet(renderer, renderer.Mesh!, out GpuMeshes.GpuMesh gpu);
             _meshes[i] = gpu.Mesh;
             _matrices[i] = Matrix4x4.Transpose(gpu.Base * renderer.Transform.LocalToWorldMatrix);
-            _colors[i] = RaylibColors.ToNative(renderer.SharedMaterial.Color);
+            BabyDays.Platform.Rendering.Material material = renderer.SharedMaterial;
+            _colors[i] = RaylibColors.ToNative(material.Color);
+            _meshTextures[i] = material.MainTexture is null ? GpuTextures.White : _textures.Get(material.MainTexture);
+            _uvTransforms[i] = new Vector4(material.TextureScale.X, -material.TextureScale.Y, material.TextureOffset.X, 1f - material.TextureOffset.Y);
         }
-        _ui = LayOut(scene, _font);
+        _ui = LayOut(scene, _font, _textures);
     }
 
     public int MeshCount => _meshes.Length;
@@ -85,6 +92,7 @@ internal sealed unsafe class BareFrame : IDisposable
     public void Dispose()
     {
         _gpuMeshes.Dispose();
+        _textures.Dispose();
         _font.Dispose();
         UnloadMaterial(_material);
     }
@@ -101,6 +109,8 @@ internal sealed unsafe class BareFrame : IDisposable
         for (int i = 0; i < _meshes.Length; i++)
         {
             albedo->Color = _colors[i];
+            albedo->Texture = _meshTextures[i];
+            _shader.SetUvTransform(_uvTransforms[i]);
             DrawMesh(_meshes[i], _material, _matrices[i]);
         }
         Rlgl.DisableDepthTest();
@@ -109,7 +119,7 @@ internal sealed unsafe class BareFrame : IDisposable
     }
 
     /// <summary>Every graphic of the screen canvases in drawing order, its vertices and text origins already in window pixels.</summary>
-    private static UiItem[] LayOut(Scene scene, UiFont font)
+    private static UiItem[] LayOut(Scene scene, UiFont font, GpuTextures textures)
     {
         var canvases = new List<Canvas>();
         var graphics = new List<Graphic>();
@@ -125,11 +135,19 @@ internal sealed unsafe class BareFrame : IDisposable
             canvas.CollectGraphics(graphics);
             foreach (Graphic graphic in graphics)
             {
+                CanvasGroupState groups = CanvasGroup.StateAt(graphic.Transform);
+                if (!graphic.IsActiveAndEnabled || groups.Alpha <= 0f)
+                {
+                    continue;
+                }
                 Matrix4x4 toTarget = graphic.Transform.LocalToWorldMatrix * toPixels;
-                RlColor color = RaylibColors.ToNative(graphic.DrawnColor(CanvasGroup.StateAt(graphic.Transform)));
+                RlColor color = RaylibColors.ToNative(graphic.DrawnColor(groups));
                 if (graphic is Text text)
                 {
-                    AddLines(text, font, toTarget, fit.Scale, color, items);
+                    if (text.FontSize * fit.Scale * text.Transform.LossyScale.Y >= 1f)
+                    {
+                        AddText(text, font, toTarget, fit.Scale, groups, color, items);
+                    }
                 }
                 else
                 {
@@ -141,14 +159,31 @@ internal sealed unsafe class BareFrame : IDisposable
                         UiVertex vertex = vertices[i];
                         vertices[i] = new UiVertex(Vector2.Transform(vertex.Position, toTarget), new Vector2(vertex.Uv.X, 1f - vertex.Uv.Y));
                     }
-                    items.Add(new UiItem(vertices, null, default, 0f, color));
+                    uint texture = ((Image)graphic).Sprite is { } sprite ? textures.Get(sprite.Texture).Id : Rlgl.GetTextureIdDefault();
+                    items.Add(new UiItem(vertices, texture, null, default, 0f, color));
                 }
             }
         }
         return [.. items];
     }
 
-    private static void AddLines(Text text, UiFont font, Matrix4x4 toTarget, float scale, RlColor color, List<UiItem> items)
+    /// <summary>An outline is the lines again, nudged out in a ring of directions, under the fill.</summary>
+    private static void AddText(Text text, UiFont font, Matrix4x4 toTarget, float scale, CanvasGroupState groups, RlColor color, List<UiItem> items)
+    {
+        if (text.OutlineWidth > 0f)
+        {
+            RlColor outline = RaylibColors.ToNative(text.DrawnColor(text.OutlineColor, groups));
+            int directions = text.OutlineWidth * text.Transform.LossyScale.Y > 3f ? 16 : 8;
+            for (int d = 0; d < directions; d++)
+            {
+                float angle = MathF.Tau * d / directions;
+                AddLines(text, font, toTarget, scale, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * text.OutlineWidth, outline, items);
+            }
+        }
+        AddLines(text, font, toTarget, scale, Vector2.Zero, color, items);
+    }
+
+    private static void AddLines(Text text, UiFont font, Matrix4x4 toTarget, float scale, Vector2 offset, RlColor color, List<UiItem> items)
     {
         TextLayout layout = text.GetLayout(font);
         (Vector2 min, Vector2 max) = text.RectTransform.Rect;
@@ -156,13 +191,13 @@ internal sealed unsafe class BareFrame : IDisposable
         {
             TextLine line = layout.Lines[i];
             byte[] utf8 = Encoding.UTF8.GetBytes(new string(text.Characters.Slice(line.Start, line.Length)) + "\0");
-            Vector2 topLeft = Vector2.Transform(layout.LineOrigin(i, min, max, text.Alignment), toTarget);
-            items.Add(new UiItem([], utf8, topLeft, text.FontSize * scale, color));
+            Vector2 topLeft = Vector2.Transform(layout.LineOrigin(i, min, max, text.Alignment) + offset, toTarget);
+            items.Add(new UiItem([], 0, utf8, topLeft, text.FontSize * scale * text.Transform.LossyScale.Y, color));
         }
     }
 
     /// <summary>A shape's triangles, or one line of text at its top-left corner.</summary>
-    private readonly record struct UiItem(UiVertex[] Vertices, byte[]? Text, Vector2 TopLeft, float FontSize, RlColor Color)
+    private readonly record struct UiItem(UiVertex[] Vertices, uint Texture, byte[]? Text, Vector2 TopLeft, float FontSize, RlColor Color)
     {
         public void Draw(UiFont font)
         {
@@ -177,7 +212,7 @@ internal sealed unsafe class BareFrame : IDisposable
             // The same stream as the engine's: triangles sent as quads with the last corner twice.
             Rlgl.CheckRenderBatchLimit(Vertices.Length / 3 * 4);
             Rlgl.Begin(DrawMode.Quads);
-            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.SetTexture(Texture);
             Rlgl.Color4ub(Color.R, Color.G, Color.B, Color.A);
             for (int i = 0; i < Vertices.Length; i += 3)
             {
