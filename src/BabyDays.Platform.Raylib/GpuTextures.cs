@@ -82,10 +82,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
         if (entry.Version != texture.Version)
         {
-            fixed (Color32* pixels = texture.Pixels)
-            {
-                UpdateTexture(entry.Gpu, pixels);
-            }
+            UploadChangedRows(entry.Gpu, texture);
         }
         if (entry.Sampling != sampling)
         {
@@ -95,9 +92,26 @@ internal sealed unsafe class GpuTextures : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>Only the band of rows written since the last upload: a brush stroke changes a few rows of a large picture.</summary>
+    private static void UploadChangedRows(RlTexture gpu, Texture2D texture)
+    {
+        (int first, int count) = texture.TakeChangedRows();
+        if (count == 0)
+        {
+            return;
+        }
+        fixed (Color32* pixels = texture.Pixels)
+        {
+            // Whole rows lie one after another, so the band is one run of memory.
+            UpdateTextureRec(gpu, new Rectangle(0, first, texture.Width, count), pixels + first * texture.Width);
+        }
+    }
+
     /// <summary>Rows go up as stored, top row first, so the GPU's first row is the picture's top.</summary>
     private static RlTexture Load(Texture2D texture)
     {
+        // Everything goes up now, so what was written before counts as uploaded.
+        texture.TakeChangedRows();
         fixed (Color32* pixels = texture.Pixels)
         {
             return new RlTexture

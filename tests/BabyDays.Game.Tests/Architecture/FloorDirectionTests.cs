@@ -54,6 +54,7 @@ public class FloorDirectionTests
         new("MiniGameVariablesEditor", "MiniGameVariablesEditor.DiaperChangeGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "MiniGameVariablesEditor.TrashThrowGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FeedingGameVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "PaintingGameVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FidgeGamesVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FaceCryVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "CollectTrashVariables", EachMiniGameBringsItsGroup),

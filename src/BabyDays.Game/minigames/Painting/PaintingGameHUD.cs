@@ -1,5 +1,49 @@
+using System.Numerics;
+using BabyDays.Game.Frame;
+using BabyDays.Platform;
+using BabyDays.Platform.Rendering;
+using BabyDays.Platform.Tweening;
+using BabyDays.Platform.UI;
+
 namespace BabyDays.Game.Minigames;
 
+/// <summary>The request bubble: it pops in with the shape to paint, in the colour to paint it.</summary>
 public class PaintingGameHUD : MinigameScreenBase
 {
+    /// <summary>The bubble's size once it has popped in.</summary>
+    public const float BubbleScale = 0.75f;
+
+    public Transform m_RequestBubble = null!;
+    public Image m_RequestImage = null!;
+
+    /// <summary>The icon of each shape; the image's colour tints it.</summary>
+    public Dictionary<PaintingGame.eShapes, Sprite> m_Shapes = [];
+
+    private static PaintingGameVariables Config => GameConfig.Instance.MiniGames.PaintingGame;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Scene.Tweens.KillTarget(m_RequestBubble);
+        m_RequestBubble.SceneObject.SetActive(false);
+        PaintingGame.OnColorSelected += onColorSelected;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        PaintingGame.OnColorSelected -= onColorSelected;
+    }
+
+    /// <summary>The pencil's icon points the other way, so its bubble is shown turned round.</summary>
+    private void onColorSelected(Color i_Color, PaintingGame.eShapes i_Shape)
+    {
+        m_RequestImage.Sprite = m_Shapes[i_Shape];
+        m_RequestImage.Color = i_Color;
+        m_RequestBubble.LocalEulerAngles = i_Shape == PaintingGame.eShapes.Edit ? new Vector3(0f, 180f, 0f) : Vector3.Zero;
+        m_RequestBubble.SceneObject.SetActive(true);
+        m_RequestBubble.LocalScale = Vector3.Zero;
+        DefaultTweenWithDelay appear = Config.RequestBubbleAppear;
+        m_RequestBubble.TweenScale(new Vector3(BubbleScale), appear.Duration).SetEase(appear.Easing).SetTarget(m_RequestBubble);
+    }
 }
