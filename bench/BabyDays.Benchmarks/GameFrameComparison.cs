@@ -23,7 +23,7 @@ internal static class GameFrameComparison
     public static int Run(string? pictureFolder)
     {
         using RaylibWindow window = FrameDrawWindow.Open();
-        Console.WriteLine($"GL renderer: {RaylibTraceLog.GlRenderer}; {Rounds} rounds of {FramesPerBlock} frames each, interleaved");
+        Console.WriteLine($"GL renderer: {GlDriver.Renderer()}, anti-aliasing: {window.Antialias}; {Rounds} rounds of {FramesPerBlock} frames each, interleaved");
         Console.WriteLine($"{"moment",-18} {"meshes",6} {"ui",5} {"differ",7} {"game ms",8} {"bare ms",8} {"wall ×",7} {"game cpu",9} {"bare cpu",9} {"cpu ×",6}");
         bool allMatch = true;
         foreach (GameMoment moment in GameMoment.All)
