@@ -17,7 +17,7 @@ internal static partial class GlDriver
         return SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
     }
 
-    private static string Renderer()
+    public static string Renderer()
     {
         if (!OperatingSystem.IsLinux())
         {
