@@ -23,6 +23,7 @@ public static class DayFlowSceneBuilder
         SceneObject room = i_Scene.CreateObject(LevelManager.RoomName);
         SceneObject outside = i_Scene.CreateObject(LevelManager.OutsideName);
         outside.SetActive(false);
+        OutdoorSceneBuilder.Add(outside);
         i_LevelManager.m_Room = room;
         i_LevelManager.m_Outside = outside;
         var site = new MiniGameStageSite(i_Scene.CreateObject(MiniGamesName), room, i_LevelManager);

@@ -118,7 +118,8 @@ public class LevelCompletedScreenTests
         using Subscription up = Subscription.Of(() => LevelManager.OnRoomLevelUp += onUp, () => LevelManager.OnRoomLevelUp -= onUp);
 
         PlayDay(game);
-        Assert.Equal(8f, Part<Slider>(Screen_LevelCompleted.ExperienceMeterName).Value);
+        // A sleep on the day adds its comfort in tenths, which a float sums only to within a hair.
+        Assert.Equal(8f, Part<Slider>(Screen_LevelCompleted.ExperienceMeterName).Value, 1e-4f);
         int unlockedBefore = game.Haptics.Played.Count(static haptic => haptic == HapticTypes.Success);
         // Five of the eight comfort fill the bar in 2.5 s.
         game.StepSeconds(CameraManager.Instance.GetDuration() + 2.5 + 0.05);

@@ -9,10 +9,12 @@ namespace BabyDays.Game.Tests.Devtools;
 /// <summary>Each scripted day played by the bots alone, from the welcome tap to the level's completion.</summary>
 public class BotDayTests
 {
-    // Every bot plays its minigame cleanly, so each earns all its comfort: one unit a minigame.
+    // Every bot plays its minigame cleanly, so each earns all its comfort: one unit a minigame, and the walk
+    // 0.33 for each of the four mood marks the finish drains.
     public static TheoryData<int, eMiniGames[], float> ScriptedDays => new()
     {
         { 1, [eMiniGames.ChangeDiaper, eMiniGames.DiaperThrow, eMiniGames.Feeding], 3f },
+        { 2, [eMiniGames.Sleep, eMiniGames.Walk, eMiniGames.Tickle], 2f + 4 * 0.33f },
         { 4, [eMiniGames.CollectTrashGame, eMiniGames.FidgetGames, eMiniGames.FaceCryingGame], 3f },
     };
 

@@ -45,8 +45,8 @@ public class HudFrameTests(RenderThread render)
     {
         using var game = StartGame();
         game.StepSeconds(0.5);
-        // Day two opens with a minigame still on its placeholder card.
-        StorageManager.Instance.CurrentLevel = 2;
+        // Day three opens with a minigame still on its placeholder card.
+        StorageManager.Instance.CurrentLevel = 3;
         GameManager.Instance.ResetGame();
         game.StepSeconds(0.5);
         game.Tap(Screen_Welcome.TapToStartName);
@@ -61,7 +61,7 @@ public class HudFrameTests(RenderThread render)
         Assert.True(day.Share(Slice(bar, 0.15f, 0.2f, 0.3f, 0.8f), Pink, 0.04f) > 0.9f, "the gained third in pink");
         Assert.True(day.Share(Slice(bar, 0.4f, 0.2f, 0.95f, 0.8f), Pink, 0.04f) < 0.02f, "the rest still empty");
         var label = BoxOf(game.Find<HUDManager>().SceneObject, HUDManager.LevelTextName);
-        Assert.True(day.Count(label.Min, label.Max, LabelOutline, 0.08f) > 50, "\"LEVEL 2\" above the bar");
+        Assert.True(day.Count(label.Min, label.Max, LabelOutline, 0.08f) > 50, "\"LEVEL 3\" above the bar");
         var card = BoxOf(game, "Card", 30f);
         Assert.True(day.Share(Slice(card, 0f, 0.6f, 0.15f, 1f), Paper, 0.05f) > 0.8f, "the minigame's card");
         var next = BoxOf(game, MinigameHudSceneBuilder.NextStageName, 8f);

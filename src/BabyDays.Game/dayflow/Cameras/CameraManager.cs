@@ -39,6 +39,9 @@ public class CameraManager : Singleton<CameraManager>
     /// <summary>How long a camera move takes; screens that wait for the view to settle wait this long.</summary>
     public float GetDuration() => m_Brain.DefaultBlendTime;
 
+    /// <summary>The walk's finish section; the walk asks for it, since the day flow cannot hear the walk.</summary>
+    public void ShowFinishRun() => switchCamera(m_FinishRunCamera, false);
+
     /// <summary>The minigame's own camera is named after it.</summary>
     public static string CameraNameFor(eMiniGames i_Game) => i_Game + " Camera";
 

@@ -16,6 +16,8 @@ public class HapticsVariablesEditor : HapticsVariablesEditorBase
     public HapticTypes m_SleepLoop;
     public HapticTypes m_SingCorrectButton;
     public HapticTypes m_TickleLoop;
+    public HapticTypes m_WalkGoodHit;
+    public HapticTypes m_WalkBadHit;
     public HapticTypes m_ToyCollect;
     public HapticTypes m_PaintingLoop;
     public HapticTypes m_PiecePlaced;
@@ -60,6 +62,10 @@ public class HapticsVariablesEditor : HapticsVariablesEditorBase
     public void PlaySingCorrectButton() => PlayHaptic(m_SingCorrectButton);
 
     public void PlayTickleLoop() => PlayHaptic(m_TickleLoop);
+
+    public void PlayWalkGoodHit() => PlayHaptic(m_WalkGoodHit);
+
+    public void PlayWalkBadHit() => PlayHaptic(m_WalkBadHit);
 
     public void PlayToyCollect() => PlayHaptic(m_ToyCollect);
 

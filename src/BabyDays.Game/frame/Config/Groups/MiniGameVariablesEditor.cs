@@ -11,6 +11,9 @@ public partial class MiniGameVariablesEditor
     public DiaperChangeGameVariables ChangeDiaperGame = new();
     public TrashThrowGameVariables TrashThrowGame = new();
     public FeedingGameVariables FeedingGame = new();
+    public SleepGameVariables SleepGame = new();
+    public TickleGameVariables TickleGame = new();
+    public WalkGameVariables TakeWalkGame = new();
     public FidgeGamesVariables FidgetGames = new();
     public FaceCryVariables FaceCryGame = new();
     public CollectTrashVariables CollectTrashGame = new();
