@@ -8,6 +8,7 @@ using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Camera = BabyDays.Platform.Rendering.Camera;
 using Image = BabyDays.Platform.UI.Image;
+using RenderTexture = BabyDays.Platform.Rendering.RenderTexture;
 using RlColor = Raylib_cs.Color;
 using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
@@ -27,58 +28,49 @@ internal sealed unsafe class BareFrame : IDisposable
     private readonly GpuMeshes _gpuMeshes = new();
     private readonly GpuTextures _textures = new();
     private readonly UiFont _font = UiFont.Load(UiFont.DefaultPath);
-    private readonly RlMesh[] _meshes;
-    private readonly Matrix4x4[] _matrices;
-    private readonly RlColor[] _colors;
-    private readonly Raylib_cs.Texture2D[] _meshTextures;
-    private readonly Vector4[] _uvTransforms;
+    private readonly RenderSettings _settings;
+    private readonly List<Light> _lights;
+    private readonly CameraDraws[] _textureCameras;
+    private readonly CameraDraws _main;
     private readonly UiItem[] _ui;
-    private readonly Matrix4x4 _projection;
-    private readonly Matrix4x4 _view;
-    private readonly RlColor _background;
+    private readonly int _screenWidth;
+    private readonly int _screenHeight;
     private RlMaterial _material;
 
-    /// <summary>Takes the picture of <paramref name="scene"/> as it stands: a main camera filling the screen, meshes and screen canvases.</summary>
+    /// <summary>
+    /// Takes the picture of <paramref name="scene"/> as it stands: the cameras that draw into
+    /// textures, a main camera filling the screen, meshes and screen canvases.
+    /// </summary>
     public BareFrame(Scene scene)
     {
         Camera camera = Camera.FindMain(scene) ?? throw new ArgumentException("the scene has no main camera", nameof(scene));
-        float aspect = scene.Screen.Width / (float)scene.Screen.Height;
-        _projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip);
-        _view = Matrix4x4.Transpose(camera.ViewMatrix);
-        _background = RaylibColors.ToNative(camera.BackgroundColor);
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
-        _shader.SetFrame(scene.RenderSettings, scene.FindObjectsOfType<Light>(), camera.Transform.Position);
-
+        _settings = scene.RenderSettings;
+        _lights = scene.FindObjectsOfType<Light>();
+        _screenWidth = scene.Screen.Width;
+        _screenHeight = scene.Screen.Height;
         List<MeshRenderer> renderers = scene.FindObjectsOfType<MeshRenderer>().FindAll(renderer => renderer.IsActiveAndEnabled && renderer.Mesh is not null);
-        _meshes = new RlMesh[renderers.Count];
-        _matrices = new Matrix4x4[renderers.Count];
-        _colors = new RlColor[renderers.Count];
-        _meshTextures = new Raylib_cs.Texture2D[renderers.Count];
-        _uvTransforms = new Vector4[renderers.Count];
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            MeshRenderer renderer = renderers[i];
-            _gpuMeshes.TryGet(renderer, renderer.Mesh!, out GpuMeshes.GpuMesh gpu);
-            _meshes[i] = gpu.Mesh;
-            _matrices[i] = Matrix4x4.Transpose(gpu.Base * renderer.Transform.LocalToWorldMatrix);
-            BabyDays.Platform.Rendering.Material material = renderer.SharedMaterial;
-            _colors[i] = RaylibColors.ToNative(material.Color);
-            _meshTextures[i] = material.MainTexture is null ? GpuTextures.White : _textures.Get(material.MainTexture);
-            _uvTransforms[i] = new Vector4(material.TextureScale.X, -material.TextureScale.Y, material.TextureOffset.X, 1f - material.TextureOffset.Y);
-        }
+        _textureCameras = [.. scene.FindObjectsOfType<Camera>()
+            .Where(other => other.IsActiveAndEnabled && other.TargetTexture is not null)
+            .Select(other => Record(other, other.TargetTexture, other.TargetTexture!.Width, other.TargetTexture.Height, renderers))];
+        _main = Record(camera, null, _screenWidth, _screenHeight, renderers);
         _ui = LayOut(scene, _font, _textures);
     }
 
-    public int MeshCount => _meshes.Length;
+    public int MeshCount => _main.Meshes.Length;
 
     public int UiCount => _ui.Length;
 
     /// <summary>Between BeginDrawing and EndDrawing.</summary>
     public void Draw()
     {
-        ClearBackground(_background);
-        DrawMeshes();
+        foreach (CameraDraws camera in _textureCameras)
+        {
+            DrawInto(camera);
+        }
+        ClearBackground(_main.Background);
+        DrawMeshes(_main);
         // Pixel space mirrors Y, which turns the shapes' winding round.
         Rlgl.DisableBackfaceCulling();
         foreach (UiItem item in _ui)
@@ -97,22 +89,71 @@ internal sealed unsafe class BareFrame : IDisposable
         UnloadMaterial(_material);
     }
 
-    private void DrawMeshes()
+    /// <summary>One camera's draws, worked out: its matrices and every mesh with its matrix, colour, texture and texture transform.</summary>
+    private CameraDraws Record(Camera camera, RenderTexture? target, int width, int height, List<MeshRenderer> renderers)
+    {
+        var draws = new CameraDraws(
+            Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, width / (float)height, camera.NearClip, camera.FarClip),
+            Matrix4x4.Transpose(camera.ViewMatrix),
+            camera.Transform.Position,
+            RaylibColors.ToNative(camera.BackgroundColor),
+            target is null ? null : _textures.Target(target),
+            width,
+            height,
+            new RlMesh[renderers.Count],
+            new Matrix4x4[renderers.Count],
+            new RlColor[renderers.Count],
+            new Raylib_cs.Texture2D[renderers.Count],
+            new Vector4[renderers.Count]);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer renderer = renderers[i];
+            _gpuMeshes.TryGet(renderer, renderer.Mesh!, out GpuMeshes.GpuMesh gpu);
+            BabyDays.Platform.Rendering.Material material = renderer.SharedMaterial;
+            Vector2 scale = material.TextureScale;
+            Vector2 offset = material.TextureOffset;
+            draws.Meshes[i] = gpu.Mesh;
+            draws.Matrices[i] = Matrix4x4.Transpose(gpu.Base * renderer.Transform.LocalToWorldMatrix);
+            draws.Colors[i] = RaylibColors.ToNative(material.Color);
+            // A texture cannot be sampled while it is being drawn into.
+            draws.Textures[i] = material.MainTexture is null || material.MainTexture == target ? GpuTextures.White : _textures.Get(material.MainTexture);
+            draws.UvTransforms[i] = material.MainTexture is RenderTexture
+                ? new Vector4(scale.X, scale.Y, offset.X, offset.Y)
+                : new Vector4(scale.X, -scale.Y, offset.X, 1f - offset.Y);
+        }
+        return draws;
+    }
+
+    private void DrawInto(CameraDraws camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(camera.Target!.Value.Id);
+        Rlgl.Viewport(0, 0, camera.Width, camera.Height);
+        Rlgl.ClearColor(camera.Background.R, camera.Background.G, camera.Background.B, camera.Background.A);
+        Rlgl.ClearScreenBuffers();
+        DrawMeshes(camera);
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, _screenWidth, _screenHeight);
+    }
+
+    private void DrawMeshes(CameraDraws camera)
     {
         Rlgl.DrawRenderBatchActive();
         Matrix4x4 projection2D = Rlgl.GetMatrixProjection();
         Matrix4x4 modelView2D = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(_projection);
-        Rlgl.SetMatrixModelView(_view);
+        Rlgl.SetMatrixProjection(camera.Projection);
+        Rlgl.SetMatrixModelView(camera.View);
         Rlgl.EnableDepthTest();
+        _shader.SetFrame(_settings, _lights, camera.Eye);
         MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        for (int i = 0; i < _meshes.Length; i++)
+        for (int i = 0; i < camera.Meshes.Length; i++)
         {
-            albedo->Color = _colors[i];
-            albedo->Texture = _meshTextures[i];
-            _shader.SetUvTransform(_uvTransforms[i]);
-            DrawMesh(_meshes[i], _material, _matrices[i]);
+            albedo->Color = camera.Colors[i];
+            albedo->Texture = camera.Textures[i];
+            _shader.SetUvTransform(camera.UvTransforms[i]);
+            DrawMesh(camera.Meshes[i], _material, camera.Matrices[i]);
         }
+        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(projection2D);
         Rlgl.SetMatrixModelView(modelView2D);
@@ -195,6 +236,21 @@ internal sealed unsafe class BareFrame : IDisposable
             items.Add(new UiItem([], 0, utf8, topLeft, text.FontSize * scale * text.Transform.LossyScale.Y, color));
         }
     }
+
+    /// <summary>A camera's picture as draw calls: matrices already transposed for raylib, a target texture unless it is the window.</summary>
+    private sealed record CameraDraws(
+        Matrix4x4 Projection,
+        Matrix4x4 View,
+        Vector3 Eye,
+        RlColor Background,
+        RenderTexture2D? Target,
+        int Width,
+        int Height,
+        RlMesh[] Meshes,
+        Matrix4x4[] Matrices,
+        RlColor[] Colors,
+        Raylib_cs.Texture2D[] Textures,
+        Vector4[] UvTransforms);
 
     /// <summary>A shape's triangles, or one line of text at its top-left corner.</summary>
     private readonly record struct UiItem(UiVertex[] Vertices, uint Texture, byte[]? Text, Vector2 TopLeft, float FontSize, RlColor Color)

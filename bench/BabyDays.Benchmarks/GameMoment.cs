@@ -23,9 +23,6 @@ internal sealed record GameMoment(string Name, Func<GameRunner> Start)
     // Enough coins in the air for the level-complete screen to look as it does after a good day.
     private const int FlyingCoins = 30;
 
-    // Reaching a minigame takes seconds of simulated time; far more means the day never offers it.
-    private const int MaxFramesToReach = 60 * 120;
-
     /// <summary>The welcome screen over the room, each written minigame mid-play, the level-complete screen with coins flying.</summary>
     public static IReadOnlyList<GameMoment> All { get; } =
     [
@@ -63,7 +60,7 @@ internal sealed record GameMoment(string Name, Func<GameRunner> Start)
         return game;
     }
 
-    /// <summary>The day plays every minigame in order; the ones before the wanted one end at once.</summary>
+    /// <summary>The day plays every minigame in order.</summary>
     private static GameRunner MidPlay(eMiniGames miniGame)
     {
         GameRunner game = Open();
@@ -73,19 +70,7 @@ internal sealed record GameMoment(string Name, Func<GameRunner> Start)
         GameManager.Instance.ResetGame();
         game.StepSeconds(1);
         game.Tap(Screen_Welcome.TapToStartName);
-        MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[miniGame];
-        for (int frame = 0; level.ActiveMiniGame != miniGame || screen.m_Base.Alpha < 1f; frame++)
-        {
-            if (frame > MaxFramesToReach)
-            {
-                throw new InvalidOperationException($"the day never reached {miniGame}");
-            }
-            if (level.ActiveMiniGame != miniGame && level.MiniGames[level.ActiveMiniGame].SceneObject.ActiveSelf)
-            {
-                level.NextStage(false);
-            }
-            game.Step();
-        }
+        MiniGameBench.SkipTo(game, miniGame);
         game.StepSeconds(MidPlaySeconds);
         return game;
     }
