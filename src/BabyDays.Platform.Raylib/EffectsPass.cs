@@ -32,6 +32,8 @@ internal sealed class EffectsPass : IDisposable
     private Vector3 _up;
     private Vector3 _forward;
 
+    private FrameStats _stats = new();
+
     public void Draw(Scene scene, Camera camera, PixelRect viewport, int targetWidth, int targetHeight)
     {
         EffectsWorld effects = scene.Effects;
@@ -39,6 +41,7 @@ internal sealed class EffectsPass : IDisposable
         {
             return;
         }
+        _stats = scene.Stats;
         using (new CameraView(camera, viewport, targetWidth, targetHeight))
         {
             Rlgl.DisableDepthMask();
@@ -117,6 +120,7 @@ internal sealed class EffectsPass : IDisposable
             Vertex(_leftEdge[i + 1], 0f, 0.5f, points[i + 1].Color);
         }
         Rlgl.End();
+        _stats.AddDraw((points.Length - 1) * 2);
         Rlgl.SetTexture(0);
     }
 
@@ -133,6 +137,7 @@ internal sealed class EffectsPass : IDisposable
             Billboard(dot.Position, new Vector2(dot.Width), 0f, dot.Color);
         }
         Rlgl.End();
+        _stats.AddDraw(count * 2);
         Rlgl.SetTexture(0);
     }
 
@@ -177,6 +182,7 @@ internal sealed class EffectsPass : IDisposable
             Billboard(_positions[i], axes * particle.Size, particle.Rotation, particle.Color);
         }
         Rlgl.End();
+        _stats.AddDraw(count * 2);
         Rlgl.SetTexture(0);
     }
 

@@ -53,9 +53,12 @@ internal sealed unsafe class MeshPass : IDisposable
     }
 
     /// <summary>Draws into <paramref name="viewport"/>, given in GL pixels (origin bottom-left) of a target <paramref name="targetWidth"/>×<paramref name="targetHeight"/>.</summary>
+    private FrameStats _stats = new();
+
     public void Draw(Scene scene, Camera camera, PixelRect viewport, int targetWidth, int targetHeight)
     {
         using var view = new CameraView(camera, viewport, targetWidth, targetHeight);
+        _stats = scene.Stats;
         _lights.Clear();
         scene.FindObjectsOfType(_lights);
         _shader.SetFrame(scene.RenderSettings, _lights, camera.Transform.Position);
@@ -114,6 +117,7 @@ internal sealed unsafe class MeshPass : IDisposable
         albedo->Texture = material.MainTexture is null || material.MainTexture == _drawingInto ? GpuTextures.White : _textures.Get(material.MainTexture);
         _shader.SetUvTransform(UvTransform(material));
         DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(world));
+        _stats.AddDraw(gpu.Mesh.TriangleCount);
     }
 
     /// <summary>

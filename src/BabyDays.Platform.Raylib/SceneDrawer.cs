@@ -30,6 +30,7 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>Into the window, between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene)
     {
+        scene.Stats.BeginDraw();
         _meshes.PrepareFrame(scene);
         DrawFrame(scene);
     }
@@ -40,6 +41,7 @@ public sealed class SceneDrawer : IDisposable
     /// </summary>
     public void Draw(Scene scene, RenderTexture2D target)
     {
+        scene.Stats.BeginDraw();
         _meshes.PrepareFrame(scene);
         BeginTextureMode(target);
         DrawFrame(scene);

@@ -26,9 +26,11 @@ internal sealed class UiPass(UiFont font, GpuTextures textures)
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _graphics = [];
     private readonly UiMesh _mesh = new();
+    private FrameStats _stats = new();
 
     public void DrawWorld(Scene scene, Camera camera, PixelRect viewport, int targetWidth, int targetHeight)
     {
+        _stats = scene.Stats;
         Canvas.CollectWorldSpace(scene, camera, _canvases);
         if (_canvases.Count == 0)
         {
@@ -49,6 +51,7 @@ internal sealed class UiPass(UiFont font, GpuTextures textures)
 
     public void DrawScreen(Scene scene)
     {
+        _stats = scene.Stats;
         int targetHeight = scene.Screen.Height;
         Canvas.CollectScreenSpace(scene, _canvases);
         Rlgl.DisableBackfaceCulling();
@@ -122,6 +125,7 @@ internal sealed class UiPass(UiFont font, GpuTextures textures)
             Vertex(vertices[i + 2]);
         }
         Rlgl.End();
+        _stats.AddDraw(vertices.Length / 3);
         Rlgl.SetTexture(0);
         Rlgl.PopMatrix();
     }
@@ -162,6 +166,7 @@ internal sealed class UiPass(UiFont font, GpuTextures textures)
         (Vector2 min, Vector2 max) = text.RectTransform.Rect;
         ReadOnlySpan<TextLine> lines = layout.Lines;
         ReadOnlySpan<char> characters = text.Characters;
+        int glyphs = 0;
         for (int i = 0; i < lines.Length; i++)
         {
             Vector2 origin = layout.LineOrigin(i, min, max, text.Alignment) + offset;
@@ -171,9 +176,11 @@ internal sealed class UiPass(UiFont font, GpuTextures textures)
                 if (character > ' ')
                 {
                     font.DrawGlyph(character, new Vector2(pen, -origin.Y), text.FontSize, color);
+                    glyphs++;
                 }
                 pen += font.Advance(character) * text.FontSize;
             }
         }
+        _stats.AddDraw(glyphs * 2);
     }
 }

@@ -8,7 +8,12 @@ internal sealed record LaunchOptions
 {
     public const string Usage = """
         usage: BabyDays [options]
-          --dev               development build: developer tools on
+          --dev               development build, in debug mode unless GameConfig.json switches it off: the overlay
+                              (frame rate and times, draw calls, counts, the day, preferences, log; F12),
+                              the game-loop buttons on the right (complete, fail, revive, skip, reset,
+                              consent screen), the function keys F2-F10 for the same (F1 lists them),
+                              the QA report of each level (saved from its button after a level ends)
+                              and the game's log lines on standard error
           --data-dir DIR      keep the game's data in DIR
           --seed N            seed for the game's random choices
           --autoplay          a bot plays the days

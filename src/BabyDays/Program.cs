@@ -101,6 +101,7 @@ public static class Program
         {
             return 1;
         }
+        application.GraphicsDevice = RaylibTraceLog.GlRenderer;
         using (host)
         {
             var scene = new Scene { ContainHookExceptions = true };

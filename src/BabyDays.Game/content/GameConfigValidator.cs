@@ -99,6 +99,7 @@ internal static class GameConfigValidator
         Vector2Int rates = i_Debug.LowFPSValues;
         i_Checks.Rule(rates.X is >= 1 and <= GameManagerBase.DefaultFrameRate && rates.X <= rates.Y && rates.Y <= GameManagerBase.DefaultFrameRate,
             nameof(DebugVariablesEditor.LowFPSValues), $"must be [min, max] frames per second with 1 <= min <= max <= {GameManagerBase.DefaultFrameRate}, got [{rates.X}, {rates.Y}]");
+        i_Checks.RemoteAddress(i_Debug.QAReportUploadUrl);
     }
 
     private static void CheckHaptics(HapticsVariablesEditor i_Haptics, ConfigChecks i_Checks) =>

@@ -51,6 +51,8 @@ public static class GameSceneBuilder
         AddManager<ShortcutsManager>(managers);
         MenuSceneBuilder.Add(i_Scene, roomParts.MainCamera);
         SaveNoticeSceneBuilder.Add(i_Scene);
+        DevToolsSceneBuilder.Add(i_Scene);
+        QAReportSceneBuilder.Add(i_Scene);
         // Last, so that the first theme finds every light and material the builders made.
         AddManager<ColorSchemeManager>(managers).m_ColorScheme = GameConfig.Instance.ColorSchemes;
     }

@@ -7,6 +7,9 @@ public sealed class HostApplication(bool isDevelopmentBuild, string dataFolder) 
 
     public string DataFolder { get; } = dataFolder;
 
+    /// <inheritdoc/>
+    public string GraphicsDevice { get; set; } = "";
+
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;

@@ -9,6 +9,9 @@ public interface IApplication
     /// <summary>The folder the game's own data lives in (preferences, records).</summary>
     string DataFolder { get; }
 
+    /// <summary>The graphics device, then ", " and its API with the version, as the driver names them; empty until a window opens.</summary>
+    string GraphicsDevice { get; }
+
     bool QuitRequested { get; }
 
     void Quit();

@@ -23,6 +23,12 @@ public interface IPreferenceStore
 
     bool HasKey(string key);
 
+    /// <summary>Adds every stored key to <paramref name="keys"/>, in no particular order; a caller's list, so a viewer that looks often allocates nothing.</summary>
+    void CopyKeysTo(List<string> keys);
+
+    /// <summary>The key's value as text, whatever its type; empty when the key is missing.</summary>
+    string Describe(string key);
+
     void DeleteKey(string key);
 
     void DeleteAll();

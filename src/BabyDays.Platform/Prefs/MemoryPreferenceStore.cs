@@ -5,6 +5,8 @@ public sealed class MemoryPreferenceStore : PreferenceStoreBase
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
 
+    public override void CopyKeysTo(List<string> keys) => keys.AddRange(_values.Keys);
+
     private protected override PreferenceValue ReadValue(string key) => _values.GetValueOrDefault(key);
 
     private protected override void WriteValue(string key, PreferenceValue value) => _values[key] = value;

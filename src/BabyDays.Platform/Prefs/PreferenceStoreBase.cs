@@ -33,6 +33,12 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     public void DeleteAll() => RemoveAll();
 
     /// <inheritdoc/>
+    public abstract void CopyKeysTo(List<string> keys);
+
+    /// <inheritdoc/>
+    public string Describe(string key) => Read(key).Describe();
+
+    /// <inheritdoc/>
     public virtual void Save()
     {
     }

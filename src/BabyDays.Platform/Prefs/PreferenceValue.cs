@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace BabyDays.Platform.Prefs;
 
 /// <summary>
@@ -37,4 +39,13 @@ internal readonly record struct PreferenceValue
         Kind == PreferenceKind.Float ? BitConverter.Int32BitsToSingle(Number) : defaultValue;
 
     public string AsString(string defaultValue) => Kind == PreferenceKind.String ? Text! : defaultValue;
+
+    /// <summary>For a person reading the store: numbers in invariant form, text quoted.</summary>
+    public string Describe() => Kind switch
+    {
+        PreferenceKind.Int => Number.ToString(CultureInfo.InvariantCulture),
+        PreferenceKind.Float => AsFloat(0f).ToString(CultureInfo.InvariantCulture),
+        PreferenceKind.String => $"\"{Text}\"",
+        _ => "",
+    };
 }

@@ -107,6 +107,8 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase, IDisposable
         _lock.Dispose();
     }
 
+    public override void CopyKeysTo(List<string> keys) => keys.AddRange(_values.Keys);
+
     private protected override PreferenceValue ReadValue(string key) => _values.GetValueOrDefault(key);
 
     private protected override void WriteValue(string key, PreferenceValue value)

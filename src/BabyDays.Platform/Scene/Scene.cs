@@ -45,6 +45,9 @@ public sealed class Scene
     /// <summary>Ambient light and fog for everything this scene draws.</summary>
     public RenderSettings RenderSettings { get; } = new();
 
+    /// <summary>The last frame's cost, filled by the host and the renderer.</summary>
+    public FrameStats Stats { get; } = new();
+
     /// <summary>Colliders, rigid bodies and triggers, stepped at the fixed step.</summary>
     public PhysicsWorld Physics { get; }
 

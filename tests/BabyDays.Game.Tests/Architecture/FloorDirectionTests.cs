@@ -43,6 +43,9 @@ public class FloorDirectionTests
     private const string RemoteSettingsStartThePlatform =
         "remote settings own the one client that starts the platform and announce it on the analytics manager, where listeners find it";
 
+    private const string DispatcherTogglesTheConsentScreenByName =
+        "the developer dispatcher opens and closes the consent screen by name, as the state machine opens its screens";
+
     // Upward uses accepted on purpose, each with its reason.
     private static readonly AllowedUpwardUse[] AllowedUpwardUses =
     [
@@ -66,6 +69,9 @@ public class FloorDirectionTests
         new("GameManager", "MenuScreenBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreensRefs", StateMachineOpensItsScreensByName),
         new("RemoteSettingsManager", "AnalyticsManagerBase", RemoteSettingsStartThePlatform),
+        new("ShortcutsManagerBase", "MenuManagerBase", DispatcherTogglesTheConsentScreenByName),
+        new("ShortcutsManagerBase", "MenuScreensRefs", DispatcherTogglesTheConsentScreenByName),
+        new("ShortcutsManagerBase", "MenuScreenBase", DispatcherTogglesTheConsentScreenByName),
     ];
 
     [Fact]

@@ -98,6 +98,18 @@ public class GameManagerBase : Singleton<GameManager>
         remove => s_OnLevelFailedNoContinue.Remove(value);
     }
 
+    private static readonly RunEvent<GameEvent> s_OnShortcutKeyPress = new(delegate { });
+
+    /// <summary>
+    /// A developer shortcut moved the levels by hand. The ads service hears it: this floor cannot
+    /// call the services above it.
+    /// </summary>
+    public static event GameEvent? OnShortcutKeyPress
+    {
+        add => s_OnShortcutKeyPress.Add(value);
+        remove => s_OnShortcutKeyPress.Remove(value);
+    }
+
     public eGameState GameState = eGameState.Idle;
     public int CurrContinueAmount;
 
@@ -109,6 +121,8 @@ public class GameManagerBase : Singleton<GameManager>
     }
 
     public static void SetDefaultFPS() => GameContext.Current.Scene.Time.TargetFrameRate = DefaultFrameRate;
+
+    public static void SetShortcutKeyPress() => s_OnShortcutKeyPress.Handlers?.Invoke();
 
     public static void RaiseOnLevelCompleted() => s_OnLevelCompleted.Handlers?.Invoke();
 
@@ -225,6 +239,7 @@ public class GameManagerBase : Singleton<GameManager>
 
     public virtual void SimulatePrevLevel()
     {
+        SetShortcutKeyPress();
         StorageManager storage = StorageManager.Instance;
         storage.CurrentLevel = Math.Max(storage.CurrentLevel - 1, storage.DefaultStartlevel);
         ResetGame();
@@ -232,6 +247,7 @@ public class GameManagerBase : Singleton<GameManager>
 
     public virtual void SimulateNextLevel()
     {
+        SetShortcutKeyPress();
         StorageManager storage = StorageManager.Instance;
         storage.CurrentLevel = StoredRange.Add(storage.CurrentLevel, 1);
         ResetGame();
@@ -239,11 +255,16 @@ public class GameManagerBase : Singleton<GameManager>
 
     public virtual void SimulateResetLevel()
     {
+        SetShortcutKeyPress();
         ensurePlaying();
         ResetLevel();
     }
 
-    public virtual void SimulateResetGame() => ResetGame();
+    public virtual void SimulateResetGame()
+    {
+        SetShortcutKeyPress();
+        ResetGame();
+    }
 
     protected override void OnAwakeEvent()
     {

@@ -1,3 +1,5 @@
+using BabyDays.Game.Frame;
+
 namespace VarnelSDKSlim;
 
 /// <summary>
@@ -22,13 +24,35 @@ public static class GameLog
         set => s_Sink.Value = value;
     }
 
-    public static void Log(string i_Message)
+    private static readonly RunEvent<MessageLogged> s_OnMessageLogged = new();
+
+    public delegate void MessageLogged(string i_Message, string i_StackTrace, eLogType i_Type);
+
+    /// <summary>
+    /// Every message of the running game, heard even while the log itself is switched off: the
+    /// developer tools keep their own records.
+    /// </summary>
+    public static event MessageLogged? OnMessageLogged
+    {
+        add => s_OnMessageLogged.Add(value);
+        remove => s_OnMessageLogged.Remove(value);
+    }
+
+    public static void Log(string i_Message) => write(i_Message, "", eLogType.Log, i_Message);
+
+    public static void Warning(string i_Message) => write(i_Message, "", eLogType.Warning, $"warning: {i_Message}");
+
+    public static void Error(string i_Message, string i_StackTrace = "") => write(i_Message, i_StackTrace, eLogType.Error, $"error: {i_Message}");
+
+    private static void write(string i_Message, string i_StackTrace, eLogType i_Type, string i_Line)
     {
         if (IsEnabled)
         {
-            Sink(i_Message);
+            Sink(i_Line);
+        }
+        if (GameContext.IsSet)
+        {
+            s_OnMessageLogged.Handlers?.Invoke(i_Message, i_StackTrace, i_Type);
         }
     }
-
-    public static void Warning(string i_Message) => Log($"warning: {i_Message}");
 }

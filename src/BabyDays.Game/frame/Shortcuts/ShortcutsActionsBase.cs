@@ -11,6 +11,13 @@ public class ShortcutsActionsBase
     public const string ResetLevel = "Reset Level";
     public const string ResetGame = "Reset Game";
     public const string ToggleGameLoopButtons = "Toggle GameLoop Buttons";
+    public const string ToggleGDPRScreen = "Toggle GDPR Screen";
+
+    // Names kept for the authoring tools' key bindings; nothing handles them in a running game.
+    public const string EditorPauseToggle = "Editor Pause Toggle";
+    public const string OpenGameSettings = "Open Game Settings";
+    public const string OpenGameConfig = "Open Game Config";
+    public const string SetExtendedHierarchy = "Set Extended Hierarchy";
 
     protected ShortcutsActionsBase()
     {

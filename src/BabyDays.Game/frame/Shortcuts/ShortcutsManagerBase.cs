@@ -16,6 +16,8 @@ public class ShortcutsManagerBase : Singleton<ShortcutsManager>
     private Action? m_OnSimulateResetLevel;
     private Action? m_OnSimulateResetGame;
 
+    private const string ScreenGDPR = "Screen_GDPR";
+
     // Until the configuration's own debug-mode switch lands, the same rule read from its fields.
     private static bool IsDebugMode => GameConfig.Instance.Debug.DebugMode;
 
@@ -59,6 +61,25 @@ public class ShortcutsManagerBase : Singleton<ShortcutsManager>
             case ShortcutsActionsBase.ResetLevel: m_OnSimulateResetLevel?.Invoke(); break;
             case ShortcutsActionsBase.ResetGame: m_OnSimulateResetGame?.Invoke(); break;
             case ShortcutsActionsBase.ToggleGameLoopButtons: toggleGameLoopButtons(); break;
+            case ShortcutsActionsBase.ToggleGDPRScreen: ToggleGDPRScreen(); break;
+        }
+    }
+
+    /// <summary>Opens the consent screen, or closes it when open; a menu without one is left alone.</summary>
+    public void ToggleGDPRScreen()
+    {
+        MenuManagerBase menu = MenuManagerBase.Instance;
+        if (menu.MenuScreensRefs?.MenuScreenList.ContainsKey(ScreenGDPR) != true)
+        {
+            return;
+        }
+        if (menu.IsScreenOpened(ScreenGDPR))
+        {
+            menu.CloseMenuScreen(ScreenGDPR);
+        }
+        else
+        {
+            menu.OpenMenuScreen(ScreenGDPR);
         }
     }
 

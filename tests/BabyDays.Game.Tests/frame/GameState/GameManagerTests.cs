@@ -135,7 +135,7 @@ public class GameManagerTests
         GameManager.Instance.SimulatePrevLevel();
 
         Assert.Equal(i_Expected, StorageManager.Instance.CurrentLevel);
-        Assert.Equal(["OnGameReset", "OnLevelLoaded"], log.Events);
+        Assert.Equal(["OnShortcutKeyPress", "OnGameReset", "OnLevelLoaded"], log.Events);
     }
 
     [Fact]
