@@ -23,27 +23,13 @@ internal sealed record GameMoment(string Name, Func<GameRunner> Start)
     // Enough coins in the air for the level-complete screen to look as it does after a good day.
     private const int FlyingCoins = 30;
 
-    /// <summary>The welcome screen over the room, each written minigame mid-play, the level-complete screen with coins flying.</summary>
+    /// <summary>The welcome screen over the room, each minigame mid-play, the level-complete screen with coins flying.</summary>
     public static IReadOnlyList<GameMoment> All { get; } =
     [
         new("welcome", Welcome),
-        .. MiniGameCatalog.Modules
-            .Where(IsWritten)
-            .Select(module => new GameMoment(module.MiniGame.ToString(), () => MidPlay(module.MiniGame))),
+        .. MiniGameCatalog.Modules.Select(module => new GameMoment(module.MiniGame.ToString(), () => MidPlay(module.MiniGame))),
         new("level complete", LevelComplete),
     ];
-
-    private static bool IsWritten(MiniGameModule module)
-    {
-        for (Type? type = module.GetType(); type is not null; type = type.BaseType)
-        {
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(PlaceholderMiniGameModule<,>))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
 
     private static GameRunner Open()
     {

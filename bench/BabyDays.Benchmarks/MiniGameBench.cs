@@ -33,13 +33,15 @@ internal static class MiniGameBench
     {
         LevelManager level = LevelManager.Instance;
         MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
+        // Each one once: a stage stays on through the stage delay, and a second call would end the next minigame too.
+        var ended = new HashSet<eMiniGames>();
         for (int frame = 0; level.ActiveMiniGame != i_MiniGame || screen.m_Base.Alpha < 1f; frame++)
         {
             if (frame > k_MaxFramesToReach)
             {
                 throw new InvalidOperationException($"the day never reached {i_MiniGame}");
             }
-            if (level.ActiveMiniGame != i_MiniGame && level.MiniGames[level.ActiveMiniGame].SceneObject.ActiveSelf)
+            if (level.ActiveMiniGame != i_MiniGame && level.MiniGames[level.ActiveMiniGame].SceneObject.ActiveSelf && ended.Add(level.ActiveMiniGame))
             {
                 level.NextStage(false);
             }

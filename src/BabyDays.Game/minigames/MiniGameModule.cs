@@ -15,12 +15,6 @@ public abstract class MiniGameModule
 {
     public abstract eMiniGames MiniGame { get; }
 
-    /// <summary>The name on the minigame's card.</summary>
-    public abstract string Title { get; }
-
-    /// <summary>A minigame still to be written shows its card and a button to move on in place of a screen of its own.</summary>
-    public virtual bool IsPlaceholder => false;
-
     /// <summary>The minigame's objects, on a root of their own under the minigames' root, switched off until it is played.</summary>
     public abstract MiniGameBase BuildStage(MiniGameStageSite i_Site);
 

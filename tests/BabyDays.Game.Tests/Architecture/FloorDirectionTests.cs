@@ -64,6 +64,8 @@ public class FloorDirectionTests
         new("MiniGameVariablesEditor", "FidgeGamesVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "FaceCryVariables", EachMiniGameBringsItsGroup),
         new("MiniGameVariablesEditor", "CollectTrashVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "CleaningGameVariables", EachMiniGameBringsItsGroup),
+        new("MiniGameVariablesEditor", "FixToysVariables", EachMiniGameBringsItsGroup),
         new("GameConfig", "ColorSchemeAsset", ConfigurationCarriesTheThemes),
         new("GameManager", "MenuManagerBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreenBase", StateMachineOpensItsScreensByName),

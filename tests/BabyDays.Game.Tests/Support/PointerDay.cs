@@ -33,25 +33,18 @@ internal static class PointerDay
         i_Game.StepSeconds(GameConfig.Instance.MiniGames.DelayedNextStage + 0.05);
     }
 
-    /// <summary>A real minigame by its bot's pointer moves until it is over; a placeholder by its next-stage button.</summary>
+    /// <summary>A minigame played by its bot's pointer moves until it is over.</summary>
     public static void PlayMiniGame(GameRunner i_Game, eMiniGames i_MiniGame)
     {
         MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
         Assert.Equal((true, 1f), (screen.SceneObject.ActiveInHierarchy, screen.m_Base.Alpha));
-        MiniGameModule module = MiniGameCatalog.For(i_MiniGame);
-        if (!module.IsPlaceholder)
+        IEnumerator play = MiniGameCatalog.For(i_MiniGame).CreateBot().Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
+        // The day's last minigame stays the active one, so wait for it to be switched off.
+        for (int frame = 0; frame < 60 * 60 && LevelManager.Instance.MiniGames[i_MiniGame].SceneObject.ActiveSelf && play.MoveNext(); frame++)
         {
-            IEnumerator play = module.CreateBot().Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
-            // The day's last minigame stays the active one, so wait for it to be switched off.
-            for (int frame = 0; frame < 60 * 60 && LevelManager.Instance.MiniGames[i_MiniGame].SceneObject.ActiveSelf && play.MoveNext(); frame++)
-            {
-                i_Game.Step();
-            }
-            i_Game.Release();
-            return;
+            i_Game.Step();
         }
-        SceneObject button = screen.Transform.FindDeepChild(MinigameHudSceneBuilder.NextStageName)!.SceneObject;
-        i_Game.Runner.Tap(ScreenPoints.CentreOf(button));
+        i_Game.Release();
     }
 
     /// <summary>Waits for the reward panel's no-thanks button, taps it, and waits for the coins and the close.</summary>

@@ -15,6 +15,7 @@ public class BotDayTests
     {
         { 1, [eMiniGames.ChangeDiaper, eMiniGames.DiaperThrow, eMiniGames.Feeding], 3f },
         { 2, [eMiniGames.Sleep, eMiniGames.Walk, eMiniGames.Tickle], 2f + 4 * 0.33f },
+        { 3, [eMiniGames.Cleaning, eMiniGames.Painting, eMiniGames.FixToysGame], 3f },
         { 4, [eMiniGames.CollectTrashGame, eMiniGames.FidgetGames, eMiniGames.FaceCryingGame], 3f },
     };
 

@@ -17,7 +17,7 @@ public class MiniGameCatalogTests
 
     [Theory]
     [MemberData(nameof(EveryMiniGame))]
-    public void Each_minigame_has_a_stage_a_screen_and_a_fresh_bot_of_its_own(eMiniGames i_MiniGame)
+    public void Each_minigame_has_a_stage_a_screen_of_its_own_without_a_next_button_and_a_fresh_bot(eMiniGames i_MiniGame)
     {
         using var game = GameRunner.Start();
         MiniGameModule module = MiniGameCatalog.For(i_MiniGame);
@@ -28,7 +28,7 @@ public class MiniGameCatalogTests
 
         Assert.False(stage.SceneObject.ActiveSelf);
         Assert.Single(game.Scene.FindObjectsOfType<MiniGameBase>(includeInactive: true), other => other.GetType() == stage.GetType());
-        Assert.Equal(module.IsPlaceholder, screen.SceneObject.GetComponentInChildren<NextStageButton>(includeInactive: true) is not null);
+        Assert.Null(screen.SceneObject.GetComponentInChildren<NextStageButton>(includeInactive: true));
         Assert.Equal(i_MiniGame, bot.MiniGame);
         Assert.NotSame(bot, module.CreateBot());
     }

@@ -39,13 +39,13 @@ public class HudFrameTests(RenderThread render)
         Assert.True(covered.Count(new Vector2(0f, 0f), new Vector2(Width, Height), Cover, 0.03f) > Width * Height * 0.95f, "the cover over the whole screen");
     }
 
-    /// <summary>After the first cover: the label, the bar filled a third after one step of comfort, and the minigame's card and button.</summary>
+    /// <summary>After the first cover: the label, the bar filled a third after one step of comfort, and the minigame's own screen.</summary>
     [Fact]
     public void MidDayTheComfortBarFillsFromTheLeftUnderTheLabelAndTheMinigameCardShows()
     {
         using var game = StartGame();
         game.StepSeconds(0.5);
-        // Day three opens with a minigame still on its placeholder card.
+        // Day three opens with the tidying, whose counter sits in a pale pill at the top.
         StorageManager.Instance.CurrentLevel = 3;
         GameManager.Instance.ResetGame();
         game.StepSeconds(0.5);
@@ -62,10 +62,8 @@ public class HudFrameTests(RenderThread render)
         Assert.True(day.Share(Slice(bar, 0.4f, 0.2f, 0.95f, 0.8f), Pink, 0.04f) < 0.02f, "the rest still empty");
         var label = BoxOf(game.Find<HUDManager>().SceneObject, HUDManager.LevelTextName);
         Assert.True(day.Count(label.Min, label.Max, LabelOutline, 0.08f) > 50, "\"LEVEL 3\" above the bar");
-        var card = BoxOf(game, "Card", 30f);
-        Assert.True(day.Share(Slice(card, 0f, 0.6f, 0.15f, 1f), Paper, 0.05f) > 0.8f, "the minigame's card");
-        var next = BoxOf(game, MinigameHudSceneBuilder.NextStageName, 8f);
-        Assert.True(day.Share(Slice(next, 0f, 0f, 0.2f, 1f), Mint, 0.04f) > 0.8f, "its mint next button");
+        var counter = BoxOf(game, "Toys Counter", 30f);
+        Assert.True(day.Share(Slice(counter, 0.6f, 0.1f, 0.9f, 0.9f), Paper, 0.08f) > 0.5f, "the minigame's own screen: the tidying's counter");
         Assert.True(day.Count(Vector2.Zero, new Vector2(Width, Height), Cover, 0.03f) < Width * Height * 0.05f, "the cover gone");
     }
 }

@@ -35,6 +35,8 @@ internal static class GameShots
         game.StepSeconds(1);
         game.Tap(Screen_Welcome.TapToStartName);
         LevelManager levels = LevelManager.Instance;
+        // Each one once: its screen stays up through the stage delay, and a second call would end the next minigame too.
+        var ended = new HashSet<eMiniGames>();
         for (int frame = 0; ; frame++)
         {
             Assert.True(frame < 60 * 30, $"{miniGame} never started");
@@ -45,7 +47,10 @@ internal static class GameShots
                 {
                     return;
                 }
-                levels.NextStage(false);
+                if (ended.Add(levels.ActiveMiniGame))
+                {
+                    levels.NextStage(false);
+                }
             }
             game.Step();
         }

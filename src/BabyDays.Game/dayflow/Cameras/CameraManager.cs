@@ -118,6 +118,20 @@ public class CameraManager : Singleton<CameraManager>
     /// </summary>
     public void ShowCollectTrashCamera2() => switchCamera(m_CollectTrashCamera2, false);
 
+    /// <summary>The toy repair calls these as its stages change, for the same reason: the screw close-up, following and facing the screw.</summary>
+    public void ShowFixToysScrew(Transform i_Screw)
+    {
+        m_FixToysCamera2.Follow = i_Screw;
+        m_FixToysCamera2.LookAt = i_Screw;
+        switchCamera(m_FixToysCamera2, false);
+    }
+
+    /// <summary>Back to the toy repair's own camera for the next piece.</summary>
+    public void ShowFixToysPiece() => switchCamera(Cameras[eMiniGames.FixToysGame], false);
+
+    /// <summary>The mended toy, close up.</summary>
+    public void ShowFixedToy() => switchCamera(m_FixToysCamera3, false);
+
     private void onMiniGameStarted(eMiniGames i_MiniGame)
     {
         bool hasTransition = GameConfig.Instance.MiniGames.MiniGameCommon.TryGetValue(i_MiniGame, out MiniGameCommonVariables? common) && common.HasTransition;

@@ -9,8 +9,6 @@ public sealed class DiaperChangeModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.ChangeDiaper;
 
-    public override string Title => "Change Diaper";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => DiaperChangeSceneBuilder.Add(AddStage<DiaperChangeGame>(i_Site), i_Site);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => DiaperChangeHudBuilder.Add(i_Screen.AddComponent<DiaperChangeHUD>());

@@ -9,8 +9,6 @@ public sealed class CollectTrashModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.CollectTrashGame;
 
-    public override string Title => "Collect Trash";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => CollectTrashSceneBuilder.Add(AddStage<CollectTrashGame>(i_Site));
 
     /// <summary>One icon per piece, as many as there are throws.</summary>

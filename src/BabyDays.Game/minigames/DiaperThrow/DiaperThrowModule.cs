@@ -9,8 +9,6 @@ public sealed class DiaperThrowModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.DiaperThrow;
 
-    public override string Title => "Diaper Throw";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => DiaperThrowSceneBuilder.Add(AddStage<DiaperThrowStage>(i_Site));
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => i_Screen.AddComponent<DiaperThrowHUD>();

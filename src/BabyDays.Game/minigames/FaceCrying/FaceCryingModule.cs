@@ -9,8 +9,6 @@ public sealed class FaceCryingModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.FaceCryingGame;
 
-    public override string Title => "Crying Face";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => FaceCryingSceneBuilder.Add(AddStage<FaceCryingGame>(i_Site), i_Site.LevelManager);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => FaceCryingHudBuilder.Add(i_Screen.AddComponent<FaceCryingGameHUD>());

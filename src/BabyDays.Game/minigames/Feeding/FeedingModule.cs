@@ -9,8 +9,6 @@ public sealed class FeedingModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.Feeding;
 
-    public override string Title => "Feeding";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => FeedingSceneBuilder.Add(AddStage<FeedingGame>(i_Site), i_Site.LevelManager);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => FeedHudSceneBuilder.Add(i_Screen.AddComponent<FeedGameHUD>());

@@ -9,8 +9,6 @@ public sealed class FidgetGamesModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.FidgetGames;
 
-    public override string Title => "Fidget Games";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => FidgetGamesSceneBuilder.Add(AddStage<FidgetGames>(i_Site));
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => FidgetGamesHudBuilder.Add(i_Screen.AddComponent<FidgetGamesHUD>());

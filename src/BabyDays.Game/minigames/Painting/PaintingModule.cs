@@ -9,8 +9,6 @@ public sealed class PaintingModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.Painting;
 
-    public override string Title => "Painting";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => PaintingSceneBuilder.Add(AddStage<PaintingGame>(i_Site));
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => PaintingHudBuilder.Add(i_Screen.AddComponent<PaintingGameHUD>());

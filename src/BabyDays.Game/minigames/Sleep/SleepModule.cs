@@ -9,8 +9,6 @@ public sealed class SleepModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.Sleep;
 
-    public override string Title => "Sleep";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => SleepSceneBuilder.Add(AddStage<SleepGame>(i_Site), i_Site.LevelManager);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => SleepHudSceneBuilder.Add(i_Screen.AddComponent<SleepGameHUD>());

@@ -9,8 +9,6 @@ public sealed class TickleModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.Tickle;
 
-    public override string Title => "Tickle";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => TickleSceneBuilder.Add(AddStage<TickleGame>(i_Site), i_Site.LevelManager);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => TickleHudSceneBuilder.Add(i_Screen.AddComponent<TickleGameHUD>());

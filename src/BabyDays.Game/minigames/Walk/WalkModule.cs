@@ -9,8 +9,6 @@ public sealed class WalkModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.Walk;
 
-    public override string Title => "Walk";
-
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => WalkSceneBuilder.Add(AddStage<WalkGame>(i_Site), i_Site.LevelManager);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => WalkHudSceneBuilder.Add(i_Screen.AddComponent<WalkGameHUD>());
