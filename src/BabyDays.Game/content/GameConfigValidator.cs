@@ -23,7 +23,22 @@ internal static class GameConfigValidator
         CheckHud(i_Config.HUD, root.Group(nameof(GameConfig.HUD)));
         CheckMenus(i_Config.Menus, root.Group(nameof(GameConfig.Menus)));
         CheckHaptics(i_Config.Haptics, root.Group(nameof(GameConfig.Haptics)));
+        root.Group(nameof(GameConfig.AdsMediation)).Positive(i_Config.AdsMediation.HouseSpotWatchSeconds);
+        ConfigChecks analytics = root.Group(nameof(GameConfig.Analytics));
+        analytics.Positive(i_Config.Analytics.EventLogMaxBytes);
+        analytics.RemoteAddress(i_Config.Analytics.CollectorUrl);
+        CheckCrossPromo(i_Config.CrossPromo, root.Group(nameof(GameConfig.CrossPromo)));
         ColorSchemeChecks.Check(i_Config.ColorSchemes, $"$.{nameof(GameConfig.ColorSchemes)}");
+    }
+
+    private static void CheckCrossPromo(CrossPromoVariablesEditor i_CrossPromo, ConfigChecks i_Checks)
+    {
+        i_Checks.NoEmptyEntries(i_CrossPromo.Apps);
+        if (i_CrossPromo.Apps.Count > 0)
+        {
+            // A window with apps must have a line to show with them.
+            i_Checks.Choices(i_CrossPromo.PromoTexts);
+        }
     }
 
     private static void CheckLevels(LevelsVariablesEditor i_Levels, ConfigChecks i_Checks)

@@ -35,6 +35,7 @@ public static class GameSceneBuilder
         // Haptics are switched on for the whole game; the player's own setting still applies.
         managers.AddComponent<Managers>().IsHapticEnabled = true;
         AddManager<RemoteSettingsManager>(managers);
+        PlaceholderAdsSceneBuilder.Add(i_Scene, AdsSceneBuilder.Add(managers));
         SceneObject room = DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
         RoomParts roomParts = RoomSceneBuilder.Add(i_Scene, room);
         RoomUpgradesBuilder.Add(roomParts);
@@ -51,6 +52,8 @@ public static class GameSceneBuilder
         AddManager<ShortcutsManager>(managers);
         MenuSceneBuilder.Add(i_Scene, roomParts.MainCamera);
         SaveNoticeSceneBuilder.Add(i_Scene);
+        RateUsSceneBuilder.Add(managers);
+        CrossPromoSceneBuilder.Add(i_Scene);
         DevToolsSceneBuilder.Add(i_Scene);
         QAReportSceneBuilder.Add(i_Scene);
         // Last, so that the first theme finds every light and material the builders made.

@@ -43,6 +43,12 @@ public class FloorDirectionTests
     private const string RemoteSettingsStartThePlatform =
         "remote settings own the one client that starts the platform and announce it on the analytics manager, where listeners find it";
 
+    private const string RegistryHoldsTheServices =
+        "the registry holds a direct reference to each core service, the ads and analytics among them";
+
+    private const string AdapterOpensTheConsentScreen =
+        "the mediation adapter opens the consent screen by name when its SDK is ready, as the state machine opens its screens";
+
     private const string DispatcherTogglesTheConsentScreenByName =
         "the developer dispatcher opens and closes the consent screen by name, as the state machine opens its screens";
 
@@ -71,6 +77,9 @@ public class FloorDirectionTests
         new("GameManager", "MenuScreenBase", StateMachineOpensItsScreensByName),
         new("GameManager", "MenuScreensRefs", StateMachineOpensItsScreensByName),
         new("RemoteSettingsManager", "AnalyticsManagerBase", RemoteSettingsStartThePlatform),
+        new("ManagersBase", "AdsManager", RegistryHoldsTheServices),
+        new("ManagersBase", "AnalyticsManager", RegistryHoldsTheServices),
+        new("MAXMediation", "MenuManagerBase", AdapterOpensTheConsentScreen),
         new("ShortcutsManagerBase", "MenuManagerBase", DispatcherTogglesTheConsentScreenByName),
         new("ShortcutsManagerBase", "MenuScreensRefs", DispatcherTogglesTheConsentScreenByName),
         new("ShortcutsManagerBase", "MenuScreenBase", DispatcherTogglesTheConsentScreenByName),

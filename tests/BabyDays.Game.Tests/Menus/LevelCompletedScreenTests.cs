@@ -163,7 +163,12 @@ public class LevelCompletedScreenTests
     [Fact]
     public void Without_a_rewarded_video_the_needle_rests_on_the_first_sector_and_shows_twice_the_reward()
     {
-        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = ExchangeConfig() });
+        using var game = GameRunner.Start(new GameRunnerOptions
+        {
+            Seed = 7,
+            Config = ExchangeConfig(),
+            Prepare = static () => ExtendedButton_RV.RewardVideos = NoRewardVideoSource.Instance,
+        });
         PlayDay(game);
         StepUntil(game, () => RewardPanel().Alpha == 1f, 10);
         Transform needle = PointerDay.LevelCompletedScreen().Transform.FindDeepChild(Button_ClaimMoney_RV_1.RewardArrowName)!;

@@ -9,6 +9,7 @@ namespace BabyDays.Game.Tests.RemoteSettings;
 internal sealed class RemoteSettingsRun : IDisposable
 {
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan QuietWait = TimeSpan.FromMilliseconds(200);
 
     private readonly List<string> m_Log = [];
     private readonly Action<string> m_PreviousSink = GameLog.Sink;
@@ -43,11 +44,16 @@ internal sealed class RemoteSettingsRun : IDisposable
         }
     }
 
-    /// <summary>Waits (in real time, bounded) for the client's answer to reach the main-thread queue, then runs the frame that takes it.</summary>
+    /// <summary>Waits (in real time, bounded) for the client's answer to reach the main-thread queue, then runs the frames that take it.</summary>
     public void StepUntilAnswered()
     {
         Assert.True(SpinWait.SpinUntil(() => MainThreadDispatcher.PendingCount > 0, LongestWait), "the remote configuration client never answered");
-        Game.Step();
+        // The ads' network shares the queue: run frames until nothing more arrives, so the answer is among what ran.
+        do
+        {
+            Game.Step();
+        }
+        while (SpinWait.SpinUntil(() => MainThreadDispatcher.PendingCount > 0, QuietWait));
     }
 
     public void Dispose()

@@ -118,6 +118,8 @@ public class MenuFrameTests(RenderThread render)
     public void TheReviveScreenRunsItsPinkRingDownAndGreysTheButtonWhileNoVideoIsReady()
     {
         using var game = Start();
+        // No video can be ready while they are switched off.
+        RemoteSettingsManager.Instance.FirebaseRemoteConfig.IsRewardVideosEnabled.Value = false;
         game.StepSeconds(0.5);
         game.Tap(Screen_Welcome.TapToStartName);
         game.StepSeconds(2.5);

@@ -23,7 +23,8 @@ public class Autoplayer : Behaviour
     private const float k_TapPause = 0.35f;
 
     /// <summary>Menu buttons the bot taps when they are fully shown, in this order of preference.</summary>
-    private static readonly string[] s_MenuButtons = [Screen_Welcome.TapToStartName, Screen_LevelCompleted.NoThanksButtonName];
+    // The rate-us popup first: it covers the level-complete screen it appears over.
+    private static readonly string[] s_MenuButtons = [RateUsPopUp.ButtonLaterName, Screen_Welcome.TapToStartName, Screen_LevelCompleted.NoThanksButtonName];
 
     private AutoplayPointer m_Pointer = null!;
     private MinigameHUDs m_Huds = null!;

@@ -16,5 +16,9 @@ public class GameConfig : GameConfigBase
     public PlayerVariablesEditor Player = new();
     public CameraVariablesEditor Camera = new();
     public HapticsVariablesEditor Haptics = new();
+    public AdsMediationVariablesEditor AdsMediation = new();
+    public AnalyticsVariablesEditor Analytics = new();
+    public RateUsVariablesEditor RateUs = new();
+    public CrossPromoVariablesEditor CrossPromo = new();
     public ColorSchemeAsset ColorSchemes = new();
 }

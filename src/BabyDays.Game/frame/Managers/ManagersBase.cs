@@ -3,8 +3,8 @@ using BabyDays.Game.Frame;
 namespace VarnelSDKSlim;
 
 /// <summary>
-/// The registry of core services. The remaining services (ads, analytics, the rate-us holder,
-/// the splash screen) join it as they are built.
+/// The registry of core services. The remaining services (the rate-us holder, the splash screen)
+/// join it as they are built.
 /// </summary>
 public class ManagersBase : Singleton<Managers>
 {
@@ -13,6 +13,8 @@ public class ManagersBase : Singleton<Managers>
     public StorageManager Storage = null!;
     public GameManager GameManager = null!;
     public HapticManager HapticManager = null!;
+    public AdsManager Ads = null!;
+    public AnalyticsManager Analytics = null!;
 
     /// <summary>Fills each empty reference with the first manager of its type under the registry.</summary>
     public void SetRefs()
@@ -21,6 +23,8 @@ public class ManagersBase : Singleton<Managers>
         Storage ??= GetComponentInChildren<StorageManager>(includeInactive: true)!;
         GameManager ??= GetComponentInChildren<GameManager>(includeInactive: true)!;
         HapticManager ??= GetComponentInChildren<HapticManager>(includeInactive: true)!;
+        Ads ??= GetComponentInChildren<AdsManager>(includeInactive: true)!;
+        Analytics ??= GetComponentInChildren<AnalyticsManager>(includeInactive: true)!;
     }
 
     public void SimulateLevelCompleted() => ShortcutsManager.Instance.TriggerShortcut(ShortcutsActions.LevelComplete);

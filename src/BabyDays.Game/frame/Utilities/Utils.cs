@@ -15,7 +15,18 @@ public static partial class Utils
     private const int k_MaxLoggedUrlLength = 80;
 
     // Remembered between mute and unmute, per game; a second mute adds to it, so nothing it muted is forgotten.
+    private const string k_StorePageCategory = "OpenStoreURL";
+    private const string k_CrossPromoStorePageCategory = "OpenCrossPromoUrlStore";
+
     private static readonly RunLocal<List<IAudioSource>> s_MutedSources = new(static () => []);
+    private static readonly RunEvent<Action<string, string>> s_OnStorePageOpened = new(delegate { });
+
+    /// <summary>A store page was opened: its analytics category and the store id. Analytics listens.</summary>
+    public static event Action<string, string>? OnStorePageOpened
+    {
+        add => s_OnStorePageOpened.Add(value);
+        remove => s_OnStorePageOpened.Remove(value);
+    }
 
     /// <summary>Where a world point appears on the canvas, in world space (the canvas plane, z = 0 locally).</summary>
     public static Vector3 WorldToUISpace(Canvas i_Canvas, Vector3 i_WorldPoint)
@@ -54,10 +65,10 @@ public static partial class Utils
     }
 
     /// <summary>Opens the game's store page; <paramref name="i_AppStoreId"/> is the other platform's id, unused on this one.</summary>
-    public static void OpenUrlStore(string? i_GooglePlayId, string? i_AppStoreId) => OpenStorePage(i_GooglePlayId, i_AppStoreId);
+    public static void OpenUrlStore(string? i_GooglePlayId, string? i_AppStoreId) => OpenStorePage(i_GooglePlayId, i_AppStoreId, k_StorePageCategory);
 
     /// <summary>Opens another game's store page from a cross-promotion.</summary>
-    public static void OpenCrossPromoUrlStore(string? i_GooglePlayId, string? i_AppStoreId) => OpenStorePage(i_GooglePlayId, i_AppStoreId);
+    public static void OpenCrossPromoUrlStore(string? i_GooglePlayId, string? i_AppStoreId) => OpenStorePage(i_GooglePlayId, i_AppStoreId, k_CrossPromoStorePageCategory);
 
     /// <summary>The store page address, or the empty string for an empty id or one that is not a package name.</summary>
     public static string GetUrlStore(string? i_GooglePlayId, string? i_AppStoreId)
@@ -114,12 +125,12 @@ public static partial class Utils
         i_Table.Clear();
     }
 
-    private static void OpenStorePage(string? i_GooglePlayId, string? i_AppStoreId)
+    private static void OpenStorePage(string? i_GooglePlayId, string? i_AppStoreId, string i_Category)
     {
         string url = GetUrlStore(i_GooglePlayId, i_AppStoreId);
-        if (url.Length > 0)
+        if (url.Length > 0 && OpenURL(url))
         {
-            OpenURL(url);
+            s_OnStorePageOpened.Handlers?.Invoke(i_Category, i_GooglePlayId!);
         }
     }
 

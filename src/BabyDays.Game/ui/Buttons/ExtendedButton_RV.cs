@@ -6,12 +6,15 @@ namespace VarnelSDKSlim;
 /// </summary>
 public class ExtendedButton_RV : ExtendedButton_FadeAnim
 {
-    private static readonly RunLocal<IRewardVideoSource> s_RewardVideos = new(static () => NoRewardVideoSource.Instance);
+    private static readonly RunLocal<IRewardVideoSource?> s_RewardVideos = new(static () => null);
 
-    /// <summary>The ads service the buttons ask; until one is built, a service with no network.</summary>
+    /// <summary>
+    /// The ads service the buttons ask: one installed for the run (tests), else the scene's ads
+    /// manager, else a service with no network.
+    /// </summary>
     public static IRewardVideoSource RewardVideos
     {
-        get => s_RewardVideos.Value;
+        get => s_RewardVideos.Value ?? (AdsManager.IsInstanceNull ? NoRewardVideoSource.Instance : AdsManager.Instance);
         set => s_RewardVideos.Value = value;
     }
 

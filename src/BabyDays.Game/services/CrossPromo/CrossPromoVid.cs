@@ -1,0 +1,128 @@
+using BabyDays.Game.Frame;
+using BabyDays.Platform;
+using BabyDays.Platform.Tweening;
+using BabyDays.Platform.UI;
+
+namespace VarnelSDKSlim;
+
+/// <summary>
+/// A window promoting another app between levels. From the second launch on it returns on every
+/// level load until the player closes it; once closed it comes back after three lost or three won
+/// levels, whichever comes first. Play opens the app's store page.
+/// </summary>
+public class CrossPromoVid : Behaviour
+{
+    public const float SlideSeconds = 0.25f;
+
+    public Button m_PlayBtn = null!;
+    public Button m_CloseBtn = null!;
+
+    /// <summary>The window itself; this component stays on its always-active parent so the counters run while it is hidden.</summary>
+    public SceneObject m_Window = null!;
+    public RectTransform m_Parent = null!;
+    public Text m_Promotext = null!;
+    public Text m_AppTitle = null!;
+    public List<string> m_PromoTexts = [];
+    public List<AdConfiguration> m_AdConfigs = [];
+    public int ShowGameOverCountdown = 3;
+    public int ShowGameWonCountdown = 3;
+    public bool ShowOnFirstLaunch;
+
+    public int m_GameOverCounter;
+    public int m_GameWonCounter;
+    public AdConfiguration? m_CurrentAd;
+
+    private bool m_StartCounters;
+    private float m_RestX;
+
+    public bool IsShown => m_Window.ActiveSelf;
+
+    private static bool IsFirstLaunch => StorageManager.Instance.GameLaunchCount == 1;
+
+    protected override void Awake()
+    {
+        m_RestX = m_Parent.AnchoredPosition.X;
+        m_CloseBtn.OnClick.AddListener(closeWindow);
+        m_PlayBtn.OnClick.AddListener(onPlay);
+        GameManagerBase.OnLevelStarted += onLevelStarted;
+        GameManagerBase.OnLevelLoaded += onLevelLoaded;
+        GameManagerBase.OnLevelFailedNoContinue += onLevelFailed;
+        GameManagerBase.OnLevelCompleted += onLevelCompleted;
+    }
+
+    protected override void Start()
+    {
+        if (ShowOnFirstLaunch)
+        {
+            return;
+        }
+        int launches = StorageManager.Instance.GameLaunchCount;
+        if (launches == 1)
+        {
+            m_Window.SetActive(false);
+        }
+        else if (launches >= 2)
+        {
+            pick();
+            m_Window.SetActive(true);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        GameManagerBase.OnLevelStarted -= onLevelStarted;
+        GameManagerBase.OnLevelLoaded -= onLevelLoaded;
+        GameManagerBase.OnLevelFailedNoContinue -= onLevelFailed;
+        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
+    }
+
+    private void onLevelCompleted() => m_GameWonCounter += 1;
+
+    private void onLevelFailed() => m_GameOverCounter += 1;
+
+    private void onLevelStarted() => m_Window.SetActive(false);
+
+    private void onLevelLoaded()
+    {
+        if ((!m_StartCounters && !IsFirstLaunch) || m_GameOverCounter >= ShowGameOverCountdown || m_GameWonCounter >= ShowGameWonCountdown)
+        {
+            show();
+        }
+    }
+
+    private void show()
+    {
+        m_GameOverCounter = 0;
+        m_GameWonCounter = 0;
+        m_StartCounters = false;
+        if (!m_Window.ActiveSelf)
+        {
+            pick();
+        }
+        m_Window.SetActive(true);
+        if (!Scene.Tweens.IsTweeningTarget(m_Parent))
+        {
+            m_Parent.AnchoredPosition = m_Parent.AnchoredPosition with { X = -m_RestX };
+            m_Parent.TweenAnchoredPositionX(m_RestX, SlideSeconds).SetUpdate(true);
+        }
+    }
+
+    /// <summary>One app and one line, each drawn uniformly, whenever the window comes up.</summary>
+    private void pick()
+    {
+        Random random = GameContext.Current.Random;
+        m_CurrentAd = m_AdConfigs[random.Next(m_AdConfigs.Count)];
+        m_Promotext.Content = m_PromoTexts[random.Next(m_PromoTexts.Count)];
+        m_AppTitle.Content = m_CurrentAd.Title;
+    }
+
+    private void closeWindow()
+    {
+        m_GameOverCounter = 0;
+        m_GameWonCounter = 0;
+        m_StartCounters = true;
+        m_Window.SetActive(false);
+    }
+
+    private void onPlay() => Utils.OpenCrossPromoUrlStore(m_CurrentAd?.AndroidAppID, m_CurrentAd?.IOSAppID);
+}
