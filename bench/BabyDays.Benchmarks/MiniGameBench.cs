@@ -11,6 +11,9 @@ namespace BabyDays.Benchmarks;
 /// <summary>Takes a benchmark's game to one minigame of a day, its screen up; the minigames before it end at once.</summary>
 internal static class MiniGameBench
 {
+    // Reaching a minigame takes seconds of game time; far more means the day never offers it.
+    private const int k_MaxFramesToReach = 60 * 120;
+
     public static GameRunner StartAt(int i_Level, eMiniGames i_MiniGame, GameConfig i_Config)
     {
         GameRunner game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = i_Config });
@@ -21,19 +24,29 @@ internal static class MiniGameBench
         GameManager.Instance.ResetGame();
         game.StepSeconds(1);
         game.Tap(Screen_Welcome.TapToStartName);
+        SkipTo(game, i_MiniGame);
+        return game;
+    }
+
+    /// <summary>From the day's start to <paramref name="i_MiniGame"/> with its screen up, ending the minigames before it at once.</summary>
+    public static void SkipTo(GameRunner i_Game, eMiniGames i_MiniGame)
+    {
         LevelManager level = LevelManager.Instance;
-        MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
+        MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
         // Each one once: a stage stays on through the stage delay, and a second call would end the next minigame too.
         var ended = new HashSet<eMiniGames>();
-        while (level.ActiveMiniGame != i_MiniGame || screen.m_Base.Alpha < 1f)
+        for (int frame = 0; level.ActiveMiniGame != i_MiniGame || screen.m_Base.Alpha < 1f; frame++)
         {
+            if (frame > k_MaxFramesToReach)
+            {
+                throw new InvalidOperationException($"the day never reached {i_MiniGame}");
+            }
             if (level.ActiveMiniGame != i_MiniGame && level.MiniGames[level.ActiveMiniGame].SceneObject.ActiveSelf && ended.Add(level.ActiveMiniGame))
             {
                 level.NextStage(false);
             }
-            game.Step();
+            i_Game.Step();
         }
-        return game;
     }
 
     public static GameConfig Shipped() => GameConfigFile.LoadPackaged();

@@ -15,6 +15,16 @@ if (args is ["--pictures", string folder])
         return 2;
     }
 }
+// --game-frames [DIR] compares the real game's frames with bare raylib, interleaved; DIR keeps their pictures.
+if (args is ["--game-frames", ..])
+{
+    return GameFrameComparison.Run(args.Length > 1 ? args[1] : null);
+}
+// --day-allocation counts what a whole bot-played day allocates on the main thread.
+if (args is ["--day-allocation"])
+{
+    return DayAllocation.Run();
+}
 IEnumerable<Summary> summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 // A benchmark that could not run (the frame benchmarks without a display) fails the whole run.
 return summaries.Any(summary => summary.Reports.Any(report => !report.Success)) ? 1 : 0;

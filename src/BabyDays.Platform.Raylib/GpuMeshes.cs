@@ -22,8 +22,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private readonly Dictionary<Mesh, (GpuMesh Gpu, int Version)> _custom = [];
     private readonly Dictionary<MeshRenderer, BlendedMesh> _blended = [];
 
-    /// <summary>A GPU mesh and the matrix that brings it to the engine's size and centre.</summary>
-    public readonly record struct GpuMesh(RlMesh Mesh, Matrix4x4 Base);
+    /// <summary>A GPU mesh, the matrix that brings it to the engine's size and centre, and a sphere round its own vertices (before that matrix), for culling.</summary>
+    public readonly record struct GpuMesh(RlMesh Mesh, Matrix4x4 Base, Vector3 Centre, float Radius);
 
     /// <summary>The renderer's mesh as it should draw now; false when it has no triangles yet.</summary>
     public bool TryGet(MeshRenderer renderer, Mesh mesh, out GpuMesh gpu)
@@ -42,7 +42,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             _blended[renderer] = blended;
         }
         blended.Refresh(renderer);
-        gpu = new GpuMesh(blended.Gpu, Matrix4x4.Identity);
+        gpu = new GpuMesh(blended.Gpu, Matrix4x4.Identity, blended.Centre, blended.Radius);
         return true;
     }
 
@@ -103,7 +103,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
             gpu = default;
             return false;
         }
-        gpu = new GpuMesh(Upload(mesh, mesh.Vertices, mesh.Normals, dynamic: false), Matrix4x4.Identity);
+        (Vector3 centre, float radius) = Sphere(mesh.Vertices);
+        gpu = new GpuMesh(Upload(mesh, mesh.Vertices, mesh.Normals, dynamic: false), Matrix4x4.Identity, centre, radius);
         _custom.Add(mesh, (gpu, mesh.Version));
         return true;
     }
@@ -123,7 +124,31 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private static GpuMesh Centred(RlMesh mesh)
     {
         BoundingBox bounds = GetMeshBoundingBox(mesh);
-        return new GpuMesh(mesh, Matrix4x4.CreateTranslation(-(bounds.Min + bounds.Max) * 0.5f));
+        Vector3 centre = (bounds.Min + bounds.Max) * 0.5f;
+        return new GpuMesh(mesh, Matrix4x4.CreateTranslation(-centre), centre, (bounds.Max - bounds.Min).Length() * 0.5f);
+    }
+
+    /// <summary>A sphere round the vertices: centred on their box, out to the farthest.</summary>
+    private static (Vector3 Centre, float Radius) Sphere(ReadOnlySpan<Vector3> vertices)
+    {
+        if (vertices.IsEmpty)
+        {
+            return (Vector3.Zero, 0f);
+        }
+        Vector3 min = vertices[0];
+        Vector3 max = vertices[0];
+        foreach (Vector3 vertex in vertices)
+        {
+            min = Vector3.Min(min, vertex);
+            max = Vector3.Max(max, vertex);
+        }
+        Vector3 centre = (min + max) * 0.5f;
+        float farthest = 0f;
+        foreach (Vector3 vertex in vertices)
+        {
+            farthest = MathF.Max(farthest, Vector3.DistanceSquared(vertex, centre));
+        }
+        return (centre, MathF.Sqrt(farthest));
     }
 
     private static RlMesh Upload(Mesh source, bool dynamic) => Upload(source, source.Vertices, source.Normals, dynamic);
@@ -179,6 +204,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
         public RlMesh Gpu { get; }
 
+        /// <summary>The sphere round the vertices as last blended.</summary>
+        public Vector3 Centre { get; private set; }
+
+        public float Radius { get; private set; }
+
         public void Refresh(MeshRenderer renderer)
         {
             if (renderer.BlendShapeWeightsVersion == _weightsVersion)
@@ -187,6 +217,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             }
             _weightsVersion = renderer.BlendShapeWeightsVersion;
             Source.ComputeBlended(renderer.BlendShapeWeights, _vertices, _normals);
+            (Centre, Radius) = Sphere(_vertices);
             Rewrite(PositionBuffer, _vertices);
             Rewrite(NormalBuffer, _normals);
         }

@@ -22,6 +22,7 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly List<Camera> _cameras = [];
     private RlMaterial _material;
     private RenderTexture? _drawingInto;
+    private ViewFrustum _frustum;
 
     private readonly GpuTextures _textures;
 
@@ -61,6 +62,7 @@ internal sealed unsafe class MeshPass : IDisposable
         _lights.Clear();
         scene.FindObjectsOfType(_lights);
         _shader.SetFrame(scene.RenderSettings, _lights, camera.Transform.Position);
+        _frustum = new ViewFrustum(camera, viewport.Width / (float)Math.Max(1, viewport.Height));
         _renderers.Clear();
         scene.FindObjectsOfType(_renderers);
         foreach (MeshRenderer renderer in _renderers)
@@ -103,13 +105,18 @@ internal sealed unsafe class MeshPass : IDisposable
         {
             return;
         }
+        Matrix4x4 world = gpu.Base * renderer.Transform.LocalToWorldMatrix;
+        if (!_frustum.MayContain(gpu.Centre, gpu.Radius, world))
+        {
+            return;
+        }
         Rendering.Material material = renderer.SharedMaterial;
         MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
         albedo->Color = RaylibColors.ToNative(material.Color);
         // A texture cannot be sampled while it is being drawn into.
         albedo->Texture = material.MainTexture is null || material.MainTexture == _drawingInto ? GpuTextures.White : _textures.Get(material.MainTexture);
         _shader.SetUvTransform(UvTransform(material));
-        DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(gpu.Base * renderer.Transform.LocalToWorldMatrix));
+        DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(world));
         _stats.AddDraw(gpu.Mesh.TriangleCount);
     }
 

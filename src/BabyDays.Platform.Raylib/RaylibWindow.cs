@@ -21,10 +21,30 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window, or throws <see cref="InvalidOperationException"/> when there is no display to open it on.</summary>
     public static RaylibWindow Open(WindowOptions options)
     {
+        // The sample count is fixed when the window is made, before the driver can be asked: a
+        // window opened plain is made again with multisampling once the driver proves a GPU.
+        if (options.Antialias != Antialiasing.Auto)
+        {
+            return OpenAs(options, options.Antialias);
+        }
+        RaylibWindow plain = OpenAs(options, Antialiasing.Off);
+        if (GlDriver.IsSoftware())
+        {
+            return plain;
+        }
+        plain.Dispose();
+        return OpenAs(options, Antialiasing.Multisample);
+    }
+
+    /// <summary>How this window smooths its edges, as decided when it opened.</summary>
+    public Antialiasing Antialias { get; private init; }
+
+    private static RaylibWindow OpenAs(WindowOptions options, Antialiasing antialias)
+    {
         using (DisplayProbe.Connect())
         {
             SetTraceLogLevel(TraceLogLevel.Warning);
-            SetConfigFlags(FlagsFor(options));
+            SetConfigFlags(FlagsFor(options, antialias));
             RaylibTraceLog.ListenForRenderer(true);
             InitWindow(options.Width, options.Height, options.Title);
             RaylibTraceLog.ListenForRenderer(false);
@@ -44,7 +64,7 @@ public sealed class RaylibWindow : IDisposable
         }
         // Escape belongs to the game, not to a silent exit.
         SetExitKey(KeyboardKey.Null);
-        return new RaylibWindow(Environment.CurrentManagedThreadId);
+        return new RaylibWindow(Environment.CurrentManagedThreadId) { Antialias = antialias };
     }
 
     public bool CloseRequested => WindowShouldClose();
@@ -92,14 +112,14 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
-    private static ConfigFlags FlagsFor(WindowOptions options)
+    private static ConfigFlags FlagsFor(WindowOptions options, Antialiasing antialias)
     {
         ConfigFlags flags = 0;
         if (options.Resizable)
         {
             flags |= ConfigFlags.ResizableWindow;
         }
-        if (options.Antialias)
+        if (antialias == Antialiasing.Multisample)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }

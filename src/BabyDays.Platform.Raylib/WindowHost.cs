@@ -42,6 +42,9 @@ public sealed class WindowHost : IDisposable
 
     public IAudioBackend Audio => _audio;
 
+    /// <summary>How the window smooths edges, as chosen when it opened.</summary>
+    public Antialiasing Antialias => _window.Antialias;
+
     public IUrlOpener UrlOpener { get; } = new XdgUrlOpener();
 
     /// <summary>Whether the scene hears of the window losing focus; off for runs nobody sits at.</summary>

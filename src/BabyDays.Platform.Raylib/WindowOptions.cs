@@ -15,8 +15,8 @@ public sealed record WindowOptions
 
     public bool Resizable { get; init; } = true;
 
-    /// <summary>4× multisampling: smooth edges for a small cost even on software GL.</summary>
-    public bool Antialias { get; init; } = true;
+    /// <summary>Chosen once as the window opens; <see cref="Antialiasing.Auto"/> asks the GL driver what it can afford.</summary>
+    public Antialiasing Antialias { get; init; } = Antialiasing.Auto;
 
     /// <summary>Renders without showing the window, for tests.</summary>
     public bool Hidden { get; init; }

@@ -1,3 +1,4 @@
+using BabyDays.Game.Frame;
 using BabyDays.Platform.Host;
 using BabyDays.Platform.Prefs;
 
@@ -5,6 +6,6 @@ namespace BabyDays;
 
 /// <summary>
 /// What the game needs from the desktop: its application, its store in the data folder, the link
-/// opener, and the bot's pointer when a bot plays.
+/// opener, the configuration read at start, and the bot's pointer when a bot plays.
 /// </summary>
-internal sealed record GameLaunch(HostApplication Application, IPreferenceStore Prefs, IUrlOpener UrlOpener, int Seed, ScriptedInput? AutoplayPointer = null);
+internal sealed record GameLaunch(HostApplication Application, IPreferenceStore Prefs, IUrlOpener UrlOpener, int Seed, GameConfig Config, ScriptedInput? AutoplayPointer = null);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BabyDays.Platform.Raylib;
 
 namespace BabyDays;
 
@@ -17,6 +18,7 @@ internal sealed record LaunchOptions
           --seed N            seed for the game's random choices
           --autoplay          a bot plays the days
           --scene NAME        open the scene NAME: game (the default), or an engine sampler: first, effects, lighting, widgets, gallery
+          --antialias MODE    edge smoothing: auto (the default: multisampling on a GPU, none on a software renderer), on, off
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG, FILE ending in .png in an existing folder (with --frames; 60 frames if not given)
           --version           show the version
@@ -24,6 +26,13 @@ internal sealed record LaunchOptions
         """;
 
     public const int DefaultScreenshotFrames = 60;
+
+    private static readonly Dictionary<string, Antialiasing> AntialiasModes = new()
+    {
+        ["auto"] = Antialiasing.Auto,
+        ["on"] = Antialiasing.Multisample,
+        ["off"] = Antialiasing.Off,
+    };
 
     public bool Development { get; private init; }
 
@@ -34,6 +43,8 @@ internal sealed record LaunchOptions
     public bool Autoplay { get; private init; }
 
     public string SceneName { get; private init; } = SceneCatalog.Default;
+
+    public Antialiasing Antialias { get; private init; } = Antialiasing.Auto;
 
     public int? Frames { get; private init; }
 
@@ -64,6 +75,7 @@ internal sealed record LaunchOptions
                 "--screenshot" when IsValue(value) && ScreenshotProblem(value!) is null => options with { ScreenshotPath = value },
                 "--scene" when value is not null && SceneCatalog.Contains(value) => options with { SceneName = value },
                 "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) => options with { Seed = seed },
+                "--antialias" when AntialiasModes.TryGetValue(value ?? "", out Antialiasing antialias) => options with { Antialias = antialias },
                 "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 => options with { Frames = frames },
                 _ => null,
             };
@@ -72,7 +84,7 @@ internal sealed record LaunchOptions
                 error = ErrorFor(flag, value);
                 return false;
             }
-            if (flag is "--data-dir" or "--screenshot" or "--scene" or "--seed" or "--frames")
+            if (flag is "--data-dir" or "--screenshot" or "--scene" or "--seed" or "--antialias" or "--frames")
             {
                 i++;
             }
@@ -109,6 +121,7 @@ internal sealed record LaunchOptions
         "--screenshot" => IsValue(value) ? ScreenshotProblem(value!)! : "--screenshot needs a path",
         "--scene" => $"--scene needs one of {string.Join(", ", SceneCatalog.Names)}, not '{value}'",
         "--seed" => SeedError(value),
+        "--antialias" => $"--antialias needs one of {string.Join(", ", AntialiasModes.Keys)}, not '{value}'",
         "--frames" => $"--frames needs a whole number above 0, not '{value}'",
         _ => $"unknown option '{flag}'",
     };

@@ -28,7 +28,7 @@ public static class Program
             Console.WriteLine(options.ShowHelp ? LaunchOptions.Usage : $"Baby Days {GameVersion.Text}");
             return 0;
         }
-        if (!ConfigurationLoads())
+        if (LoadConfiguration() is not GameConfig config)
         {
             return 1;
         }
@@ -50,7 +50,7 @@ public static class Program
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Crash((Exception)crash.ExceptionObject);
             try
             {
-                return Play(options, data, log);
+                return Play(options, config, data, log);
             }
             catch (Exception failure)
             {
@@ -60,21 +60,21 @@ public static class Program
         }
     }
 
-    private static bool ConfigurationLoads()
+    /// <summary>Read once, before anything else, and handed to the game: a broken file stops here with one line.</summary>
+    private static GameConfig? LoadConfiguration()
     {
         try
         {
-            GameConfigFile.LoadPackaged();
-            return true;
+            return GameConfigFile.LoadPackaged();
         }
         catch (GameConfigException broken)
         {
             Console.Error.WriteLine($"BabyDays: {broken.Message}");
-            return false;
+            return null;
         }
     }
 
-    private static int Play(LaunchOptions options, RunDataFolder data, DesktopLog log)
+    private static int Play(LaunchOptions options, GameConfig config, RunDataFolder data, DesktopLog log)
     {
         log.Write(data.IsTemporary ? $"data folder: {data.Path} (temporary, removed when this scripted run ends)" : $"data folder: {data.Path}");
         var application = new HostApplication(options.Development, data.Path);
@@ -91,11 +91,11 @@ public static class Program
         }
         using (prefs)
         {
-            return Run(options, application, prefs, log);
+            return Run(options, config, application, prefs, log);
         }
     }
 
-    private static int Run(LaunchOptions options, HostApplication application, SqlitePreferenceStore prefs, DesktopLog log)
+    private static int Run(LaunchOptions options, GameConfig config, HostApplication application, SqlitePreferenceStore prefs, DesktopLog log)
     {
         if (OpenWindow(options, log) is not WindowHost host)
         {
@@ -109,7 +109,7 @@ public static class Program
             GameLog.Sink = log.Write;
             scene.Time.TargetFrameRate = 60;
             ScriptedInput? bot = options.Autoplay ? new ScriptedInput() : null;
-            var launch = new GameLaunch(application, prefs, host.UrlOpener, options.Seed ?? Environment.TickCount, bot);
+            var launch = new GameLaunch(application, prefs, host.UrlOpener, options.Seed ?? Environment.TickCount, config, bot);
             scene.Load(s => SceneCatalog.Build(s, options.SceneName, launch));
             IInputSource input = bot is null ? host.Input : new PointerOverrideInput(host.Input, bot);
             if (!host.Run(scene, options.Frames, options.ScreenshotPath, () => application.QuitRequested, input))
@@ -129,7 +129,7 @@ public static class Program
         try
         {
             // A scripted run keeps the same frame size on every machine, and nobody sits at it to give it focus.
-            host = WindowHost.Open(new WindowOptions { Title = WindowTitle, FitToMonitor = !options.IsScripted, Icon = GameIcon.Draw(GameIcon.WindowSize) });
+            host = WindowHost.Open(new WindowOptions { Title = WindowTitle, FitToMonitor = !options.IsScripted, Icon = GameIcon.Draw(GameIcon.WindowSize), Antialias = options.Antialias });
         }
         catch (InvalidOperationException problem)
         {
@@ -138,6 +138,7 @@ public static class Program
         }
         host.ReportsFocus = !options.IsScripted;
         log.Write($"GL renderer: {RaylibTraceLog.GlRenderer}");
+        log.Write($"anti-aliasing: {(host.Antialias == Antialiasing.Multisample ? "4x multisampling" : "off")}");
         if (host.Audio.IsDeviceReady)
         {
             log.Write("sound: playing through the default device");

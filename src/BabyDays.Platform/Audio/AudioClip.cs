@@ -6,7 +6,8 @@ namespace BabyDays.Platform.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] _samples;
+    private readonly Task<float[]>? _making;
+    private float[]? _samples;
 
     /// <summary>Copies <paramref name="samples"/>.</summary>
     public AudioClip(string name, ReadOnlySpan<float> samples, int channels, int sampleRate)
@@ -29,6 +30,16 @@ public sealed class AudioClip
         _samples = samples;
         Channels = channels;
         SampleRate = sampleRate;
+        FrameCount = samples.Length / channels;
+    }
+
+    private AudioClip(string name, int frameCount, int channels, int sampleRate, Func<float[]> make)
+        : this(name, new float[channels], channels, sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frameCount);
+        _samples = null;
+        FrameCount = frameCount;
+        _making = Task.Run(make);
     }
 
     public string Name { get; }
@@ -39,15 +50,32 @@ public sealed class AudioClip
     public int SampleRate { get; }
 
     /// <summary>One sample per channel per frame.</summary>
-    public int FrameCount => _samples.Length / Channels;
+    public int FrameCount { get; }
 
     /// <summary>Seconds.</summary>
     public float Length => FrameCount / (float)SampleRate;
 
-    public ReadOnlySpan<float> Samples => _samples;
+    /// <summary>For a clip made in the background, the first read waits for it to be made.</summary>
+    public ReadOnlySpan<float> Samples => _samples ??= Made();
+
+    private float[] Made()
+    {
+        float[] samples = _making!.GetAwaiter().GetResult();
+        return samples.Length == FrameCount * Channels
+            ? samples
+            : throw new InvalidOperationException($"clip '{Name}' was made with {samples.Length} samples, not the {FrameCount * Channels} its length promised");
+    }
 
     /// <summary>Wraps an array the caller gives up, for clips built in code.</summary>
     public static AudioClip Own(string name, float[] samples, int channels, int sampleRate) => new(name, samples, channels, sampleRate);
+
+    /// <summary>
+    /// A clip whose samples a worker thread starts making now, so that a long synthesis costs the
+    /// start-up nothing: its length is known at once, and only reading its samples waits for them.
+    /// </summary>
+    /// <param name="make">Gives <paramref name="frameCount"/> × <paramref name="channels"/> samples; the caller gives them up.</param>
+    public static AudioClip MadeInBackground(string name, int frameCount, int channels, int sampleRate, Func<float[]> make) =>
+        new(name, frameCount, channels, sampleRate, make);
 
     public override string ToString() => $"AudioClip '{Name}' ({Length:0.###} s, {Channels} ch, {SampleRate} Hz)";
 }

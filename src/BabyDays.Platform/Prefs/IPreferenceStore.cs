@@ -35,7 +35,8 @@ public interface IPreferenceStore
 
     /// <summary>
     /// Writes that could not reach the disk are tried again now. Otherwise nothing to do: every
-    /// set is stored when it returns.
+    /// set is stored when it returns (safe from a crash or a kill; the desktop store syncs it to the
+    /// disk off the calling thread soon after).
     /// </summary>
     void Save();
 

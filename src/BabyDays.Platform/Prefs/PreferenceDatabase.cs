@@ -5,13 +5,14 @@ namespace BabyDays.Platform.Prefs;
 
 /// <summary>
 /// The open prefs file: one connection, read whole once at open, written in batches that are
-/// each one transaction, synced before they return.
+/// each one transaction. A commit reaches the operating system, not the disk, before it returns:
+/// it survives the process dying. <see cref="PreferenceSyncer"/> syncs it later, off the main thread.
 /// </summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
-    // Both survive a kill and a power cut. WAL syncs one file per commit (0.13-0.16 ms a set here);
-    // the rollback journal syncs several and measured about 1 ms.
-    private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
+    // WAL with NORMAL syncs nothing at commit, so a set never waits for the disk; the log stays
+    // consistent through a kill. Copying the log back is left to the syncer's thread, never a commit.
+    private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;";
 
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value);" +
@@ -26,18 +27,30 @@ internal sealed class PreferenceDatabase : IDisposable
     private const int BusyTimeoutSeconds = 1;
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _write;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteCommand _deleteAll;
+    private readonly sqlite3 _handle;
+
+    // Statements prepared once and stepped through the driver's raw layer: a write in play then
+    // allocates nothing, where a command would allocate a reader and boxes on every set.
+    private readonly sqlite3_stmt _begin;
+    private readonly sqlite3_stmt _commit;
+    private readonly sqlite3_stmt _rollback;
+    private readonly sqlite3_stmt _write;
+    private readonly sqlite3_stmt _delete;
+    private readonly sqlite3_stmt _deleteAll;
 
     private PreferenceDatabase(SqliteConnection connection)
     {
         _connection = connection;
+        _handle = connection.Handle!;
+        // The raw layer bypasses the driver's own waiting on a busy file.
+        raw.sqlite3_busy_timeout(_handle, BusyTimeoutSeconds * 1000);
+        _begin = Prepare("BEGIN IMMEDIATE");
+        _commit = Prepare("COMMIT");
+        _rollback = Prepare("ROLLBACK");
         _write = Prepare(
-            "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value",
-            "$key", "$type", "$value");
-        _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
+            "INSERT INTO prefs (key, type, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
+        _delete = Prepare("DELETE FROM prefs WHERE key = ?1");
         _deleteAll = Prepare("DELETE FROM prefs");
     }
 
@@ -98,31 +111,43 @@ internal sealed class PreferenceDatabase : IDisposable
     /// Writes the changes as one transaction: after a crash the file holds all of them or none.
     /// The empty value deletes its key; <paramref name="clearFirst"/> deletes every key before.
     /// </summary>
-    public void WriteAll(bool clearFirst, IReadOnlyDictionary<string, PreferenceValue> changes)
+    /// <exception cref="SqliteException">The disk refused the changes; the file is as it was.</exception>
+    public void WriteAll(bool clearFirst, Dictionary<string, PreferenceValue> changes)
     {
-        using SqliteTransaction transaction = _connection.BeginTransaction(deferred: false);
-        _write.Transaction = _delete.Transaction = _deleteAll.Transaction = transaction;
-        if (clearFirst)
+        Step(_begin);
+        try
         {
-            _deleteAll.ExecuteNonQuery();
-        }
-        foreach ((string key, PreferenceValue value) in changes)
-        {
-            if (value.Kind == PreferenceKind.None)
+            if (clearFirst)
             {
-                _delete.Parameters[0].Value = key;
-                _delete.ExecuteNonQuery();
-                continue;
+                Step(_deleteAll);
             }
-            _write.Parameters[0].Value = key;
-            _write.Parameters[1].Value = (int)value.Kind;
-            _write.Parameters[2].Value = value.Kind == PreferenceKind.String ? value.Text : value.Number;
-            _write.ExecuteNonQuery();
+            foreach ((string key, PreferenceValue value) in changes)
+            {
+                Write(key, value);
+            }
+            Step(_commit);
         }
-        transaction.Commit();
+        catch (SqliteException)
+        {
+            // Nothing to undo when the failure already ended the transaction.
+            raw.sqlite3_step(_rollback);
+            raw.sqlite3_reset(_rollback);
+            throw;
+        }
     }
 
-    public void Dispose() => _connection.Dispose();
+    /// <summary>Copies the whole log into the file, syncs it and empties the log: for the close, where waiting is fine.</summary>
+    public void SyncAll() => Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+
+    public void Dispose()
+    {
+        // Finalised first: a statement left open would keep the file open past the close.
+        foreach (sqlite3_stmt statement in new[] { _begin, _commit, _rollback, _write, _delete, _deleteAll })
+        {
+            statement.Dispose();
+        }
+        _connection.Dispose();
+    }
 
     private static void CheckReadable(SqliteConnection connection)
     {
@@ -152,17 +177,51 @@ internal sealed class PreferenceDatabase : IDisposable
         _ => default,
     };
 
-    private SqliteCommand Prepare(string sql, params string[] parameterNames)
+    private void Write(string key, PreferenceValue value)
     {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (string name in parameterNames)
+        sqlite3_stmt statement = value.Kind == PreferenceKind.None ? _delete : _write;
+        BindText(statement, 1, key);
+        if (value.Kind != PreferenceKind.None)
         {
-            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+            Check(raw.sqlite3_bind_int64(statement, 2, (int)value.Kind));
+            if (value.Kind == PreferenceKind.String)
+            {
+                BindText(statement, 3, value.Text!);
+            }
+            else
+            {
+                Check(raw.sqlite3_bind_int64(statement, 3, value.Number));
+            }
         }
+        Step(statement);
+    }
 
-        command.Prepare();
-        return command;
+    // Bound straight from the string's characters; an empty span would bind NULL, so "" goes the copying way.
+    private void BindText(sqlite3_stmt statement, int index, string text) =>
+        Check(text.Length == 0 ? raw.sqlite3_bind_text(statement, index, "") : raw.sqlite3_bind_text16(statement, index, text.AsSpan()));
+
+    private void Step(sqlite3_stmt statement)
+    {
+        int result = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        if (result != raw.SQLITE_DONE)
+        {
+            SqliteException.ThrowExceptionForRC(result, _handle);
+        }
+    }
+
+    private void Check(int result)
+    {
+        if (result != raw.SQLITE_OK)
+        {
+            SqliteException.ThrowExceptionForRC(result, _handle);
+        }
+    }
+
+    private sqlite3_stmt Prepare(string sql)
+    {
+        Check(raw.sqlite3_prepare_v2(_handle, sql, out sqlite3_stmt statement));
+        return statement;
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -5,8 +5,10 @@ namespace BabyDays.Platform.Prefs;
 /// <summary>
 /// The desktop preference store: one SQLite file, <see cref="FileName"/>, in the data folder, with
 /// a lock file beside it so that only one process writes it. The file is read whole at open, so
-/// reads come from memory and never fail; every set is on disk when it returns, so a crash or a
-/// kill loses nothing that was set. A write the disk refuses (full, made read-only) keeps its
+/// reads come from memory and never fail. Every set is committed when it returns, so a crash or a
+/// kill loses nothing that was set; it waits for the operating system only, never for the disk. A
+/// background thread syncs the commits to the disk within about a second, and the close syncs
+/// what is left, so a power cut loses at most the last second's sets. A write the disk refuses (full, made read-only) keeps its
 /// value in memory, is reported through <see cref="SaveProblem"/> and is retried with the next
 /// write or <see cref="Save"/>. A file that cannot be read is moved aside to a dated backup and a
 /// fresh store is started. Use from one thread.
@@ -20,6 +22,7 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase, IDisposable
 
     private readonly PreferenceLock _lock;
     private readonly PreferenceDatabase _database;
+    private readonly PreferenceSyncer _syncer;
     private readonly Action<string> _warning;
 
     /// <summary>The truth for every key: what the file holds, with the changes not yet stored over it.</summary>
@@ -54,6 +57,7 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase, IDisposable
         {
             _database = OpenOrRecover(clock ?? TimeProvider.System);
             _values = _database.ReadAll();
+            _syncer = new PreferenceSyncer(FilePath);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -93,10 +97,12 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase, IDisposable
         }
     }
 
-    /// <summary>Tries once more to store what is unsaved, then closes the file and lets go of the lock.</summary>
+    /// <summary>Tries once more to store what is unsaved, syncs it to the disk, then closes the file and lets go of the lock.</summary>
     public void Dispose()
     {
         Store();
+        _syncer.Dispose();
+        TrySyncAll();
         _database.Dispose();
         _lock.Dispose();
     }
@@ -159,10 +165,24 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase, IDisposable
         }
         _unsaved.Clear();
         _unsavedClear = false;
+        _syncer.Request();
         if (_saveProblem is not null)
         {
             _saveProblem = null;
             _warning($"Preferences are stored in {FilePath} again.");
+        }
+    }
+
+    // A disk that refuses the sync at close still has every commit in the log, read back at the next open.
+    private void TrySyncAll()
+    {
+        try
+        {
+            _database.SyncAll();
+        }
+        catch (SqliteException e)
+        {
+            _warning($"Preferences in {FilePath} could not be synced to the disk at close ({Describe(e)}); they are kept in its log and read back at the next start.");
         }
     }
 

@@ -93,6 +93,8 @@ public sealed class PreferenceStoreContractTests : IDisposable
         {
             prefs.SetString($"string{i}", strings[i]);
         }
+        // Read back from the file, not the store's memory, so a value that changed on its way to the disk shows.
+        prefs = Reopen(store, prefs);
 
         Assert.Equal(int.MinValue, prefs.GetInt("min"));
         Assert.Equal(int.MaxValue, prefs.GetInt("max"));
@@ -146,6 +148,17 @@ public sealed class PreferenceStoreContractTests : IDisposable
         var sqlite = new SqlitePreferenceStore(_folder.Path, message => Assert.Fail($"unexpected warning: {message}"));
         _opened.Add(sqlite);
         return sqlite;
+    }
+
+    private IPreferenceStore Reopen(string store, IPreferenceStore prefs)
+    {
+        if (prefs is not SqlitePreferenceStore sqlite)
+        {
+            return prefs;
+        }
+        sqlite.Dispose();
+        _opened.Remove(sqlite);
+        return Open(store);
     }
 
     private static TheoryData<string, string> WithEachStore(IEnumerable<string> cases)

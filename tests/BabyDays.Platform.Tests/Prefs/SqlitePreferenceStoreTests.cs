@@ -97,10 +97,16 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(Garbage(seed: 2), File.ReadAllBytes(prefs.RecoveryBackupPath!));
     }
 
-    [Fact]
-    public async Task ValueSetJustBeforeTheProcessIsKilledIsThereOnReopen()
+    /// <summary>
+    /// Killed right after its last write, before the background sync is due: every commit must
+    /// already be safe with the operating system, one write or a run of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(300)]
+    public async Task Every_value_set_before_the_process_is_killed_is_there_on_reopen(int i_Writes)
     {
-        using (var child = StartChild(_folder.Path, "CoinsAmount", 4321))
+        using (var child = StartChild(_folder.Path, "Coins", 4321, i_Writes))
         {
             try
             {
@@ -124,8 +130,26 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         }
 
         using var prefs = Open(_folder.Path);
-        Assert.Equal(4321, prefs.GetInt("CoinsAmount"));
+        Assert.All(Enumerable.Range(0, i_Writes), i => Assert.Equal(4321 + i, prefs.GetInt($"Coins{i}")));
         Assert.Empty(_warnings);
+    }
+
+    /// <summary>The main file alone, as a power cut that lost the log would leave it, holds the value once the background sync has run.</summary>
+    [Fact]
+    public void A_set_reaches_the_main_file_off_the_calling_thread_while_the_store_stays_open()
+    {
+        using var prefs = Open(_folder.Path);
+        prefs.SetInt("CoinsAmount", 77);
+        using var copy = new TempFolder();
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        do
+        {
+            Thread.Sleep(100);
+            File.Copy(_folder["prefs.db"], copy["prefs.db"], overwrite: true);
+        }
+        while (ReadMainFile(copy["prefs.db"]) != 77 && DateTime.UtcNow < deadline);
+
+        Assert.Equal(77, ReadMainFile(copy["prefs.db"]));
     }
 
     [Fact]
@@ -204,7 +228,24 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         return bytes;
     }
 
-    private static Process StartChild(string dataFolder, string key, int value)
+    /// <summary>Null until the file holds the row; before the first sync it may not even hold the table.</summary>
+    private static long? ReadMainFile(string path)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT value FROM prefs WHERE key = 'CoinsAmount'";
+        try
+        {
+            return read.ExecuteScalar() as long?;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    private static Process StartChild(string dataFolder, string key, int value, int? writes = null)
     {
         string childDll = Path.Combine(AppContext.BaseDirectory, "BabyDays.PrefsChild.dll");
         var start = new ProcessStartInfo(DotnetMuxer())
@@ -212,7 +253,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (string arg in new[] { childDll, dataFolder, key, value.ToString(CultureInfo.InvariantCulture) })
+        string[] args = [childDll, dataFolder, key, value.ToString(CultureInfo.InvariantCulture)];
+        foreach (string arg in writes is int count ? [.. args, count.ToString(CultureInfo.InvariantCulture)] : args)
         {
             start.ArgumentList.Add(arg);
         }

@@ -1,3 +1,5 @@
+using BabyDays.Platform.Raylib;
+
 namespace BabyDays.Render.Tests.Desktop;
 
 public class LaunchOptionsTests
@@ -5,13 +7,13 @@ public class LaunchOptionsTests
     [Fact]
     public void ReadsEveryOption()
     {
-        string[] args = ["--dev", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/s.png", "--autoplay", "--scene", "widgets"];
+        string[] args = ["--dev", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/s.png", "--autoplay", "--scene", "widgets", "--antialias", "on"];
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
         Assert.Equal(
-            (true, "/tmp/d", (int?)-7, (int?)90, "/tmp/s.png", true, "widgets"),
-            (options.Development, options.DataDir, options.Seed, options.Frames, options.ScreenshotPath, options.Autoplay, options.SceneName));
+            (true, "/tmp/d", (int?)-7, (int?)90, "/tmp/s.png", true, "widgets", Antialiasing.Multisample),
+            (options.Development, options.DataDir, options.Seed, options.Frames, options.ScreenshotPath, options.Autoplay, options.SceneName, options.Antialias));
     }
 
     [Fact]
@@ -43,6 +45,7 @@ public class LaunchOptionsTests
     [InlineData("--frames needs a whole number above 0, not '0'", "--frames", "0")]
     [InlineData("--frames needs a whole number above 0, not ''", "--frames")]
     [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
+    [InlineData("--antialias needs one of auto, on, off, not '8x'", "--antialias", "8x")]
     [InlineData("--data-dir needs a path", "--data-dir", "--dev")]
     [InlineData("--seed must be between -2147483648 and 2147483647, not '2147483648'", "--seed", "2147483648")]
     [InlineData("--screenshot needs a path", "--screenshot")]

@@ -55,12 +55,14 @@ public class ScriptedRunTests(ScriptedRun run) : IClassFixture<ScriptedRun>
     [Fact]
     public void TheLogOpensWithWhatTheGameRunsOn()
     {
-        string[] first = [.. run.LogLines.Take(6).Select(l => l[24..])];
+        string[] first = [.. run.LogLines.Take(7).Select(l => l[24..])];
 
         Assert.Matches(@"^Baby Days \d+\.\d+\.\d+", first[0]);
         Assert.StartsWith("OS: ", first[1]);
         Assert.StartsWith(".NET: .NET 10", first[2]);
         Assert.Contains(first, l => l.StartsWith("GL renderer: ", StringComparison.Ordinal) && !l.EndsWith("unknown", StringComparison.Ordinal));
+        // The virtual display renders on the CPU, where multisampling is not worth its cost.
+        Assert.Contains("anti-aliasing: off", first);
         Assert.Contains(first, l => l is "no sound device: playing silently" || l.StartsWith("sound: ", StringComparison.Ordinal));
     }
 }

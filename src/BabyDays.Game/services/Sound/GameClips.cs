@@ -18,17 +18,21 @@ public static class GameClips
     private static readonly Lazy<AudioClip> PopClip = new(MakePop);
     private static readonly Lazy<AudioClip> WhooshClip = new(MakeWhoosh);
     private static readonly Lazy<AudioClip> CoinChimeClip = new(MakeCoinChime);
-    private static readonly Lazy<AudioClip> MusicLoopClip = new(MakeMusicLoop);
     private static readonly Lazy<AudioClip> GiggleClip = new(MakeGiggle);
     private static readonly Lazy<AudioClip> MissClip = new(MakeMiss);
     private static readonly Lazy<AudioClip> LevelCompleteClip = new(MakeLevelComplete);
     private static readonly Lazy<AudioClip> RoomGrowClip = new(MakeRoomGrow);
+    // Made off the main thread: the loop is long, and the game starts before anyone needs to hear it.
+    private static readonly Lazy<AudioClip> MusicLoopClip = new(() =>
+        AudioClip.MadeInBackground("Music Loop", AudioSynth.Buffer(MusicLoopSeconds).Length, 2, AudioSynth.SampleRate, MakeMusicLoop));
     private static readonly ConcurrentDictionary<int, AudioClip> LullabyNotes = new();
 
     public const float MusicBeatsPerMinute = 84f;
 
     /// <summary>Four bars of three beats.</summary>
     public const int MusicBeats = 12;
+
+    private const float MusicLoopSeconds = MusicBeats * (60f / MusicBeatsPerMinute);
 
     /// <summary>A short bubbly pop, about a tenth of a second.</summary>
     public static AudioClip Pop => PopClip.Value;
@@ -154,10 +158,10 @@ public static class GameClips
         return AudioClip.Own("Room Grow", samples, 1, AudioSynth.SampleRate);
     }
 
-    private static AudioClip MakeMusicLoop()
+    private static float[] MakeMusicLoop()
     {
         float beat = 60f / MusicBeatsPerMinute;
-        float[] samples = AudioSynth.Buffer(MusicBeats * beat, channels: 2);
+        float[] samples = AudioSynth.Buffer(MusicLoopSeconds, channels: 2);
         // Melody as (pentatonic step, beats); each bar adds up to three beats.
         (int Step, int Beats)[] melody = [(2, 2), (3, 1), (4, 1), (3, 1), (2, 1), (1, 2), (2, 1), (0, 3)];
         float at = 0f;
@@ -176,6 +180,6 @@ public static class GameClips
             AudioSynth.AddTone(samples, 2, downbeat + beat, AudioSynth.MidiToFrequency(roots[bar] + 7), 2f * beat, 0.15f, 0.05f, 0.8f, [1f], pan: -0.1f, wrap: true);
         }
         AudioSynth.Normalize(samples, 0.8f);
-        return AudioClip.Own("Music Loop", samples, 2, AudioSynth.SampleRate);
+        return samples;
     }
 }
