@@ -13,7 +13,9 @@ public static class HintSceneBuilder
     public const string PanelName = "Hint Panel";
     public const string TextName = "Hint Text";
 
-    private static readonly Vector2 s_PanelSize = new(900f, 120f);
+    // Letters about 36 px tall on the canvas, readable at arm's length; a long hint wraps onto a second line.
+    public const float TextSize = 60f;
+    private static readonly Vector2 s_PanelSize = new(940f, 170f);
 
     public static GameHintManager Add(Scene i_Scene)
     {
@@ -24,8 +26,8 @@ public static class HintSceneBuilder
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         Image back = AddDecoration(panel, Paper.WithAlpha(0.9f), ImageShape.RoundedRectangle);
-        back.CornerRadius = s_PanelSize.Y / 2f;
-        Text text = AddLabel(panel, TextName, "", 46f, Ink, Middle(0f, 0f), s_PanelSize - new Vector2(60f, 0f));
+        back.CornerRadius = 60f;
+        Text text = AddLabel(panel, TextName, "", TextSize, Ink, Middle(0f, 0f), s_PanelSize - new Vector2(60f, 20f));
         Outline(text, White, 2f);
         GameHintManager hints = panel.AddComponent<GameHintManager>();
         hints.m_Base = group;

@@ -20,6 +20,7 @@ public static class LevelCompletedSceneBuilder
 {
     public const string ClaimButtonName = "Claim Button";
     public const string DialName = "Multiplier Dial";
+    public const string ComfortLabelName = "Comfort Label";
 
     /// <summary>The label the coin senders show their amount on.</summary>
     public const string CoinTextName = "Coin Text";
@@ -69,8 +70,9 @@ public static class LevelCompletedSceneBuilder
         fill.FillOrigin = FillOrigin.Left;
         Outline(AddLabel(bar, Screen_LevelCompleted.UpgradeProgressName, "%0", 64f, White, Middle(0f, 0f), new Vector2(760f, 100f)), Ink, 4f);
 
-        AddLabel(panel, "Comfort Label", "Today's comfort", 54f, Ink, Top(-520f), new Vector2(760f, 80f));
         SceneObject meter = AddRect(panel, Screen_LevelCompleted.ExperienceMeterName, Top(-630f), new Vector2(620f, 70f));
+        // Part of the meter, so it shrinks away with the bar once the comfort has drained.
+        AddLabel(meter, ComfortLabelName, "Today's comfort", 54f, Ink, Top(75f), new Vector2(760f, 80f));
         AddDecoration(meter, s_Bar, ImageShape.RoundedRectangle).CornerRadius = 35f;
         Image comfort = AddDecoration(AddRect(meter, "Fill", Middle(0f, 0f), new Vector2(620f, 70f)), Mint, ImageShape.RoundedRectangle);
         comfort.CornerRadius = 35f;
