@@ -50,6 +50,21 @@ public class LevelCompletedScreenTests
         Assert.InRange(meter.Value, 1.95f, 2.1f);
     }
 
+    [Fact]
+    public void The_comfort_label_shows_over_the_filled_meter_and_leaves_with_it_once_drained()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = ExchangeConfig() });
+        OpenWith(game, new DayResult(MiniGameCount: 3, GainedComfort: 1f, CameraBlendSeconds: 0.5f));
+        Text label = Part<Text>(LevelCompletedSceneBuilder.ComfortLabelName);
+        Assert.True(label.SceneObject.ActiveInHierarchy);
+
+        // The blend, half a second of draining at two a second, and the meter's shrink.
+        game.StepSeconds(0.5 + 0.5 + GameConfig.Instance.GamePlay.DefaultDisappearTween.Duration + 0.2);
+
+        Assert.Equal(0f, Part<Slider>(Screen_LevelCompleted.ExperienceMeterName).Value);
+        Assert.False(label.SceneObject.ActiveInHierarchy);
+    }
+
     public static TheoryData<int, int> StoredRoomLevels => new()
     {
         { -3, 0 },

@@ -40,7 +40,8 @@ public static class FeedingSceneBuilder
     private static readonly Color s_Tray = Color.FromHex("#FFD966");
     private static readonly Color s_Teat = Color.FromHex("#F4C27F");
     private static readonly Color s_Collar = Color.FromHex("#FF8FB1");
-    private static readonly Color s_Glass = Color.FromHex("#D6EEFF");
+    // A clear blue where the glass is empty, so the cream-white milk is seen running down.
+    private static readonly Color s_Glass = Color.FromHex("#9FCDF2");
     private static readonly Color s_Milk = Color.FromHex("#FFFDF6");
 
     public static FeedingGame Add(FeedingGame i_Game, LevelManager i_Dressing)

@@ -9,8 +9,8 @@ public class FeedingConfigTests
 
     [Theory]
     [InlineData("\"DrinkSpeed\": 0.55", "\"DrinkSpeed\": 0", "$.MiniGames.FeedingGame.DrinkSpeed", "must be greater than 0, got 0")]
-    [InlineData("\"InputLerpSpeed\": 520", "\"InputLerpSpeed\": -1", "$.MiniGames.FeedingGame.InputLerpSpeed", "must be greater than 0, got -1")]
-    [InlineData("\"DefaultLerpSpeed\": 380", "\"DefaultLerpSpeed\": 0", "$.MiniGames.FeedingGame.DefaultLerpSpeed", "must be greater than 0, got 0")]
+    [InlineData("\"InputLerpSpeed\": 240", "\"InputLerpSpeed\": -1", "$.MiniGames.FeedingGame.InputLerpSpeed", "must be greater than 0, got -1")]
+    [InlineData("\"DefaultLerpSpeed\": 200", "\"DefaultLerpSpeed\": 0", "$.MiniGames.FeedingGame.DefaultLerpSpeed", "must be greater than 0, got 0")]
     [InlineData("\"Easing\": \"OutCubic\", \"Delay\": 0.35", "\"Easing\": \"OutCubic\", \"Delay\": -0.35", "$.MiniGames.FeedingGame.BottleScaleUpTween.Delay", "a delay cannot be negative")]
     [InlineData("\"BottleScaleDownTween\": { \"Duration\": 0.35", "\"BottleScaleDownTween\": { \"Duration\": -1", "$.MiniGames.FeedingGame.BottleScaleDownTween.Duration", "a duration cannot be negative")]
     [InlineData("\"Time\": 10, \"Value\": 39,", "\"Time\": 10, \"Value\": 90,", "$.MiniGames.FeedingGame.GoodAreaCloseSpeed", "must outlast the milk: at level 10 it closes by")]

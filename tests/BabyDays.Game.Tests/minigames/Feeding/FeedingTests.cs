@@ -30,6 +30,40 @@ public class FeedingTests
         Assert.Equal(1f, ComfortMeter.Instance.GainedComfort());
     }
 
+    /// <summary>
+    /// A first-time player holds while the indicator is left of the middle and lets go once it is
+    /// right of it, but acts half a second late: they still stay in the zone a second or more.
+    /// </summary>
+    [Fact]
+    public void A_player_reacting_half_a_second_late_stays_in_the_zone_over_a_second_on_the_first_try()
+    {
+        const int lateFrames = 30;
+        using FeedingRun run = FeedingRun.ToFeeding();
+        run.WaitForBottle();
+        var seen = new Queue<float>(Enumerable.Repeat(0f, lateFrames));
+        int framesInside = 0;
+        while (run.Hud.IsRunning && run.Hud.IndicatorPosX.Between(run.Hud.GreenMinMax.X, run.Hud.GreenMinMax.Y))
+        {
+            bool wantsDown = seen.Dequeue() < 0f;
+            if (wantsDown != run.Game.Runner.Input.PointerDown)
+            {
+                if (wantsDown)
+                {
+                    run.Hold();
+                }
+                else
+                {
+                    run.LetGo();
+                }
+            }
+            run.Game.Step();
+            seen.Enqueue(run.Hud.IndicatorPosX);
+            framesInside++;
+        }
+
+        Assert.True(framesInside >= 60, $"left the zone after {framesInside} frames");
+    }
+
     [Fact]
     public void Holding_before_the_bottle_is_in_place_moves_nothing()
     {
