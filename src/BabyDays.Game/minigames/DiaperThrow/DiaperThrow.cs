@@ -30,6 +30,11 @@ public class DiaperThrow : Behaviour
     /// <summary>A miss is told softly: it costs nothing but another try.</summary>
     private const float k_MissVolume = 0.5f;
 
+    // A missed diaper is seen landing, then shrinks away rather than lie on the floor, perhaps half
+    // out of view, until it comes back to the hand.
+    private const float k_MissShrinkDelay = 0.4f;
+    private const float k_MissShrinkSeconds = 0.35f;
+
     /// <summary>World units the finger must travel on the hand's level before its heading is trusted.</summary>
     private const float k_MinAimDrag = 0.05f;
 
@@ -50,6 +55,7 @@ public class DiaperThrow : Behaviour
     private Tween? m_CountDown;
     private Action? m_ResetThrower;
     private Action? m_NextTrash;
+    private Vector3 m_ObjectScale;
     private readonly List<RaycastHit> m_PathHits = [];
 
     public bool IsAiming => m_IsActive;
@@ -62,6 +68,10 @@ public class DiaperThrow : Behaviour
 
     protected override void OnEnable()
     {
+        if (m_ObjectScale == Vector3.Zero)
+        {
+            m_ObjectScale = m_ObjectToLaunch.Transform.LocalScale;
+        }
         resetThrower();
         InputManager.OnInputDown += onInputDown;
         InputManager.OnInputUp += onInputUp;
@@ -93,6 +103,8 @@ public class DiaperThrow : Behaviour
         m_ObjectToLaunch.Transform.Position = m_LaunchPoint.Position;
         m_ObjectToLaunch.Transform.Rotation = m_LaunchPoint.Rotation;
         m_ObjectToLaunch.Velocity = Vector3.Zero;
+        Scene.Tweens.KillTarget(m_ObjectToLaunch);
+        m_ObjectToLaunch.Transform.LocalScale = m_ObjectScale;
         Transform.Rotation = m_InitialRotation;
     }
 
@@ -105,6 +117,8 @@ public class DiaperThrow : Behaviour
             SoundManager.Instance.PlaySFX(GameClips.Miss, k_MissVolume);
             Scene.FindObjectOfType<TrashCan>()?.Wobble();
             Scene.FindObjectOfType<GameHintManager>()?.Pulse();
+            m_ObjectToLaunch.Transform.TweenScale(Vector3.Zero, k_MissShrinkSeconds)
+                .SetDelay(k_MissShrinkDelay).SetEase(Ease.InBack).SetTarget(m_ObjectToLaunch);
         }
     }
 

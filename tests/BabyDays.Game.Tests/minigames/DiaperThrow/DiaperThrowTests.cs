@@ -50,12 +50,15 @@ public class DiaperThrowTests
         run.Game.StepSeconds(delay - 0.3);
         Assert.True(run.Thrower.IsThrown);
         Assert.True(Vector3.Distance(run.Diaper.Transform.Position, run.Thrower.m_LaunchPoint.Position) > 0.5f);
+        // Landed, it shrinks away instead of lying on the floor until it comes back.
+        Assert.Equal(Vector3.Zero, run.Diaper.Transform.LocalScale);
 
         run.Game.StepSeconds(0.4);
 
         Assert.False(run.Thrower.IsThrown);
         Assert.True(run.Diaper.IsKinematic);
         Assert.True(Vector3.Distance(run.Diaper.Transform.Position, run.Thrower.m_LaunchPoint.Position) < k_AtLaunchPoint);
+        Assert.NotEqual(Vector3.Zero, run.Diaper.Transform.LocalScale);
         Assert.Equal(eMiniGames.DiaperThrow, LevelManager.Instance.ActiveMiniGame);
     }
 
