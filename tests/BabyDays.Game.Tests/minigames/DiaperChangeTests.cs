@@ -72,6 +72,31 @@ public class DiaperChangeTests
     }
 
     [Fact]
+    public void Only_the_front_flap_left_open_on_the_new_diaper_swells_until_it_is_closed()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7 });
+        startDay(game);
+        DiaperBaby baby = game.Find<DiaperBaby>();
+        Transform front = baby.m_MainBones.Transform;
+
+        AutoplayRun.Until(game, new DiaperChangeAutoplay(), () => baby.ActiveStage == DiaperBaby.eDiaperStages.Middle, k_MaxFrames);
+        // Opening it is no unfinished step.
+        Assert.Equal(Vector3.One, front.LocalScale);
+        AutoplayRun.Until(game, new DiaperChangeAutoplay(), () => baby.IsDiaperClosing && baby.ActiveStage == DiaperBaby.eDiaperStages.Middle, k_MaxFrames);
+        float largest = 1f;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            largest = MathF.Max(largest, front.LocalScale.X);
+        }
+        Assert.True(largest > 1.05f, $"the open front flap swelled to {largest}");
+
+        AutoplayRun.Until(game, new DiaperChangeAutoplay(), () => baby.IsChanged, k_MaxFrames);
+        game.Step(5);
+        Assert.Equal(Vector3.One, front.LocalScale);
+    }
+
+    [Fact]
     public void The_middle_flap_closed_before_the_new_diaper_arrived_springs_open_to_be_closed_again()
     {
         GameConfig config = GameConfigFile.LoadPackaged();

@@ -41,6 +41,10 @@ public class DiaperBaby : Behaviour
         Middle = 2,
     }
 
+    // While the front flap is all that is left, it swells gently: an open flap is otherwise hard to tell from a closed one.
+    private const float k_UnfinishedSwell = 1.12f;
+    private const float k_UnfinishedSwellSeconds = 0.45f;
+
     public eDiaperStages ActiveStage => m_ActiveStage;
 
     public bool IsDiaperOpening => m_IsDiaperOpening;
@@ -87,6 +91,7 @@ public class DiaperBaby : Behaviour
         }
         else if (m_IsDiaperClosing)
         {
+            stopUnfinishedSwell();
             m_IsDiaperClosing = false;
             m_IsChanged = true;
             Scene.Tweens.DelayedCall(Variables.DelayToCompleteAfterDiaperChange, nextStage);
@@ -107,6 +112,7 @@ public class DiaperBaby : Behaviour
         m_RightBones.ReturnToRest();
         m_LeftBones.ReturnToRest();
         m_MainBones.ReturnToRest();
+        stopUnfinishedSwell();
     }
 
     private void takeOutDiaper()
@@ -141,6 +147,17 @@ public class DiaperBaby : Behaviour
     {
         m_ActiveStage = i_Stage;
         flapOf(i_Stage).Activate();
+        if (i_Stage == eDiaperStages.Middle && !m_IsDiaperOpening)
+        {
+            m_MainBones.Transform.TweenScale(k_UnfinishedSwell, k_UnfinishedSwellSeconds)
+                .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(m_MainBones.Transform);
+        }
+    }
+
+    private void stopUnfinishedSwell()
+    {
+        Scene.Tweens.KillTarget(m_MainBones.Transform);
+        m_MainBones.Transform.LocalScale = Vector3.One;
     }
 
     private RotateBoneBase flapOf(eDiaperStages i_Stage) => i_Stage switch
