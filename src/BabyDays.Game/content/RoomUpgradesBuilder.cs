@@ -102,7 +102,8 @@ public static class RoomUpgradesBuilder
     private static void AddSunPicture(SceneObject i_Picture)
     {
         Part(i_Picture, "Sun", Mesh.Sphere, s_Sun, new Vector3(0.1f, 0.06f, 0.035f), new Vector3(0.16f, 0.16f, 0.02f));
-        Part(i_Picture, "Hill", Mesh.Sphere, s_Mint, new Vector3(-0.08f, -0.2f, 0.034f), new Vector3(0.4f, 0.22f, 0.02f));
+        // A low mound resting on the canvas's bottom edge, kept inside the canvas so none of it shows past the frame.
+        Part(i_Picture, "Hill", Mesh.Sphere, s_Mint, new Vector3(-0.06f, -0.12f, 0.034f), new Vector3(0.38f, 0.16f, 0.02f));
     }
 
     private static void AddHeartPicture(SceneObject i_Picture)

@@ -147,6 +147,10 @@ public class LevelCompletedScreenTests
         Assert.All(PointerDay.LevelCompletedScreen().m_Confetti, static confetti => Assert.True(confetti.IsPlaying));
         Assert.True(game.Haptics.Played.Count(static haptic => haptic == HapticTypes.Success) > unlockedBefore, "the item-unlocked haptic");
         Assert.Empty(ups);
+        // The shade lifts off the confetti while the card stays.
+        game.StepSeconds(GameConfig.Instance.HUD.TransitionFadeOut.Duration + 0.05);
+        Assert.Equal(0f, Part<Image>(MenuWidgets.DimName).Color.A);
+        Assert.Equal(1f, Part<CanvasGroup>(Screen_LevelCompleted.UpgradePanelName).Alpha);
 
         StepUntil(game, () => ups.Count == 1, 5);
         Assert.Equal(0f, Part<CanvasGroup>(Screen_LevelCompleted.ScreenContentName).Alpha);

@@ -65,6 +65,8 @@ public class Screen_LevelCompleted : MenuScreenBase
     private Image m_UpgradeFill = null!;
     private Text m_UpgradeProgress = null!;
     private Text m_UpgradeName = null!;
+    private Image m_Dim = null!;
+    private float m_DimAlpha;
     private float m_CurrentExperience;
     private float m_TargetExperience;
     private int m_ShownPercent = -1;
@@ -91,6 +93,8 @@ public class Screen_LevelCompleted : MenuScreenBase
         m_UpgradeFill = find(UpgradeFillName).GetComponent<Image>()!;
         m_UpgradeProgress = find(UpgradeProgressName).GetComponent<Text>()!;
         m_UpgradeName = find(UpgradeNameName).GetComponent<Text>()!;
+        m_Dim = find(MenuWidgets.DimName).GetComponent<Image>()!;
+        m_DimAlpha = m_Dim.Color.A;
         m_ClaimRV.SetRefs();
     }
 
@@ -119,6 +123,8 @@ public class Screen_LevelCompleted : MenuScreenBase
     private void initMeters()
     {
         m_Screen.Alpha = 1f;
+        Scene.Tweens.KillTarget(m_Dim);
+        m_Dim.Color = m_Dim.Color.WithAlpha(m_DimAlpha);
         showRewardPanel(false);
         int roomLevel = roomStage();
         UpgradeElementData stage = Levels.UpgradeElements[roomLevel];
@@ -240,8 +246,10 @@ public class Screen_LevelCompleted : MenuScreenBase
         }
     }
 
+    /// <summary>The confetti fly in the room, under the screen: the shade lifts so they are seen round the card.</summary>
     private void playConfetti()
     {
+        m_Dim.TweenFade(0f, Hud.TransitionFadeOut.Duration).SetEase(Hud.TransitionFadeOut.Easing).SetTarget(m_Dim);
         foreach (ParticleSystem confetti in m_Confetti)
         {
             confetti.Play();

@@ -35,10 +35,12 @@ public static class MenuWidgets
 
     public static Spot TopRight(float i_X, float i_Y) => new(new Vector2(1f, 1f), new Vector2(i_X, i_Y));
 
+    public const string DimName = "Dim";
+
     /// <summary>Shades the game behind and swallows taps meant for it.</summary>
     public static void AddDim(SceneObject i_Group)
     {
-        SceneObject dim = i_Group.Scene.CreateUIObject("Dim", i_Group.Transform);
+        SceneObject dim = i_Group.Scene.CreateUIObject(DimName, i_Group.Transform);
         dim.RectTransform.Stretch();
         dim.AddComponent<Image>().Color = Dim;
     }
