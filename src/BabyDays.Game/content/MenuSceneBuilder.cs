@@ -45,8 +45,9 @@ public static class MenuSceneBuilder
         screen.m_HideOnReset = false;
         screen.DefaultAnimateOnClose = true;
         // A deeper pink edge keeps the white title apart from the pink wall behind it.
-        Outline(AddLabel(group, "Title", "Baby Days", 170f, White, Top(-360f), new Vector2(900f, 220f)), Pink * new Color(0.85f, 0.85f, 0.85f), 8f);
-        Outline(AddLabel(group, "Subtitle", "a day of cuddles", 64f, White, Top(-560f), new Vector2(900f, 90f)), Ink, 4f);
+        // Both stay above the pictures the room gains on its walls, whose tops hang about 410 down.
+        Outline(AddLabel(group, "Title", "Baby Days", 130f, White, Top(-180f), new Vector2(900f, 200f)), Pink * new Color(0.85f, 0.85f, 0.85f), 8f);
+        Outline(AddLabel(group, "Subtitle", "a day of cuddles", 64f, White, Top(-300f), new Vector2(900f, 90f)), Ink, 4f);
         AddButton<ExtendedButton>(group, Screen_Welcome.TapToStartName, "TAP TO START", Pink, Bottom(360f), new Vector2(700f, 180f));
 
         SceneObject settings = AddRect(group, nameof(SettingsButton), TopRight(-60f, -60f), new Vector2(150f, 150f));
