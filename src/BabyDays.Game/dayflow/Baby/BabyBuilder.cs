@@ -208,11 +208,14 @@ public static class BabyBuilder
         return builder.Build("Baby Leg");
     }
 
-    /// <summary>A cap over the crown and the back of the head, in head units.</summary>
+    /// <summary>
+    /// A cap over the crown and the back of the head, in head units. Its edge is where it cuts the
+    /// head, so it is finely divided: a coarse cap draws a jagged hairline.
+    /// </summary>
     private static Mesh BuildHair()
     {
         var builder = new MeshBuilder();
-        Mesh ball = MeshShapes.Capsule(0.5f, 1f, 24, 8);
+        Mesh ball = MeshShapes.Capsule(0.5f, 1f, 64, 24);
         builder.Append(ball, Matrix4x4.CreateScale(1.05f, 0.85f, 1.03f) * Matrix4x4.CreateTranslation(0f, 0.15f, -0.035f));
         return builder.Build("Baby Hair");
     }
