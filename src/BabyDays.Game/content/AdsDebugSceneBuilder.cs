@@ -9,7 +9,7 @@ namespace BabyDays.Game.Content;
 
 /// <summary>
 /// The hidden ads test panel: an invisible target over the level's title that a quick series of
-/// taps opens it from, and the panel in the middle with one button per ad operation. Built only
+/// taps opens it from, and the panel low on the screen with one button per ad operation. Built only
 /// when debug mode holds, like the rest of the developer tools.
 /// </summary>
 public static class AdsDebugSceneBuilder
@@ -33,13 +33,14 @@ public static class AdsDebugSceneBuilder
     public const string DummyAdsButton = "Toggle Dummy Ads";
     public const string CloseButton = "Close Ads Panel";
 
-    // Below the house spot, so a spot the panel asks for shows over it and its close button stays reachable.
-    private const int k_SortOrder = AdsSceneBuilder.SpotSortOrder - 1;
+    // Above the other developer tools: whoever opened it is using it. It keeps to the lower part of
+    // the screen, so a spot it asks for still shows its skip and close buttons above it.
+    private const int k_SortOrder = 1150;
 
     private const int k_Rows = 6;
     private static readonly Vector2 s_ButtonSize = new(340f, 84f);
     private const float k_RowStep = 100f;
-    private static readonly Vector2 s_PanelSize = new(780f, 900f);
+    private static readonly Vector2 s_PanelSize = new(780f, 720f);
 
     // Over the level's title, which takes no taps of its own; clear of the coins and the gear on either side.
     private static readonly Vector2 s_TargetSize = new(360f, 130f);
@@ -58,7 +59,7 @@ public static class AdsDebugSceneBuilder
         AddImage(target, Color.FromHex("#00000000"), ImageShape.Rectangle);
         target.AddComponent<Button>().OnClick.AddListener(buttons.TryOpenTestSuiteClicked);
 
-        SceneObject panel = AddRect(canvas, PanelName, Middle(0f, 0f), s_PanelSize);
+        SceneObject panel = AddRect(canvas, PanelName, Bottom(130f), s_PanelSize);
         // The backdrop takes every press, so nothing behind the open panel can be tapped.
         AddImage(panel, Color.FromHex("#1E1730F0"), ImageShape.RoundedRectangle).CornerRadius = 32f;
         buttons.m_Panel = panel;
