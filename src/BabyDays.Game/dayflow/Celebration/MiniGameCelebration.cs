@@ -31,8 +31,7 @@ public class MiniGameCelebration : Behaviour
         }
         m_Sparkles.Play();
         SoundManager.Instance.PlaySFX(GameClips.Giggle, 1f);
-        HapticsVariablesEditor haptics = GameConfig.Instance.Haptics;
-        haptics.PlayHaptic(haptics.m_MinigameCompleted);
+        GameConfig.Instance.Haptics.PlayMinigameCompleted();
     }
 
     /// <summary>Eyes wide open and the full smile; the minigame is over, so nothing else drives the face now.</summary>

@@ -47,6 +47,16 @@ public class HapticsVariablesEditor : HapticsVariablesEditorBase
         PlayHaptic(m_ItemUnlocked);
     }
 
+    /// <summary>
+    /// A won minigame's nudge often comes within a gate interval of its own loop haptic (the
+    /// feeding's, in the very frame the milk runs out): like the level-up's, it goes through.
+    /// </summary>
+    public void PlayMinigameCompleted()
+    {
+        m_IsHapticReady = true;
+        PlayHaptic(m_MinigameCompleted);
+    }
+
     public void PlayDiaperPartCompleted() => PlayHaptic(m_DiaperPartCompleted);
 
     public void PlayDiaperPlaced() => PlayHaptic(m_DiaperPlaced);
