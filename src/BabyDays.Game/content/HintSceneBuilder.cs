@@ -13,8 +13,8 @@ public static class HintSceneBuilder
     public const string PanelName = "Hint Panel";
     public const string TextName = "Hint Text";
 
-    // Letters about 36 px tall on the canvas, readable at arm's length; a long hint wraps onto a second line.
-    public const float TextSize = 60f;
+    // Capitals about 37 px tall on the canvas, readable at arm's length; a long hint wraps onto a second line.
+    public const float TextSize = 70f;
     private static readonly Vector2 s_PanelSize = new(940f, 170f);
 
     public static GameHintManager Add(Scene i_Scene)

@@ -66,4 +66,37 @@ public class HudFrameTests(RenderThread render)
         Assert.True(day.Share(Slice(counter, 0.6f, 0.1f, 0.9f, 0.9f), Paper, 0.08f) > 0.5f, "the minigame's own screen: the tidying's counter");
         Assert.True(day.Count(Vector2.Zero, new Vector2(Width, Height), Cover, 0.03f) < Width * Height * 0.05f, "the cover gone");
     }
+
+    /// <summary>
+    /// The hint reads at arm's length: the capital T that opens the diaper throw's hint, the first
+    /// shown after a cover, stands at least 36 px tall on the 1080 × 1920 canvas.
+    /// </summary>
+    [Fact]
+    public void TheHintsLettersStandAtLeast36CanvasPixelsTall()
+    {
+        using var game = StartGame();
+        game.StepSeconds(1);
+        game.Tap(Screen_Welcome.TapToStartName);
+        game.StepSeconds(0.5);
+        LevelManager.Instance.NextStage(false);
+        var hint = game.Find<GameHintManager>().m_Base;
+        for (int frame = 0; frame < 600 && hint.Alpha < 1f; frame++)
+        {
+            game.Step();
+        }
+        Assert.Equal(1f, hint.Alpha);
+        Pixels shot = Shoot(render, game, "hint");
+
+        var box = BoxOf(game, HintSceneBuilder.TextName);
+        bool isInk(int x, int y) => Pixels.Distance(shot.At(x, y), Ink) < 0.25f;
+        int left = (int)box.Min.X, right = (int)box.Max.X, bottom = (int)box.Min.Y, top = (int)box.Max.Y;
+        int firstRow = Enumerable.Range(bottom, top - bottom).Reverse().First(y => Enumerable.Range(left, right - left).Any(x => isInk(x, y)));
+        // The first line only, then the glyph furthest left on it: the T.
+        int lineBottom = firstRow - 40;
+        int firstColumn = Enumerable.Range(left, right - left).First(x => Enumerable.Range(lineBottom, firstRow - lineBottom + 1).Any(y => isInk(x, y)));
+        int[] rowsOfT = [.. Enumerable.Range(lineBottom, firstRow - lineBottom + 1).Where(y => Enumerable.Range(firstColumn, 14).Any(x => isInk(x, y)))];
+        float canvasPixels = (rowsOfT.Max() - rowsOfT.Min() + 1) * 1080f / Width;
+
+        Assert.True(canvasPixels >= 36f, $"the T is {canvasPixels} canvas px tall");
+    }
 }
