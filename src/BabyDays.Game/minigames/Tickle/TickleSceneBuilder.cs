@@ -20,9 +20,19 @@ public static class TickleSceneBuilder
     public const string BodyName = "Tickle Body";
     public const string HappyParticlesName = "Tickle Happy Particles";
     public const string TrailName = "Finger Trail";
+    public const string TapPointName = "Tap Point";
 
     /// <summary>The layer of the baby's body and the mat under it, the only things the tickle ray looks for.</summary>
     public const int TickleLayer = 9;
+
+    /// <summary>The tap points' own layer, so a rub over one still tickles the body under it.</summary>
+    public const int TapPointLayer = 10;
+
+    /// <summary>Where a first touch is invited, on the lying baby: the tummy and the feet.</summary>
+    public static readonly Vector3[] TapPoints = [new(0f, 0.27f, -0.02f), new(0f, 0.2f, 0.3f)];
+
+    private static readonly Vector3 s_TapPointSize = new(0.13f, 0.004f, 0.13f);
+    private static readonly Color s_TapPoint = Color.FromHex("#FF8FB1");
 
     public const float MatTop = 0.04f;
 
@@ -49,6 +59,7 @@ public static class TickleSceneBuilder
         Baby baby = BabyBuilder.Build(root, eBabyPose.LyingOnBack, i_Dressing);
         baby.Transform.LocalPosition = new Vector3(0f, MatTop + 0.12f, 0f);
         AddBody(baby);
+        AddTapPoints(root, baby);
         AddHappyParticles(root);
         i_Game.m_CursorTrail = AddTrail(root);
         i_Game.m_Base = root;
@@ -84,6 +95,21 @@ public static class TickleSceneBuilder
         tickle.m_Baby = i_Baby;
         tickle.m_Animator = i_Baby.m_Animator;
         tickle.m_GiggleClip = Giggle();
+    }
+
+    /// <summary>Pink glowing spots that pulse until the first tap; the relay hands them that tap under the HUD's input panel.</summary>
+    private static void AddTapPoints(SceneObject i_Root, Baby i_Baby)
+    {
+        i_Root.AddComponent<ColliderPointerRelay>().m_Layer = LayerMask.FromLayers(TapPointLayer);
+        foreach (Vector3 position in TapPoints)
+        {
+            SceneObject point = SceneParts.Add(i_Baby.SceneObject, TapPointName, Mesh.Cylinder, s_TapPoint, position, s_TapPointSize);
+            point.Layer = TapPointLayer;
+            TicklePoint tap = point.AddComponent<TicklePoint>();
+            tap.m_Renderer = point.GetComponent<MeshRenderer>()!;
+            tap.m_Collider = point.AddComponent<SphereCollider>();
+            tap.m_Stars = StarBurst.Add(i_Root, "Tap Point Stars", i_Baby.Transform.LocalPosition + position, 12, 0.05f, new FloatRange(0.04f, 0.08f));
+        }
     }
 
     /// <summary>Stars and bubbles rising round the baby while it giggles.</summary>

@@ -59,7 +59,7 @@ internal sealed class TickleRun : IDisposable
 
     public void StepUntil(Func<bool> i_Condition, string i_What) => Day.StepUntil(i_Condition, i_What);
 
-    private Vector2 ScreenOf(Vector3 i_World)
+    public Vector2 ScreenOf(Vector3 i_World)
     {
         Vector3 screen = Camera.FindMain(Runner.Scene)!.WorldToScreenPoint(i_World);
         return new Vector2(screen.X, screen.Y);

@@ -146,4 +146,28 @@ public class TickleTests
         run.Rub(run.Tummy, 10);
         Assert.InRange(run.Baby.TotalDrag, 5f, 10f);
     }
+
+    [Fact]
+    public void A_tap_on_a_tap_point_stops_every_pulse_and_puts_that_point_away_without_tickling()
+    {
+        using TickleRun run = TickleRun.ToTickle();
+        TicklePoint[] points = [.. run.Runner.Scene.FindObjectsOfType<TicklePoint>()];
+        Assert.Equal(TickleSceneBuilder.TapPoints.Length, points.Length);
+        Assert.True(run.Runner.Scene.Tweens.IsTweening(TweenIDs.TickleFadeLoop));
+        TicklePoint tapped = points[0];
+
+        run.Runner.Press(run.ScreenOf(tapped.Transform.Position));
+        run.Runner.Step();
+        run.Runner.Release();
+
+        Assert.False(run.Runner.Scene.Tweens.IsTweening(TweenIDs.TickleFadeLoop));
+        Assert.False(tapped.m_Collider.Enabled);
+        Assert.True(tapped.m_Stars.IsPlaying);
+        run.Runner.StepSeconds(TicklePoint.FadeSeconds + 0.05);
+        Assert.Equal(0f, tapped.m_Renderer.SharedMaterial.Color.A);
+        run.Runner.StepSeconds(TicklePoint.PutAwaySeconds);
+        Assert.False(tapped.SceneObject.ActiveSelf);
+        Assert.True(points[1].SceneObject.ActiveSelf);
+        Assert.Equal(0f, run.Hud.m_TickleMeter.Value);
+    }
 }
