@@ -56,6 +56,7 @@ public static class GameSceneBuilder
         RateUsSceneBuilder.Add(managers);
         CrossPromoSceneBuilder.Add(i_Scene);
         DevToolsSceneBuilder.Add(i_Scene);
+        AdsDebugSceneBuilder.Add(i_Scene);
         QAReportSceneBuilder.Add(i_Scene);
         // Last, so that the first theme finds every light and material the builders made.
         AddManager<ColorSchemeManager>(managers).m_ColorScheme = GameConfig.Instance.ColorSchemes;

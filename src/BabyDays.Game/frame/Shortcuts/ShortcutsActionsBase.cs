@@ -12,6 +12,8 @@ public class ShortcutsActionsBase
     public const string ResetGame = "Reset Game";
     public const string ToggleGameLoopButtons = "Toggle GameLoop Buttons";
     public const string ToggleGDPRScreen = "Toggle GDPR Screen";
+    public const string ShowBanner = "Show Banner";
+    public const string HideBanner = "Hide Banner";
 
     // Names kept for the authoring tools' key bindings; nothing handles them in a running game.
     public const string EditorPauseToggle = "Editor Pause Toggle";

@@ -15,6 +15,8 @@ public class ShortcutsManagerBase : Singleton<ShortcutsManager>
     private Action? m_OnSimulateNextLevel;
     private Action? m_OnSimulateResetLevel;
     private Action? m_OnSimulateResetGame;
+    private Action? m_OnShowBanner;
+    private Action? m_OnHideBanner;
 
     private const string ScreenGDPR = "Screen_GDPR";
 
@@ -40,6 +42,13 @@ public class ShortcutsManagerBase : Singleton<ShortcutsManager>
         m_OnSimulateResetGame = i_ResetGame;
     }
 
+    /// <summary>The ads service hands over its banner operations, as the state machine does its own.</summary>
+    public void SetAdsShortcutsEvents(Action i_ShowBanner, Action i_HideBanner)
+    {
+        m_OnShowBanner = i_ShowBanner;
+        m_OnHideBanner = i_HideBanner;
+    }
+
     /// <summary>Runs the action of this name; unknown names do nothing.</summary>
     public void TriggerShortcut(string? i_Type)
     {
@@ -62,6 +71,8 @@ public class ShortcutsManagerBase : Singleton<ShortcutsManager>
             case ShortcutsActionsBase.ResetGame: m_OnSimulateResetGame?.Invoke(); break;
             case ShortcutsActionsBase.ToggleGameLoopButtons: toggleGameLoopButtons(); break;
             case ShortcutsActionsBase.ToggleGDPRScreen: ToggleGDPRScreen(); break;
+            case ShortcutsActionsBase.ShowBanner: m_OnShowBanner?.Invoke(); break;
+            case ShortcutsActionsBase.HideBanner: m_OnHideBanner?.Invoke(); break;
         }
     }
 
@@ -93,6 +104,8 @@ public class ShortcutsManagerBase : Singleton<ShortcutsManager>
         m_OnSimulateNextLevel = null;
         m_OnSimulateResetLevel = null;
         m_OnSimulateResetGame = null;
+        m_OnShowBanner = null;
+        m_OnHideBanner = null;
     }
 
     /// <summary>Written as the inverse of the effective switch, which here already has debug mode on.</summary>

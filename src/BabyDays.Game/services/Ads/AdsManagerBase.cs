@@ -331,6 +331,8 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
         GameManagerBase.OnLevelCompleted += LevelCompleted;
         GameManagerBase.OnLevelFailedNoContinue += LevelFailed;
         GameManagerBase.OnShortcutKeyPress += SetShortcutKeyPress;
+        // The banner shortcuts stay registered when this is disabled; the dispatcher clears them itself.
+        ShortcutsManager.Instance.SetAdsShortcutsEvents(InvokeBannerShown, InvokeBannerHidden);
     }
 
     protected override void OnDisable()
