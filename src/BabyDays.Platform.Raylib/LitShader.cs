@@ -160,7 +160,7 @@ internal sealed class LitShader
     public RlShader Shader { get; }
 
     /// <summary>Uniforms shared by every draw of a camera.</summary>
-    public void SetFrame(RenderSettings settings, List<Light> lights, Vector3 eye)
+    public void SetFrame(RenderSettings settings, IReadOnlyList<Light> lights, Vector3 eye)
     {
         SetAmbient(settings);
         SetLights(lights);
@@ -192,12 +192,13 @@ internal sealed class LitShader
     }
 
     /// <summary>The first few enabled lights of each kind, in hierarchy order.</summary>
-    private void SetLights(List<Light> lights)
+    private void SetLights(IReadOnlyList<Light> lights)
     {
         int directional = 0;
         int point = 0;
-        foreach (Light light in lights)
+        for (int i = 0; i < lights.Count; i++)
         {
+            Light light = lights[i];
             if (!light.IsActiveAndEnabled)
             {
                 continue;

@@ -17,9 +17,9 @@ internal sealed unsafe class MeshPass : IDisposable
 {
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes = new();
-    private readonly List<MeshRenderer> _renderers = [];
-    private readonly List<Light> _lights = [];
-    private readonly List<Camera> _cameras = [];
+    private readonly SceneQuery<MeshRenderer> _renderers = new();
+    private readonly SceneQuery<Light> _lights = new();
+    private readonly SceneQuery<Camera> _cameras = new();
     private RlMaterial _material;
     private RenderTexture? _drawingInto;
     private ViewFrustum _frustum;
@@ -41,10 +41,10 @@ internal sealed unsafe class MeshPass : IDisposable
     public void PrepareFrame(Scene scene)
     {
         _meshes.ReleaseDestroyed();
-        _cameras.Clear();
-        scene.FindObjectsOfType(_cameras);
-        foreach (Camera camera in _cameras)
+        IReadOnlyList<Camera> cameras = _cameras.In(scene);
+        for (int i = 0; i < cameras.Count; i++)
         {
+            Camera camera = cameras[i];
             if (camera.IsActiveAndEnabled && camera.TargetTexture is { } texture)
             {
                 DrawInto(scene, camera, texture);
@@ -59,15 +59,12 @@ internal sealed unsafe class MeshPass : IDisposable
     {
         using var view = new CameraView(camera, viewport, targetWidth, targetHeight);
         _stats = scene.Stats;
-        _lights.Clear();
-        scene.FindObjectsOfType(_lights);
-        _shader.SetFrame(scene.RenderSettings, _lights, camera.Transform.Position);
+        _shader.SetFrame(scene.RenderSettings, _lights.In(scene), camera.Transform.Position);
         _frustum = new ViewFrustum(camera, viewport.Width / (float)Math.Max(1, viewport.Height));
-        _renderers.Clear();
-        scene.FindObjectsOfType(_renderers);
-        foreach (MeshRenderer renderer in _renderers)
+        IReadOnlyList<MeshRenderer> renderers = _renderers.In(scene);
+        for (int i = 0; i < renderers.Count; i++)
         {
-            DrawRenderer(renderer);
+            DrawRenderer(renderers[i]);
         }
     }
 

@@ -12,7 +12,10 @@ public static class AudioSynth
     private const float ReleaseSeconds = 0.01f;
 
     /// <summary>Room for <paramref name="seconds"/> of sound.</summary>
-    public static float[] Buffer(float seconds, int channels = 1) => new float[(int)MathF.Round(seconds * SampleRate) * channels];
+    public static float[] Buffer(float seconds, int channels = 1) => new float[FrameCount(seconds) * channels];
+
+    /// <summary>Frames in <paramref name="seconds"/>, as <see cref="Buffer"/> sizes them.</summary>
+    public static int FrameCount(float seconds) => (int)MathF.Round(seconds * SampleRate);
 
     /// <summary>
     /// Adds a note: partial k (amplitude <paramref name="partials"/>[k]) sounds at k+1 times

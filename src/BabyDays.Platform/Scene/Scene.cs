@@ -231,8 +231,17 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Counts the changes that can change what a walk of the tree finds: objects and components coming, going, moving or turning on or off.</summary>
+    internal long StructureVersion { get; private set; }
+
+    /// <summary>The canvases on active objects, for the UI passes of every frame.</summary>
+    internal SceneQuery<UI.Canvas> Canvases { get; } = new();
+
+    internal void NoteStructureChanged() => StructureVersion++;
+
     internal void OnReparent(SceneObject sceneObject, Transform? oldParent, Transform? newParent)
     {
+        NoteStructureChanged();
         if (oldParent is null)
         {
             _roots.Remove(sceneObject);
@@ -243,12 +252,17 @@ public sealed class Scene
         }
     }
 
-    internal void RemoveRoot(SceneObject sceneObject) => _roots.Remove(sceneObject);
+    internal void RemoveRoot(SceneObject sceneObject)
+    {
+        NoteStructureChanged();
+        _roots.Remove(sceneObject);
+    }
 
     internal int GetRootSiblingIndex(SceneObject sceneObject) => _roots.IndexOf(sceneObject);
 
     internal void SetRootSiblingIndex(SceneObject sceneObject, int index)
     {
+        NoteStructureChanged();
         if (_roots.Remove(sceneObject))
         {
             _roots.Insert(Math.Clamp(index, 0, _roots.Count), sceneObject);
@@ -258,6 +272,7 @@ public sealed class Scene
     private SceneObject Create(string name, Transform? parent, bool isUi)
     {
         var sceneObject = new SceneObject(this, name, isUi);
+        NoteStructureChanged();
         _roots.Add(sceneObject);
         if (parent is not null)
         {

@@ -56,6 +56,7 @@ public sealed class SceneObject
         }
         bool wasActive = ActiveInHierarchy;
         ActiveSelf = value;
+        Scene.NoteStructureChanged();
         OnHierarchyActivationMayHaveChanged(wasActive);
     }
 
@@ -158,7 +159,11 @@ public sealed class SceneObject
 
     public override string ToString() => $"SceneObject '{Name}'";
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        Scene.NoteStructureChanged();
+        _components.Remove(component);
+    }
 
     /// <summary>Re-derives active-in-hierarchy down the tree and runs enable or disable hooks where it flipped.</summary>
     internal void OnHierarchyActivationMayHaveChanged(bool wasActive)
@@ -203,6 +208,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"cannot add {component.GetType().Name} to destroyed '{Name}'");
         }
         component.Attach(this);
+        Scene.NoteStructureChanged();
         _components.Add(component);
         if (component is Behaviour behaviour)
         {

@@ -193,6 +193,7 @@ public class Transform : Component
             SceneObject.Scene.SetRootSiblingIndex(SceneObject, index);
             return;
         }
+        SceneObject.Scene.NoteStructureChanged();
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
@@ -277,7 +278,11 @@ public class Transform : Component
         }
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        SceneObject.Scene.NoteStructureChanged();
+        _children.Remove(child);
+    }
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
         new(b.X == 0f ? 0f : a.X / b.X, b.Y == 0f ? 0f : a.Y / b.Y, b.Z == 0f ? 0f : a.Z / b.Z);

@@ -178,12 +178,12 @@ public sealed class Canvas : Behaviour
     private static void CollectEnabled(Scene scene, CanvasRenderMode mode, List<Canvas> results)
     {
         results.Clear();
-        scene.FindObjectsOfType(results);
-        for (int i = results.Count - 1; i >= 0; i--)
+        IReadOnlyList<Canvas> canvases = scene.Canvases.In(scene);
+        for (int i = 0; i < canvases.Count; i++)
         {
-            if (!results[i].Enabled || results[i]._renderMode != mode)
+            if (canvases[i].Enabled && canvases[i]._renderMode == mode)
             {
-                results.RemoveAt(i);
+                results.Add(canvases[i]);
             }
         }
     }

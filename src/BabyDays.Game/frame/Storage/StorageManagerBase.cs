@@ -26,6 +26,10 @@ public class StorageManagerBase : Singleton<StorageManager>
     private const string TotalVideosWatchedKey = "TotalVideosWatched";
     private const string TotalInterstitialsWatchedKey = "TotalInterstitialsWatched";
 
+    // A balance is stored under its kind's name; named once, since naming an enum value boxes it at every coin landing.
+    private static readonly Dictionary<eCollectableType, string> s_CollectableKeys =
+        Enum.GetValues<eCollectableType>().ToDictionary(static i_Type => i_Type, static i_Type => i_Type.ToString());
+
     public delegate void CoinsAmountChangedEvent(int i_CoinsAmount);
 
     public delegate void CollectableAmountChangedEvent(eCollectableType i_CollectableType, int i_EarnAmount, int i_ResultAmount);
@@ -235,13 +239,13 @@ public class StorageManagerBase : Singleton<StorageManager>
     private static bool IsUseCollectables => GameConfig.Instance.HUD.IsUseCollectables;
 
     public int GetCollectable(eCollectableType i_CollectableType) =>
-        Prefs.GetInt(i_CollectableType.ToString(), initialValueOf(i_CollectableType));
+        Prefs.GetInt(s_CollectableKeys[i_CollectableType], initialValueOf(i_CollectableType));
 
     /// <summary>Stores the balance as given; balances are not clamped, so a debt stays a debt.</summary>
     public virtual void SetCollectable(eCollectableType i_CollectableType, int i_Amount)
     {
         int old = GetCollectable(i_CollectableType);
-        Prefs.SetInt(i_CollectableType.ToString(), i_Amount);
+        Prefs.SetInt(s_CollectableKeys[i_CollectableType], i_Amount);
         s_OnCollectableAmountChanged.Handlers?.Invoke(i_CollectableType, StoredRange.Subtract(i_Amount, old), i_Amount);
     }
 

@@ -40,6 +40,11 @@ public class LulabyButton : Behaviour
     {
         SleepGame.OnCollected += onCollected;
         m_Button.Setup(onLulabyButton, null, null, null, null, null, null);
+        foreach (int step in s_Melody)
+        {
+            // Starts making the notes in the background, so the first taps do not wait for them.
+            _ = GameClips.LullabyNote(step);
+        }
         m_CollidedImage = null;
         Array.Clear(m_IsOver);
         m_Sung = 0;

@@ -24,7 +24,7 @@ public static class GameClips
     private static readonly Lazy<AudioClip> RoomGrowClip = new(MakeRoomGrow);
     // Made off the main thread: the loop is long, and the game starts before anyone needs to hear it.
     private static readonly Lazy<AudioClip> MusicLoopClip = new(() =>
-        AudioClip.MadeInBackground("Music Loop", AudioSynth.Buffer(MusicLoopSeconds).Length, 2, AudioSynth.SampleRate, MakeMusicLoop));
+        AudioClip.MadeInBackground("Music Loop", AudioSynth.FrameCount(MusicLoopSeconds), 2, AudioSynth.SampleRate, MakeMusicLoop));
     private static readonly ConcurrentDictionary<int, AudioClip> LullabyNotes = new();
 
     public const float MusicBeatsPerMinute = 84f;
@@ -33,6 +33,8 @@ public static class GameClips
     public const int MusicBeats = 12;
 
     private const float MusicLoopSeconds = MusicBeats * (60f / MusicBeatsPerMinute);
+
+    private const float LullabyNoteSeconds = 1.4f;
 
     /// <summary>A short bubbly pop, about a tenth of a second.</summary>
     public static AudioClip Pop => PopClip.Value;
@@ -99,13 +101,16 @@ public static class GameClips
         return AudioClip.Own("Coin Chime", samples, 1, AudioSynth.SampleRate);
     }
 
-    private static AudioClip MakeLullabyNote(int step)
+    // Made off the main thread: the lullaby asks for its notes as it opens, well before a tap sings one.
+    private static AudioClip MakeLullabyNote(int step) =>
+        AudioClip.MadeInBackground($"Lullaby Note {step}", AudioSynth.FrameCount(LullabyNoteSeconds), 1, AudioSynth.SampleRate, () => MakeLullabyNoteSamples(step));
+
+    private static float[] MakeLullabyNoteSamples(int step)
     {
-        const float Seconds = 1.4f;
-        float[] samples = AudioSynth.Buffer(Seconds);
-        AudioSynth.AddTone(samples, 1, 0f, AudioSynth.MidiToFrequency(PentatonicNote(step)), Seconds, 1f, 0.06f, 0.45f, [1f, 0.12f, 0.04f]);
+        float[] samples = AudioSynth.Buffer(LullabyNoteSeconds);
+        AudioSynth.AddTone(samples, 1, 0f, AudioSynth.MidiToFrequency(PentatonicNote(step)), LullabyNoteSeconds, 1f, 0.06f, 0.45f, [1f, 0.12f, 0.04f]);
         AudioSynth.Normalize(samples, 0.6f);
-        return AudioClip.Own($"Lullaby Note {step}", samples, 1, AudioSynth.SampleRate);
+        return samples;
     }
 
     private static AudioClip MakeGiggle()

@@ -69,6 +69,24 @@ public class StorageManagerTests
         Assert.Equal(-50, game.Prefs.GetInt("Coin", 0));
     }
 
+    [Fact]
+    public void Reading_a_balance_as_every_coin_landing_does_allocates_nothing()
+    {
+        using var game = GameRunner.Start();
+        StorageManager storage = StorageManager.Instance;
+        storage.SetCollectable(eCollectableType.Coin, 7);
+
+        int sum = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int landing = 0; landing < 100; landing++)
+        {
+            sum += storage.GetCollectable(eCollectableType.Coin);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((700, 0L), (sum, allocated));
+    }
+
     [Theory]
     [InlineData(true, "Coin", "Coin 30 30,game 30")]
     [InlineData(false, "CoinsAmount", "base 30")]
