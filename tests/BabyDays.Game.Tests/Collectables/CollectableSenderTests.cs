@@ -2,6 +2,7 @@ using System.Numerics;
 using BabyDays.Game.Content;
 using BabyDays.Game.Frame;
 using BabyDays.Game.UI;
+using BabyDays.Platform.Audio;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Tweening;
 using VarnelSDKSlim;
@@ -37,6 +38,31 @@ public class CollectableSenderTests
         Assert.Equal(1, completions);
         Assert.Equal(8, landingsAtCompletion);
         Assert.Equal(0, stage.ActiveIcons(ePoolType.CollectableUI));
+    }
+
+    [Fact]
+    public void Landing_coins_patter_softly_at_most_once_a_cool_down_and_the_last_rings_out_louder()
+    {
+        using var stage = new CoinStage();
+        CollectableSender sender = stage.AddSender<CollectableSender>();
+        sender.m_AnimType = eCollectableSendAnimType.Level_Complete_No_Thanks;
+        var chimes = new Dictionary<(int Voice, int Start), float>();
+        bool isDone = false;
+        sender.Set(90);
+
+        sender.Send(() => isDone = true);
+        stage.StepUntil(() =>
+        {
+            foreach (AudioVoice voice in stage.Game.Scene.Audio.Voices.Where(voice => voice.Clip == GameClips.CoinChime))
+            {
+                chimes.TryAdd((voice.Id, voice.StartCount), voice.Volume);
+            }
+            return isDone;
+        });
+
+        float[] volumes = [.. chimes.Values];
+        Assert.InRange(volumes.Length, 2, stage.Landings.Count - 1);
+        Assert.All(volumes[..^1], volume => Assert.True(volume < volumes[^1], "a coin in the stream rang as loud as the last"));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using BabyDays.Platform;
 using BabyDays.Platform.Effects;
 using BabyDays.Platform.Rendering;
 using BabyDays.Platform.Rendering.Animation;
+using VarnelSDKSlim;
 
 namespace BabyDays.Game.DayFlow;
 
@@ -27,8 +28,21 @@ public class Baby : Behaviour
     public float m_CloseEyesSpeed = 60f;
     public bool m_HasCryAnim = true;
 
+    /// <summary>Soft: the baby is unhappy, not the player.</summary>
+    private const float k_CryVolume = 0.45f;
+
+    private bool m_IsCrying;
+
+    public bool IsCrying => m_IsCrying;
+
+    /// <summary>Starting to cry wails once; staying upset keeps quiet until the baby has calmed.</summary>
     public void SwitchCryState(bool i_IsCry)
     {
+        if (i_IsCry && !m_IsCrying && !SoundManager.IsInstanceNull)
+        {
+            SoundManager.Instance.PlaySFX(GameClips.Cry, k_CryVolume);
+        }
+        m_IsCrying = i_IsCry;
         foreach (ParticleSystem tears in m_Tears)
         {
             if (i_IsCry)

@@ -20,6 +20,7 @@ public static class GameClips
     private static readonly Lazy<AudioClip> CoinChimeClip = new(MakeCoinChime);
     private static readonly Lazy<AudioClip> GiggleClip = new(MakeGiggle);
     private static readonly Lazy<AudioClip> MissClip = new(MakeMiss);
+    private static readonly Lazy<AudioClip> CryClip = new(MakeCry);
     private static readonly Lazy<AudioClip> LevelCompleteClip = new(MakeLevelComplete);
     private static readonly Lazy<AudioClip> RoomGrowClip = new(MakeRoomGrow);
     // Made off the main thread: the loop is long, and the game starts before anyone needs to hear it.
@@ -50,6 +51,9 @@ public static class GameClips
 
     /// <summary>A baby's giggle: four quick rising chirps, about half a second.</summary>
     public static AudioClip Giggle => GiggleClip.Value;
+
+    /// <summary>A baby's soft "waa-aa": a wail that rises, then sags, about seven tenths of a second.</summary>
+    public static AudioClip Cry => CryClip.Value;
 
     /// <summary>A soft falling "boop" for a miss, about a fifth of a second.</summary>
     public static AudioClip Miss => MissClip.Value;
@@ -126,6 +130,15 @@ public static class GameClips
         }
         AudioSynth.Normalize(samples, 0.7f);
         return AudioClip.Own("Giggle", samples, 1, AudioSynth.SampleRate);
+    }
+
+    private static AudioClip MakeCry()
+    {
+        float[] samples = AudioSynth.Buffer(0.72f);
+        AudioSynth.AddGlide(samples, 1, 0f, 420f, 560f, 0.3f, 1f, 0.04f, 0.05f);
+        AudioSynth.AddGlide(samples, 1, 0.3f, 560f, 380f, 0.42f, 0.8f, 0.02f, 0.2f);
+        AudioSynth.Normalize(samples, 0.5f);
+        return AudioClip.Own("Cry", samples, 1, AudioSynth.SampleRate);
     }
 
     private static AudioClip MakeMiss()

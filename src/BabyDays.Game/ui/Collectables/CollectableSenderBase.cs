@@ -7,7 +7,7 @@ namespace BabyDays.Game.UI;
 
 /// <summary>
 /// What both collectable senders share: splitting an amount into pooled icons, launching them one
-/// after another to a counter, counting the landings and playing the landing haptics.
+/// after another to a counter, counting the landings and playing the landing haptics and chimes.
 /// </summary>
 public abstract class CollectableSenderBase : Behaviour
 {
@@ -16,6 +16,15 @@ public abstract class CollectableSenderBase : Behaviour
     protected int m_CollectableAmount;
     protected int m_SentCollectableAmount;
     protected LandingHaptics m_LandingHaptics;
+
+    /// <summary>A stream of coins ticks softly; the last one rings out a little louder.</summary>
+    private const float k_LandingVolume = 0.3f;
+    private const float k_LastLandingVolume = 0.7f;
+
+    /// <summary>Icons land a few hundredths of a second apart; a chime each would be a drum roll.</summary>
+    private const float k_ChimeSpacingSeconds = 0.2f;
+
+    private double m_NextLandingChime;
 
     private int m_IconCount;
     private int m_LandedIconCount;
@@ -80,6 +89,19 @@ public abstract class CollectableSenderBase : Behaviour
             m_SendCompleteCallback?.Invoke();
         }
         playLandingHaptic(isComplete ? Haptics.CompleteHaptics : Haptics.ReceivedHaptics);
+        playLandingChime(isComplete);
+    }
+
+    // A burst of icons is one soft patter rather than a chime per coin.
+    private void playLandingChime(bool i_IsLast)
+    {
+        double now = Scene.Time.UnscaledTime;
+        if (SoundManager.IsInstanceNull || (!i_IsLast && now < m_NextLandingChime))
+        {
+            return;
+        }
+        m_NextLandingChime = now + k_ChimeSpacingSeconds;
+        SoundManager.Instance.PlaySFX(GameClips.CoinChime, i_IsLast ? k_LastLandingVolume : k_LandingVolume);
     }
 
     private void playLandingHaptic(HapticTypes i_Haptic) =>
