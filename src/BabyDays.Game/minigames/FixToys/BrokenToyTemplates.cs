@@ -25,28 +25,28 @@ public static class BrokenToyTemplates
     private static readonly Color s_Duck = Color.FromHex("#FFD966");
     private static readonly Color s_Beak = Color.FromHex("#FF9F5A");
 
-    public static readonly BrokenToySpec Car = new("Broken Car", AddCarBody,
+    public static readonly BrokenToyRecipe Car = new("Broken Car", AddCarBody,
     [
         new("Cabin", new(-0.02f, 0.07f, 0f), Vector3.Zero, new(0.22f, 0.1f, 0.18f), new(-0.27f, 0f, 0.3f), AddCabin),
         new("Front Wheel", new(0.13f, -0.07f, 0.1f), new(90f, 0f, 0f), new(0.12f, 0.045f, 0.12f), new(0.27f, 0f, 0.32f), AddWheel, 0.026f),
         new("Back Wheel", new(-0.13f, -0.07f, 0.1f), new(90f, 0f, 0f), new(0.12f, 0.045f, 0.12f), new(0.02f, 0f, 0.42f), AddWheel, 0.026f),
     ]);
 
-    public static readonly BrokenToySpec Robot = new("Broken Robot", AddRobotBody,
+    public static readonly BrokenToyRecipe Robot = new("Broken Robot", AddRobotBody,
     [
         new("Left Arm", new(-0.135f, -0.03f, 0f), new(0f, 0f, -12f), new(0.06f, 0.16f, 0.06f), new(-0.27f, 0f, 0.3f), AddArm),
         new("Right Arm", new(0.135f, -0.03f, 0f), new(0f, 0f, 12f), new(0.06f, 0.16f, 0.06f), new(0.27f, 0f, 0.32f), AddArm),
         new("Head", new(0f, 0.125f, 0f), Vector3.Zero, new(0.16f, 0.13f, 0.13f), new(0.02f, 0f, 0.42f), AddRobotHead, 0.068f),
     ]);
 
-    public static readonly BrokenToySpec Duck = new("Broken Duck", AddDuckBody,
+    public static readonly BrokenToyRecipe Duck = new("Broken Duck", AddDuckBody,
     [
         new("Head", new(0.08f, 0.09f, 0f), Vector3.Zero, new(0.15f, 0.15f, 0.15f), new(-0.27f, 0f, 0.3f), AddDuckHead),
         new("Beak", new(0.175f, 0.075f, 0f), Vector3.Zero, new(0.08f, 0.04f, 0.07f), new(0.27f, 0f, 0.32f), AddBeak),
         new("Wing", new(-0.03f, -0.03f, 0.095f), new(90f, 0f, 0f), new(0.13f, 0.035f, 0.09f), new(0.02f, 0f, 0.42f), AddWing, 0.02f),
     ]);
 
-    public static readonly IReadOnlyList<BrokenToySpec> All = [Car, Robot, Duck];
+    public static readonly IReadOnlyList<BrokenToyRecipe> All = [Car, Robot, Duck];
 
     private static SceneObject Part(SceneObject i_Parent, string i_Name, Mesh i_Mesh, Color i_Color, Material? i_Ghost, Vector3 i_Position, Vector3 i_Scale, Vector3 i_Euler = default)
     {

@@ -50,7 +50,7 @@ public class FixToysGame : MiniGameBase
     public SceneObject m_Base = null!;
     public Transform m_ToysParent = null!;
     /// <summary>The templates a toy is made from.</summary>
-    public BrokenToySpec[] m_Toys = [];
+    public BrokenToyRecipe[] m_Toys = [];
 
     /// <summary>Hands the finger to the loose pieces while the minigame runs.</summary>
     public ColliderPointerRelay m_Relay = null!;
@@ -75,7 +75,7 @@ public class FixToysGame : MiniGameBase
         IsActive = true;
         m_Base.SetActive(true);
         destroyToy();
-        BrokenToySpec template = m_Toys[GameContext.Current.Random.Next(m_Toys.Length)];
+        BrokenToyRecipe template = m_Toys[GameContext.Current.Random.Next(m_Toys.Length)];
         m_DummyToy = FixToysSceneBuilder.AddToy(m_ToysParent, template).SceneObject;
         m_DummyToy.SetActive(true);
     }

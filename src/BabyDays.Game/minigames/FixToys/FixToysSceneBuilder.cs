@@ -83,10 +83,10 @@ public static class FixToysSceneBuilder
     /// takes the mended pose's orientation turned back and aside; its model is turned the other way
     /// inside it, so the model stands upright when the root reaches the mended pose.
     /// </summary>
-    public static BrokenToy AddToy(Transform i_Parent, BrokenToySpec i_Spec)
+    public static BrokenToy AddToy(Transform i_Parent, BrokenToyRecipe i_Recipe)
     {
         Scene scene = i_Parent.Scene;
-        SceneObject toy = scene.CreateObject(i_Spec.Name, i_Parent);
+        SceneObject toy = scene.CreateObject(i_Recipe.Name, i_Parent);
         toy.SetActive(false);
         Quaternion showcase = EulerAngles.ToQuaternion(BrokenToy.ShowcaseEuler);
         toy.Transform.Position = Anchor + ToyOffset;
@@ -94,10 +94,10 @@ public static class FixToysSceneBuilder
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, k_LeanBack * MathF.PI / 180f) * showcase;
         SceneObject model = scene.CreateObject(ModelName, toy.Transform);
         model.Transform.LocalRotation = Quaternion.Inverse(showcase);
-        i_Spec.BuildBody(model);
+        i_Recipe.BuildBody(model);
         BrokenToy broken = toy.AddComponent<BrokenToy>();
         var ghost = new Material(s_Ghost, "Slot Ghost");
-        foreach (BrokenPieceSpec piece in i_Spec.Pieces)
+        foreach (BrokenPieceRecipe piece in i_Recipe.Pieces)
         {
             Transform slot = AddSlot(model, piece, ghost, out SceneObject marker);
             broken.m_BrokenPieces.Add(new BrokenToy.BrokenPieceVariables { BrokenPiece = AddPiece(toy, piece, slot), BrokenPieceTargetPos = marker });
@@ -112,7 +112,7 @@ public static class FixToysSceneBuilder
     }
 
     /// <summary>The slot's trigger covers the middle of where the piece goes, so the piece has to be brought over it, not just near.</summary>
-    private static Transform AddSlot(SceneObject i_Model, BrokenPieceSpec i_Piece, Material i_Ghost, out SceneObject o_Marker)
+    private static Transform AddSlot(SceneObject i_Model, BrokenPieceRecipe i_Piece, Material i_Ghost, out SceneObject o_Marker)
     {
         SceneObject slot = i_Model.Scene.CreateObject(i_Piece.Name + SlotSuffix, i_Model.Transform);
         slot.Tag = nameof(eTags.PieceTarget);
@@ -128,15 +128,15 @@ public static class FixToysSceneBuilder
     }
 
     /// <summary>A loose piece lying on the table beside the toy, hidden until its turn.</summary>
-    private static Transform AddPiece(SceneObject i_Toy, BrokenPieceSpec i_Spec, Transform i_Slot)
+    private static Transform AddPiece(SceneObject i_Toy, BrokenPieceRecipe i_Recipe, Transform i_Slot)
     {
-        SceneObject piece = i_Toy.Scene.CreateObject(i_Spec.Name, i_Toy.Transform);
+        SceneObject piece = i_Toy.Scene.CreateObject(i_Recipe.Name, i_Toy.Transform);
         piece.Layer = PieceLayer;
-        piece.Transform.Position = Anchor + i_Spec.Loose + new Vector3(0f, i_Spec.Size.Y / 2f + 0.015f, 0f);
+        piece.Transform.Position = Anchor + i_Recipe.Loose + new Vector3(0f, i_Recipe.Size.Y / 2f + 0.015f, 0f);
         piece.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
-        i_Spec.Build(piece, null);
+        i_Recipe.Build(piece, null);
         BoxCollider collider = piece.AddComponent<BoxCollider>();
-        collider.Size = i_Spec.Size;
+        collider.Size = i_Recipe.Size;
         Rigidbody body = piece.AddComponent<Rigidbody>();
         body.Constraints = RigidbodyConstraints.FreezeRotation;
         PieceDrag drag = piece.AddComponent<PieceDrag>();
@@ -144,7 +144,7 @@ public static class FixToysSceneBuilder
         drag.m_Rigidbody = body;
         drag.m_Collider = collider;
         drag.m_Layer = LayerMask.FromLayers(SurfaceLayer);
-        if (i_Spec.ScrewHeight is float home)
+        if (i_Recipe.ScrewHeight is float home)
         {
             drag.m_HasScrew = true;
             drag.m_Screw = AddScrew(piece, home);
@@ -157,7 +157,7 @@ public static class FixToysSceneBuilder
     private static Transform AddScrew(SceneObject i_Piece, float i_Home)
     {
         SceneObject screw = i_Piece.Scene.CreateObject(ScrewName, i_Piece.Transform);
-        screw.Transform.LocalPosition = new Vector3(0f, i_Home + BrokenPieceSpec.ScrewTravel, 0f);
+        screw.Transform.LocalPosition = new Vector3(0f, i_Home + BrokenPieceRecipe.ScrewTravel, 0f);
         SceneObject look = i_Piece.Scene.CreateObject("Screw Look", screw.Transform);
         var steel = new Material(s_Steel, "Screw Steel");
         SceneParts.Add(look, "Head", Mesh.Cylinder, steel, new Vector3(0f, 0.004f, 0f), new Vector3(0.034f, 0.004f, 0.034f));

@@ -69,7 +69,7 @@ internal sealed class FixToysRun : IDisposable
     }
 
     /// <summary>Makes the toy again from <paramref name="i_Template"/>, as a start of the repair would.</summary>
-    public void Remake(BrokenToySpec i_Template)
+    public void Remake(BrokenToyRecipe i_Template)
     {
         Stage.m_Toys = [i_Template];
         Stage.ActivateMiniGame();

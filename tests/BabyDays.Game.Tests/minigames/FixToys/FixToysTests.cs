@@ -11,7 +11,7 @@ namespace BabyDays.Game.Tests.Minigames.FixToys;
 
 public class FixToysTests
 {
-    public static TheoryData<string> Templates => [.. BrokenToyTemplates.All.Select(spec => spec.Name)];
+    public static TheoryData<string> Templates => [.. BrokenToyTemplates.All.Select(recipe => recipe.Name)];
 
     [Fact]
     public void The_bot_mends_the_toy_and_the_day_ends_with_one_comfort_step()
@@ -38,14 +38,14 @@ public class FixToysTests
     public void Every_template_can_be_mended_in_order(string i_Template)
     {
         using FixToysRun run = FixToysRun.ToFixToys();
-        BrokenToySpec spec = BrokenToyTemplates.All.Single(toy => toy.Name == i_Template);
-        run.Remake(spec);
+        BrokenToyRecipe recipe = BrokenToyTemplates.All.Single(toy => toy.Name == i_Template);
+        run.Remake(recipe);
         var fixedEvents = new List<bool>();
         using Subscription pieces = Subscription.Of(() => FixToysGame.OnBrokenPieceFixed += fixedEvents.Add, () => FixToysGame.OnBrokenPieceFixed -= fixedEvents.Add);
 
         AutoplayRun.Until(run.Game, new FixToysAutoplay(), () => run.Toy.IsFixed, MiniGameRun.FrameLimit);
 
-        bool[] expected = [.. spec.Pieces.SelectMany(piece => piece.ScrewHeight is null ? new[] { false } : [true, false])];
+        bool[] expected = [.. recipe.Pieces.SelectMany(piece => piece.ScrewHeight is null ? new[] { false } : [true, false])];
         Assert.Equal(expected, fixedEvents);
         Assert.All(run.Toy.m_BrokenPieces, piece => Assert.Equal(Vector3.Zero, piece.BrokenPiece.LocalPosition));
         Assert.All(run.Toy.m_BrokenPieces, piece => Assert.False(piece.BrokenPieceTargetPos.ActiveSelf));
@@ -105,7 +105,7 @@ public class FixToysTests
         run.StepUntil(() => screw.SceneObject.ActiveInHierarchy, "the screw to show");
         run.Game.StepSeconds(0.3);
         float proud = screw.Transform.LocalPosition.Y - screw.m_TargetHeight;
-        Assert.Equal(BrokenPieceSpec.ScrewTravel, proud, 4);
+        Assert.Equal(BrokenPieceRecipe.ScrewTravel, proud, 4);
         Assert.False(screw.IsHeld);
         run.Game.Release();
         run.Game.Step();

@@ -11,7 +11,7 @@ namespace BabyDays.Game.Minigames;
 /// <param name="Loose">Where the piece lies on the table, in world space relative to the repair spot, resting on the table.</param>
 /// <param name="Build">Adds the piece's look under the object given, in the piece's own axes; the material, when given, paints every part (the slot's ghost).</param>
 /// <param name="ScrewHeight">The piece's local height of its screw's head when driven home; null for a piece without a screw.</param>
-public sealed record BrokenPieceSpec(string Name, Vector3 Slot, Vector3 SlotEuler, Vector3 Size, Vector3 Loose, Action<SceneObject, Material?> Build, float? ScrewHeight = null)
+public sealed record BrokenPieceRecipe(string Name, Vector3 Slot, Vector3 SlotEuler, Vector3 Size, Vector3 Loose, Action<SceneObject, Material?> Build, float? ScrewHeight = null)
 {
     /// <summary>How far a screw stands out before it is driven.</summary>
     public const float ScrewTravel = 0.09f;
