@@ -10,14 +10,18 @@ internal sealed class RotationOffset(Transform transform, bool local)
 {
     private Quaternion _rest;
 
-    /// <summary>Tween getter: remembers the current rotation, and the offset starts at zero.</summary>
-    public Vector3 Capture()
+    /// <summary>Tween getter over an offset: remembers the current rotation, and the offset starts at zero.</summary>
+    public static readonly Func<object, Vector3> Capture = static offset => ((RotationOffset)offset).CaptureRest();
+
+    public static readonly Action<object, Vector3> Apply = static (offset, degrees) => ((RotationOffset)offset).Turn(degrees);
+
+    private Vector3 CaptureRest()
     {
         _rest = local ? transform.LocalRotation : transform.Rotation;
         return Vector3.Zero;
     }
 
-    public void Apply(Vector3 degrees)
+    private void Turn(Vector3 degrees)
     {
         Quaternion rotation = _rest * EulerAngles.ToQuaternion(degrees);
         if (local)

@@ -52,7 +52,7 @@ public class DiaperThrow : Behaviour
     private bool m_IsThrown;
     private bool m_IsMissAnswered;
     private Vector2 m_StartPos;
-    private Tween? m_CountDown;
+    private Tween m_CountDown;
     private Action? m_ResetThrower;
     private Action? m_NextTrash;
     private Vector3 m_ObjectScale;
@@ -97,7 +97,7 @@ public class DiaperThrow : Behaviour
     {
         m_IsThrown = false;
         m_IsMissAnswered = false;
-        m_CountDown = null;
+        m_CountDown = default;
         m_ObjectToLaunch.UseGravity = false;
         m_ObjectToLaunch.IsKinematic = true;
         m_ObjectToLaunch.Transform.Position = m_LaunchPoint.Position;
@@ -111,7 +111,7 @@ public class DiaperThrow : Behaviour
     /// <summary>A miss in the diaper throw is answered the moment the diaper lands, not when it comes back.</summary>
     protected override void FixedUpdate()
     {
-        if (m_IsThrown && !m_IsMissAnswered && m_CountDown is not null && m_ObjectToLaunch.Transform.Position.Y < k_LandedHeight)
+        if (m_IsThrown && !m_IsMissAnswered && m_CountDown.IsActive && m_ObjectToLaunch.Transform.Position.Y < k_LandedHeight)
         {
             m_IsMissAnswered = true;
             SoundManager.Instance.PlaySFX(GameClips.Miss, k_MissVolume);
@@ -268,7 +268,7 @@ public class DiaperThrow : Behaviour
 
     private void onDiaperBasket()
     {
-        m_CountDown?.Kill();
-        m_CountDown = null;
+        m_CountDown.Kill();
+        m_CountDown = default;
     }
 }

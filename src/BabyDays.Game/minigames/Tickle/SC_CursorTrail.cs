@@ -21,7 +21,7 @@ public class SC_CursorTrail : Behaviour
     public Camera? thisCamera;
 
     private bool m_IsActive;
-    private Tween? m_CloseTween;
+    private Tween m_CloseTween;
     private Action? m_Close;
 
     public bool IsTrailShown => m_Trail.SceneObject.ActiveSelf;
@@ -29,8 +29,8 @@ public class SC_CursorTrail : Behaviour
     /// <summary>Off at once, as the minigame ends.</summary>
     public void CloseTrail()
     {
-        m_CloseTween?.Kill();
-        m_CloseTween = null;
+        m_CloseTween.Kill();
+        m_CloseTween = default;
         m_Trail.SceneObject.SetActive(false);
     }
 
@@ -52,8 +52,8 @@ public class SC_CursorTrail : Behaviour
 
     private void onInputDown(Vector2 i_Position)
     {
-        m_CloseTween?.Kill();
-        m_CloseTween = null;
+        m_CloseTween.Kill();
+        m_CloseTween = default;
         m_IsActive = true;
     }
 

@@ -14,7 +14,7 @@ public abstract class AnimatorBase : Behaviour
 
     // TweenIDsBase.Default and TweenIDsBase.IdsBase (the ids a game reset spares); swap in those names once they exist.
 
-    public Tween? Tween;
+    public Tween Tween;
     public bool PlayOnEnable;
     public bool RandomStartTime;
 
@@ -60,14 +60,14 @@ public abstract class AnimatorBase : Behaviour
     /// <summary>Completes the running tween first; the kind then builds the new one.</summary>
     public virtual void StartAnimation()
     {
-        Tween?.Kill(complete: true);
+        Tween.Kill(complete: true);
         m_IsPlaying = true;
     }
 
     public virtual void StopAnimation()
     {
         m_IsPlaying = false;
-        Tween?.Kill(complete: true);
+        Tween.Kill(complete: true);
     }
 
     public virtual void RestartAnimation()
@@ -76,9 +76,9 @@ public abstract class AnimatorBase : Behaviour
         StartAnimation();
     }
 
-    public virtual void PauseAnimation() => Tween?.Pause();
+    public virtual void PauseAnimation() => Tween.Pause();
 
-    public void ContinueAnimation() => Tween?.Play();
+    public void ContinueAnimation() => Tween.Play();
 
     public virtual void SetId(Tween i_Tween)
     {
