@@ -97,6 +97,9 @@ public readonly struct Tween : IEquatable<Tween>, ITweenHandle
     /// </summary>
     public void Goto(float position, bool andPlay = false) => Live?.Goto(position, andPlay);
 
+    /// <summary>Both handles were made for the same pooled object, in this life or another.</summary>
+    internal bool SharesObjectWith(Tween other) => _core is not null && ReferenceEquals(_core, other._core);
+
     public bool Equals(Tween other) => ReferenceEquals(_core, other._core) && _generation == other._generation;
 
     public override bool Equals(object? obj) => obj is Tween other && Equals(other);

@@ -35,7 +35,8 @@ internal abstract class TweenCore
     private bool _completing;
 
     // Bumped by every jump and by kill, and never reset by reuse; a callback that changed it ends
-    // the move that called it.
+    // the move that called it, even when the callback killed this tween and its object already
+    // serves a new one.
     private int _version;
 
     private protected TweenCore(TweenManager manager)
@@ -128,7 +129,6 @@ internal abstract class TweenCore
         {
             return;
         }
-        using TweenManager.Batch batch = Manager.BeginBatch();
         _completing = true;
         int version = ++_version;
         _delayElapsed = _delay;
@@ -175,7 +175,6 @@ internal abstract class TweenCore
         {
             return;
         }
-        using TweenManager.Batch batch = Manager.BeginBatch();
         int version = ++_version;
         _delayElapsed = _delay;
         _playing = andPlay;
@@ -311,7 +310,7 @@ internal abstract class TweenCore
         _onUpdate = null;
         _onStepComplete = null;
         _onComplete = null;
-        Manager.Release(this);
+        ReturnToPool();
     }
 
     /// <summary>Starts a new life: every setting back to a new tween's, playing, and listed with the manager.</summary>
@@ -393,7 +392,6 @@ internal abstract class TweenCore
         {
             return;
         }
-        using TweenManager.Batch batch = Manager.BeginBatch();
         _version++;
         _delayElapsed = 0f;
         UpdateLastLoop();

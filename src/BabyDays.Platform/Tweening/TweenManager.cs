@@ -16,7 +16,6 @@ public sealed class TweenManager : ISceneSystem
     private readonly TweenPool<SequenceCore> _sequences = new(static manager => new SequenceCore(manager));
     private readonly TweenPool<VibrationCore> _vibrations = new(static manager => new VibrationCore(manager));
     private readonly TweenPool<Interval> _intervals = new(static manager => new Interval(manager));
-    private readonly List<TweenCore> _ended = [];
     private Random _random;
     private int _depth;
 
@@ -166,24 +165,6 @@ public sealed class TweenManager : ISceneSystem
     internal Vibration Shake(object state, Func<object, Vector3> getter, Action<object, Vector3> setter, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
         Vibrate(new ValueAccess<Vector3>(state, getter, setter), VibrationPath.Shake(strength, vibrato, randomness, fadeOut, _random), duration);
 
-    /// <summary>Holds back the pool until the outermost control call or frame walk is over, so no tween is reused while its own code still runs.</summary>
-    internal Batch BeginBatch()
-    {
-        _depth++;
-        return new Batch(this);
-    }
-
-    /// <summary>An ended tween goes back to its pool, at once or when the batch is over.</summary>
-    internal void Release(TweenCore tween)
-    {
-        if (_depth > 0)
-        {
-            _ended.Add(tween);
-            return;
-        }
-        tween.ReturnToPool();
-    }
-
     internal void Return<T>(ValueTween<T> tween) where T : struct => ValuePool<T>().Return(tween);
 
     internal void Return(SequenceCore sequence) => _sequences.Return(sequence);
@@ -329,23 +310,11 @@ public sealed class TweenManager : ISceneSystem
 
     private void EndBatch()
     {
-        if (--_depth > 0)
+        if (--_depth == 0)
         {
-            return;
+            _normal.Compact();
+            _late.Compact();
+            _fixed.Compact();
         }
-        _normal.Compact();
-        _late.Compact();
-        _fixed.Compact();
-        foreach (TweenCore ended in _ended)
-        {
-            ended.ReturnToPool();
-        }
-        _ended.Clear();
-    }
-
-    /// <summary>The span of one control call or frame walk; ending it lets the pool have what ended inside.</summary>
-    internal readonly ref struct Batch(TweenManager manager)
-    {
-        public void Dispose() => manager.EndBatch();
     }
 }
