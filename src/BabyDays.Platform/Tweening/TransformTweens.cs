@@ -77,7 +77,7 @@ public static class TransformTweens
     /// <summary>Swings the local rotation by Euler degrees about the transform's own axes, and back.</summary>
     public static Vibration PunchRotation(this Transform transform, Vector3 punchDegrees, float duration, int vibrato = 10, float elasticity = 1f)
     {
-        var offset = new RotationOffset(transform, local: true);
+        var offset = RotationOffset.For(transform, local: true);
         return transform.Scene.Tweens.Punch(offset, RotationOffset.Capture, RotationOffset.Apply, punchDegrees, duration, vibrato, elasticity).SetTarget(transform);
     }
 
@@ -90,13 +90,13 @@ public static class TransformTweens
     /// <summary>Shakes the local rotation by up to <paramref name="strengthDegrees"/> about the transform's own axes.</summary>
     public static Vibration ShakeRotation(this Transform transform, float duration, Vector3 strengthDegrees, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
-        var offset = new RotationOffset(transform, local: true);
+        var offset = RotationOffset.For(transform, local: true);
         return transform.Scene.Tweens.Shake(offset, RotationOffset.Capture, RotationOffset.Apply, duration, strengthDegrees, vibrato, randomness, fadeOut).SetTarget(transform);
     }
 
     private static Tweener<Vector3> RotateBy(Transform transform, Vector3 eulerDegrees, float duration, bool local)
     {
-        var offset = new RotationOffset(transform, local);
+        var offset = RotationOffset.For(transform, local);
         return transform.Scene.Tweens.To(offset, RotationOffset.Capture, RotationOffset.Apply, eulerDegrees, duration).SetTarget(transform);
     }
 

@@ -46,6 +46,9 @@ public sealed class TweenManager : ISceneSystem
     /// </summary>
     public event Action<Tween, Exception>? TweenFailed;
 
+    /// <summary>Rotation offsets of ended turn-by tweens, for the next.</summary>
+    internal Stack<RotationOffset> RotationOffsets { get; } = new();
+
     /// <summary>Shakes draw from this seed, so a seeded run shakes the same way every time.</summary>
     public void SetRandomSeed(int seed) => _random = new Random(seed);
 

@@ -26,6 +26,9 @@ internal readonly struct ValueAccess<T>
         _stateSetter = setter;
     }
 
+    /// <summary>Gives back a state of the tween's own, once the tween has ended.</summary>
+    public void Release(TweenManager manager) => (_state as ITweenState)?.Release(manager);
+
     public T Get() => _stateGetter is not null ? _stateGetter(_state!) : _getter!();
 
     public void Set(T value)

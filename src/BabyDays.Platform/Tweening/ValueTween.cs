@@ -95,7 +95,11 @@ internal sealed class ValueTween<T> : TweenCore where T : struct
     }
 
     // A dead tween lets go of what it tweened.
-    private protected override void OnKilled() => _access = default;
+    private protected override void OnKilled()
+    {
+        _access.Release(Manager);
+        _access = default;
+    }
 
     private protected override void Render(float loopTime, int loop, bool silent)
     {

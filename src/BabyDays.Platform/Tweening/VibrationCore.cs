@@ -28,6 +28,7 @@ internal sealed class VibrationCore(TweenManager manager) : TweenCore(manager)
 
     private protected override void OnKilled()
     {
+        _access.Release(Manager);
         _access = default;
         _path = null;
     }

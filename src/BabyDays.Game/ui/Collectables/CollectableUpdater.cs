@@ -1,4 +1,3 @@
-using System.Collections;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using VarnelSDKSlim;
@@ -13,7 +12,13 @@ public class CollectableUpdater : CollectableContainer
     public bool m_IsOverrideAnimData;
     public AnimationData.ReceiveAnimData? m_OverrideAnimData;
 
-    private Coroutine? m_ReceiveRoutine;
+    // The burst of icons under way: its record, how many icons and how many are out, and when the
+    // wait before the next one began. Kept here rather than in a routine, so a burst makes nothing.
+    private AnimationData.ReceiveAnimData.BurstAnimData? m_Burst;
+    private int m_BurstCount;
+    private int m_BurstLaunched;
+    private float m_BurstDelay;
+    private double m_BurstWaitStarted;
 
     private AnimationData.ReceiveAnimData ReceiveData =>
         m_IsOverrideAnimData && m_OverrideAnimData is not null ? m_OverrideAnimData : GameConfig.Instance.HUD.AnimationData.Receive(m_ReceiverType);
@@ -24,7 +29,20 @@ public class CollectableUpdater : CollectableContainer
         SetCollectableValue(StorageManager.Instance.GetCollectable(m_CollectableType), false);
     }
 
-    protected override void OnDisable() => StorageManagerBase.OnCollectableAmountChanged -= onCollectableAmountChanged;
+    protected override void OnDisable()
+    {
+        StorageManagerBase.OnCollectableAmountChanged -= onCollectableAmountChanged;
+        m_Burst = null;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (m_Burst is not null && Scene.Time.Time - m_BurstWaitStarted >= m_BurstDelay - 1e-6)
+        {
+            launchIcons();
+        }
+    }
 
     private void onCollectableAmountChanged(eCollectableType i_CollectableType, int i_EarnAmount, int i_ResultAmount)
     {
@@ -35,28 +53,35 @@ public class CollectableUpdater : CollectableContainer
         AnimationData.ReceiveAnimData data = ReceiveData;
         SetCollectableValue(i_ResultAmount, data.IsPunchIconScale);
         int shown = data.Shown(i_EarnAmount);
-        StopCoroutine(m_ReceiveRoutine);
-        m_ReceiveRoutine = null;
+        m_Burst = null;
         if (shown != 0)
         {
-            m_ReceiveRoutine = StartCoroutine(receiveRoutine(shown > 0 ? data.IncreaseAnimMode : data.DecreaseAnimMode, Math.Abs(shown)));
+            m_Burst = shown > 0 ? data.IncreaseAnimMode : data.DecreaseAnimMode;
+            m_BurstCount = m_Burst.IconCount(Math.Abs(shown));
+            m_BurstLaunched = 0;
+            launchIcons();
         }
     }
 
-    private IEnumerator receiveRoutine(AnimationData.ReceiveAnimData.BurstAnimData i_Record, int i_Amount)
+    /// <summary>Sends icons out until one asks for a wait before the next, or the last is out.</summary>
+    private void launchIcons()
     {
-        int count = i_Record.IconCount(i_Amount);
-        for (int i = 0; i < count; i++)
+        AnimationData.ReceiveAnimData.BurstAnimData burst = m_Burst!;
+        while (m_BurstLaunched < m_BurstCount)
         {
             CollectableUI icon = PoolManager.Instance.Dequeue(ePoolType.CollectableUI)!.GetComponent<CollectableUI>()!;
             icon.Transform.SetParent(m_MoveTarget);
             icon.Initialize(m_MoveTarget, m_CollectableType);
-            icon.Receive(i_Record);
-            float delay = AnimationData.LaunchDelay(i_Record.DelayBetween, i_Record.DelayCurve, i, count);
+            icon.Receive(burst);
+            float delay = AnimationData.LaunchDelay(burst.DelayBetween, burst.DelayCurve, m_BurstLaunched, m_BurstCount);
+            m_BurstLaunched++;
             if (delay > 0f)
             {
-                yield return new WaitForSeconds(delay);
+                m_BurstDelay = delay;
+                m_BurstWaitStarted = Scene.Time.Time;
+                return;
             }
         }
+        m_Burst = null;
     }
 }
