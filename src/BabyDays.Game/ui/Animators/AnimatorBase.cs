@@ -35,6 +35,9 @@ public abstract class AnimatorBase : Behaviour
 
     protected bool m_IsPlaying;
 
+    // Made once: animators come and go with every screen and minigame.
+    private GameManagerBase.GameEvent? m_OnGameReset;
+
     public int FinalId => UseSharedTweenId ? SharedTweenId : Id;
 
     /// <summary>Whether the kind applies <see cref="UpdateType"/> and <see cref="UpdateFrameIndependant"/>.</summary>
@@ -100,7 +103,7 @@ public abstract class AnimatorBase : Behaviour
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnGameReset += OnGameReset;
+        GameManagerBase.OnGameReset += m_OnGameReset ??= OnGameReset;
         ResetValues();
         if (PlayOnEnable)
         {
@@ -110,7 +113,7 @@ public abstract class AnimatorBase : Behaviour
 
     protected override void OnDisable()
     {
-        GameManagerBase.OnGameReset -= OnGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameReset;
         StopAnimation();
     }
 
