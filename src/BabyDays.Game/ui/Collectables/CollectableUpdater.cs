@@ -12,13 +12,8 @@ public class CollectableUpdater : CollectableContainer
     public bool m_IsOverrideAnimData;
     public AnimationData.ReceiveAnimData? m_OverrideAnimData;
 
-    // The burst of icons under way: its record, how many icons and how many are out, and when the
-    // wait before the next one began. Kept here rather than in a routine, so a burst makes nothing.
     private AnimationData.ReceiveAnimData.BurstAnimData? m_Burst;
-    private int m_BurstCount;
-    private int m_BurstLaunched;
-    private float m_BurstDelay;
-    private double m_BurstWaitStarted;
+    private IconLaunches m_Launches;
 
     private AnimationData.ReceiveAnimData ReceiveData =>
         m_IsOverrideAnimData && m_OverrideAnimData is not null ? m_OverrideAnimData : GameConfig.Instance.HUD.AnimationData.Receive(m_ReceiverType);
@@ -32,17 +27,10 @@ public class CollectableUpdater : CollectableContainer
     protected override void OnDisable()
     {
         StorageManagerBase.OnCollectableAmountChanged -= onCollectableAmountChanged;
-        m_Burst = null;
+        m_Launches.Stop();
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        if (m_Burst is not null && Scene.Time.Time - m_BurstWaitStarted >= m_BurstDelay - 1e-6)
-        {
-            launchIcons();
-        }
-    }
+    protected override void Update() => launchDueIcons();
 
     private void onCollectableAmountChanged(eCollectableType i_CollectableType, int i_EarnAmount, int i_ResultAmount)
     {
@@ -53,35 +41,26 @@ public class CollectableUpdater : CollectableContainer
         AnimationData.ReceiveAnimData data = ReceiveData;
         SetCollectableValue(i_ResultAmount, data.IsPunchIconScale);
         int shown = data.Shown(i_EarnAmount);
-        m_Burst = null;
+        m_Launches.Stop();
         if (shown != 0)
         {
             m_Burst = shown > 0 ? data.IncreaseAnimMode : data.DecreaseAnimMode;
-            m_BurstCount = m_Burst.IconCount(Math.Abs(shown));
-            m_BurstLaunched = 0;
-            launchIcons();
+            m_Launches.Begin(m_Burst.IconCount(Math.Abs(shown)));
+            launchDueIcons();
         }
     }
 
-    /// <summary>Sends icons out until one asks for a wait before the next, or the last is out.</summary>
-    private void launchIcons()
+    /// <summary>Bursts icons out of the counter, one after another.</summary>
+    private void launchDueIcons()
     {
-        AnimationData.ReceiveAnimData.BurstAnimData burst = m_Burst!;
-        while (m_BurstLaunched < m_BurstCount)
+        double now = Scene.Time.Time;
+        while (m_Launches.TryTakeDue(now, out int index))
         {
             CollectableUI icon = PoolManager.Instance.Dequeue(ePoolType.CollectableUI)!.GetComponent<CollectableUI>()!;
             icon.Transform.SetParent(m_MoveTarget);
             icon.Initialize(m_MoveTarget, m_CollectableType);
-            icon.Receive(burst);
-            float delay = AnimationData.LaunchDelay(burst.DelayBetween, burst.DelayCurve, m_BurstLaunched, m_BurstCount);
-            m_BurstLaunched++;
-            if (delay > 0f)
-            {
-                m_BurstDelay = delay;
-                m_BurstWaitStarted = Scene.Time.Time;
-                return;
-            }
+            icon.Receive(m_Burst!);
+            m_Launches.WaitAfter(AnimationData.LaunchDelay(m_Burst!.DelayBetween, m_Burst.DelayCurve, index, m_Launches.Count), now);
         }
-        m_Burst = null;
     }
 }
