@@ -304,12 +304,8 @@ internal abstract class TweenCore
         Generation++;
         Manager.Unregister(this);
         OnKilled();
-        _target = null;
-        _targetComponent = null;
-        _onStart = null;
-        _onUpdate = null;
-        _onStepComplete = null;
-        _onComplete = null;
+        // A pooled tween holds on to nothing of its last life.
+        ForgetTargetAndCallbacks();
         ReturnToPool();
     }
 
@@ -322,12 +318,7 @@ internal abstract class TweenCore
         _curve = null;
         _hasId = false;
         _id = 0;
-        _target = null;
-        _targetComponent = null;
-        _onStart = null;
-        _onUpdate = null;
-        _onStepComplete = null;
-        _onComplete = null;
+        ForgetTargetAndCallbacks();
         _delayElapsed = 0f;
         _loop = 0;
         _local = 0f;
@@ -384,6 +375,16 @@ internal abstract class TweenCore
         HasStarted = true;
         OnStartup();
         return _version == version && (!notify || Notify(_onStart, version));
+    }
+
+    private void ForgetTargetAndCallbacks()
+    {
+        _target = null;
+        _targetComponent = null;
+        _onStart = null;
+        _onUpdate = null;
+        _onStepComplete = null;
+        _onComplete = null;
     }
 
     private void Reset(bool play)
