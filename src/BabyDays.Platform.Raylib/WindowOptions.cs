@@ -6,8 +6,10 @@ public sealed record WindowOptions
     /// <summary>Largest share of the monitor's height a fitted first window takes, leaving room for panels and title bar.</summary>
     public const float MonitorHeightShare = 0.9f;
 
+    /// <summary>In units of an unscaled desktop: a desktop scaled by 2 opens it twice as many pixels wide.</summary>
     public int Width { get; init; } = 540;
 
+    /// <inheritdoc cref="Width"/>
     public int Height { get; init; } = 960;
 
     /// <summary>The title bar's text: the application names its own window.</summary>
@@ -27,14 +29,19 @@ public sealed record WindowOptions
     /// </summary>
     public bool FitToMonitor { get; init; }
 
-    /// <summary>The title bar's and task bar's picture, drawn by the application.</summary>
-    public WindowIcon? Icon { get; init; }
+    /// <summary>The title bar's and task bar's picture, drawn by the application at a few sizes.</summary>
+    public IReadOnlyList<WindowIcon> Icons { get; init; } = [];
 
-    /// <summary>The window's size on a monitor <paramref name="monitorHeight"/> pixels tall: unchanged if it fits, else shrunk to fit, keeping its shape.</summary>
-    public (int Width, int Height) FittedSize(int monitorHeight)
+    /// <summary>
+    /// The window's size in pixels on a monitor <paramref name="monitorHeight"/> pixels tall whose
+    /// desktop is scaled by <paramref name="scale"/>: as asked if it fits, else shrunk to fit, keeping its shape.
+    /// </summary>
+    public (int Width, int Height) FittedSize(int monitorHeight, float scale)
     {
-        int height = Math.Min(Height, (int)(monitorHeight * MonitorHeightShare));
+        int scaledHeight = (int)MathF.Round(Height * scale);
+        int height = Math.Min(scaledHeight, (int)(monitorHeight * MonitorHeightShare));
         // A monitor that reports no height leaves the window as asked.
-        return height <= 0 ? (Width, Height) : (Math.Max(1, Width * height / Height), height);
+        height = height <= 0 ? scaledHeight : height;
+        return (Math.Max(1, Width * height / Height), height);
     }
 }
