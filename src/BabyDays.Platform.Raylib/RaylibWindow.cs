@@ -57,7 +57,7 @@ public sealed class RaylibWindow : IDisposable
         {
             throw new InvalidOperationException($"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
         }
-        float scale = GetWindowScaleDPI().Y;
+        float scale = options.Scale ?? GetWindowScaleDPI().Y;
         SetWindowMinSize((int)(MinimumWidth * scale), (int)(MinimumHeight * scale));
         SizeInPixels(options, scale);
         // The pointer in the window's own pixels, as the framebuffer counts them.
@@ -90,27 +90,24 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>
-    /// Fits the window to its monitor where asked, and has raylib count the window in pixels: on a
-    /// scaled desktop it keeps the size asked for in units until the first resize and in pixels
-    /// after it, so the window is sized once in pixels now. Window and monitor sizes are in pixels
-    /// on X11 and Windows.
+    /// Gives the window its first size at the scale in use, fitted to its monitor where asked and
+    /// centred on it, and has raylib count the window in pixels: on a scaled desktop it keeps the
+    /// size asked for in units until the first resize and in pixels after it, so the window is sized
+    /// once in pixels now. Window and monitor sizes are in pixels on X11 and Windows.
     /// </summary>
     private static void SizeInPixels(WindowOptions options, float scale)
     {
         int monitor = GetCurrentMonitor();
         int monitorWidth = GetMonitorWidth(monitor);
         int monitorHeight = GetMonitorHeight(monitor);
-        (int width, int height) = options.FitToMonitor ? options.FittedSize(monitorHeight, scale) : (GetRenderWidth(), GetRenderHeight());
-        if (width == GetScreenWidth() && height == GetScreenHeight())
+        (int width, int height) = options.FirstSize(monitorHeight, scale);
+        if ((width, height) == (GetRenderWidth(), GetRenderHeight()) && (width, height) == (GetScreenWidth(), GetScreenHeight()))
         {
             return;
         }
         SetWindowSize(width, height);
-        if (options.FitToMonitor)
-        {
-            Vector2 origin = GetMonitorPosition(monitor);
-            SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));
-        }
+        Vector2 origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));
     }
 
     /// <summary>Every size at once: the window system picks the one that suits its scale.</summary>

@@ -29,19 +29,24 @@ public sealed record WindowOptions
     /// </summary>
     public bool FitToMonitor { get; init; }
 
+    /// <summary>How many pixels a unit of <see cref="Width"/> and <see cref="Height"/> takes; null for the desktop's own scale.</summary>
+    public float? Scale { get; init; }
+
     /// <summary>The title bar's and task bar's picture, drawn by the application at a few sizes.</summary>
     public IReadOnlyList<WindowIcon> Icons { get; init; } = [];
 
     /// <summary>
-    /// The window's size in pixels on a monitor <paramref name="monitorHeight"/> pixels tall whose
-    /// desktop is scaled by <paramref name="scale"/>: as asked if it fits, else shrunk to fit, keeping its shape.
+    /// The window's first size in pixels at <paramref name="scale"/>: as asked, or, fitting a monitor
+    /// <paramref name="monitorHeight"/> pixels tall, shrunk where needed, keeping its shape.
     /// </summary>
-    public (int Width, int Height) FittedSize(int monitorHeight, float scale)
+    public (int Width, int Height) FirstSize(int monitorHeight, float scale)
     {
-        int scaledHeight = (int)MathF.Round(Height * scale);
-        int height = Math.Min(scaledHeight, (int)(monitorHeight * MonitorHeightShare));
+        int height = (int)MathF.Round(Height * scale);
         // A monitor that reports no height leaves the window as asked.
-        height = height <= 0 ? scaledHeight : height;
+        if (FitToMonitor && monitorHeight > 0)
+        {
+            height = Math.Min(height, (int)(monitorHeight * MonitorHeightShare));
+        }
         return (Math.Max(1, Width * height / Height), height);
     }
 }

@@ -87,6 +87,18 @@ public class HighDpiTests(ScaledDesktop desktop) : IClassFixture<ScaledDesktop>
         Assert.True(frame.Share(button, MenuWidgets.Pink, 0.08f) < 0.05f, "the start button is still on screen: the click missed it");
     }
 
+    [Fact]
+    public void TheScaleOptionSizesTheWindowInPlaceOfTheDesktopsScale()
+    {
+        desktop.SetScale(2f);
+        string shot = Path.Combine(desktop.NewFolder(), "last.png");
+        GameProcess.Result run = GameProcess.Run(desktop.Environment, "--data-dir", desktop.NewFolder(), "--scale", "1.5", "--frames", "30", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        Pixels frame = Load(shot);
+        Assert.Equal((810, 1440), (frame.Width, frame.Height));
+    }
+
     private Pixels ShootMenu(float scale, int width, int height) =>
         Play(scale, ResizeFrames, window => Xdotool.Resize(window, width, height, desktop.Name));
 
@@ -112,7 +124,12 @@ public class HighDpiTests(ScaledDesktop desktop) : IClassFixture<ScaledDesktop>
                 game.WaitForExit();
             }
         }
-        Raylib_cs.Image image = LoadImage(shot);
+        return Load(shot);
+    }
+
+    private static Pixels Load(string path)
+    {
+        Raylib_cs.Image image = LoadImage(path);
         try
         {
             return Offscreen.Read(image);

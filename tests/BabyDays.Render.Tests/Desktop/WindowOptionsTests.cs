@@ -19,5 +19,12 @@ public class WindowOptionsTests
     [InlineData(1800, 2f, 911, 1620)]
     [InlineData(0, 2f, 1080, 1920)]
     public void TheFirstWindowKeepsItsPortraitShapeAndTakesAtMostNineTenthsOfTheMonitorsHeightInPixels(int monitorHeight, float scale, int width, int height) =>
-        Assert.Equal((width, height), new WindowOptions { Title = "t" }.FittedSize(monitorHeight, scale));
+        Assert.Equal((width, height), new WindowOptions { Title = "t", FitToMonitor = true }.FirstSize(monitorHeight, scale));
+
+    [Theory]
+    [InlineData(1f, 540, 960)]
+    [InlineData(1.5f, 810, 1440)]
+    [InlineData(2f, 1080, 1920)]
+    public void AWindowThatNeedNotFitIsItsSizeTimesTheScaleWhateverTheMonitor(float scale, int width, int height) =>
+        Assert.Equal((width, height), new WindowOptions { Title = "t" }.FirstSize(768, scale));
 }
