@@ -88,6 +88,28 @@ public class HighDpiTests(ScaledDesktop desktop) : IClassFixture<ScaledDesktop>
     }
 
     [Fact]
+    public void APlayersFirstWindowAtScaleThreeFitsNineTenthsOfTheMonitorsHeightInPixelsKeepingItsShape()
+    {
+        desktop.SetScale(3f);
+        // 960 units at scale 3 are 2880 pixels: taller than the 2400-pixel monitor.
+        using Process game = GameProcess.Start(desktop.Environment, "--data-dir", desktop.NewFolder());
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            string window = Xdotool.WaitForWindow("Baby Days", desktop.Name);
+            Thread.Sleep(1000);
+
+            Assert.Equal((1215, 2160), Xdotool.SizeOf(window, desktop.Name));
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    [Fact]
     public void TheScaleOptionSizesTheWindowInPlaceOfTheDesktopsScale()
     {
         desktop.SetScale(2f);
