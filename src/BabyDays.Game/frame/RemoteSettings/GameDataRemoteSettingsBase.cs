@@ -15,16 +15,16 @@ public abstract class GameDataRemoteSettingsBase
     private readonly JsonSerializerOptions m_Compact;
     private readonly JsonSerializerOptions m_Indented;
 
+    /// <summary>Hears that the values were replaced from JSON.</summary>
+    [JsonIgnore]
+    public Action? OnValueChangedEditorCallback;
+
     /// <param name="i_Metadata">The block's members, generated at build time: a JsonSerializerContext that lists the block's type.</param>
     protected GameDataRemoteSettingsBase(IJsonTypeInfoResolver i_Metadata)
     {
         m_Compact = new JsonSerializerOptions { IncludeFields = true, TypeInfoResolver = i_Metadata };
         m_Indented = new JsonSerializerOptions(m_Compact) { WriteIndented = true };
     }
-
-    /// <summary>Hears that the values were replaced from JSON.</summary>
-    [JsonIgnore]
-    public Action? OnValueChangedEditorCallback;
 
     [JsonIgnore]
     public string SettingsJsonParsedPretty
