@@ -1,5 +1,6 @@
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
+using BabyDays.Platform.Services.Mediation;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Hosting;
@@ -22,12 +23,14 @@ public sealed class DayAllocationMeter : IDisposable
     private const int k_MaxWarmUpDays = 40;
 
     private readonly GameRunner m_Game;
+    private readonly HouseNetwork? m_Network;
 
     public DayAllocationMeter(int i_Seed)
     {
         m_Game = GameRunner.Start(new GameRunnerOptions { Seed = i_Seed, Autoplay = true, IsDevelopmentBuild = false });
         // The desktop's own haptics, not the runner's recorder, whose list grows as it records.
         HapticManager.Device = new ScreenNudgeHapticsDevice();
+        m_Network = m_Game.Find<MAXMediation>().Sdk as HouseNetwork;
     }
 
     /// <summary>The day the next <see cref="PlayDay"/> plays.</summary>
@@ -91,6 +94,9 @@ public sealed class DayAllocationMeter : IDisposable
         {
             throw new InvalidOperationException("the bots did not finish the day");
         }
+        // The ad network's worker delivers its notifications when the machine lets it; waiting for
+        // them puts each in the same frame on every run, where the frame counts what it costs.
+        m_Network?.Flush();
         long before = GC.GetAllocatedBytesForCurrentThread();
         m_Game.Step();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -94,9 +94,9 @@ public class LevelManager : Singleton<LevelManager>
 
     private static Random Chance => GameContext.Current.Random;
 
-    public static void RaiseOnRoomLevelUp() => s_OnRoomLevelUp.Handlers?.Invoke();
+    public static void RaiseOnRoomLevelUp() => s_OnRoomLevelUp.Raise();
 
-    public static void RaiseOnEndSequenceStarted() => s_OnEndSequenceStarted.Handlers?.Invoke();
+    public static void RaiseOnEndSequenceStarted() => s_OnEndSequenceStarted.Raise();
 
     public int GetMiniGameCount() => m_SelectedMinigames.Count;
 
@@ -119,7 +119,10 @@ public class LevelManager : Singleton<LevelManager>
         {
             ComfortMeter.Instance.UpdateComfort(1f);
         }
-        s_OnMiniGameWon.Handlers?.Invoke(m_ActiveMiniGame);
+        foreach (MiniGameEvent handler in s_OnMiniGameWon.Handlers)
+        {
+            handler(m_ActiveMiniGame);
+        }
         // Untagged, so a game reset in the meantime cancels the stage change.
         Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.DelayedNextStage, delayedStageChange);
     }
@@ -133,7 +136,10 @@ public class LevelManager : Singleton<LevelManager>
         {
             HUDManager.Instance.CatchInputFor(m_ActiveMiniGame);
         }
-        s_OnMiniGameStarted.Handlers?.Invoke(m_ActiveMiniGame);
+        foreach (MiniGameEvent handler in s_OnMiniGameStarted.Handlers)
+        {
+            handler(m_ActiveMiniGame);
+        }
         MiniGames[m_ActiveMiniGame].ActivateMiniGame();
     }
 
@@ -200,7 +206,10 @@ public class LevelManager : Singleton<LevelManager>
     {
         m_IsStageChangePending = false;
         MiniGames[m_ActiveMiniGame].CompleteMiniGame();
-        s_OnMiniGameCompleted.Handlers?.Invoke(m_ActiveMiniGame);
+        foreach (MiniGameEvent handler in s_OnMiniGameCompleted.Handlers)
+        {
+            handler(m_ActiveMiniGame);
+        }
         m_MiniGameIndex += 1;
         if (m_MiniGameIndex >= m_SelectedMinigames.Count)
         {

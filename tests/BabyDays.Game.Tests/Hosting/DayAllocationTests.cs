@@ -5,23 +5,49 @@ namespace BabyDays.Game.Tests.Hosting;
 public class DayAllocationTests
 {
     /// <summary>
-    /// What a steady day (about 22 KB in 63 of its 2143 frames) may still allocate: mostly the
-    /// notifications' handler lists, rebuilt as screens and minigames subscribe and unsubscribe, and
-    /// the bots' routines (a new bot, its iterators and waits for every minigame); a few closures
-    /// that carry an event's state. Tweens, coin landings, analytics and the frames between events
-    /// allocate nothing. Lower it as those go; the target is 0.
+    /// What a steady day (about 14 KB in 55 of its 2143 frames) may still allocate: the delegate
+    /// each subscription makes of its handler as screens and minigames switch on and off, the
+    /// bots' routines (a new bot, its iterators and waits for every minigame), and a few closures
+    /// that carry an event's state. Tweens, coin landings, analytics, the notifications' lists and
+    /// the frames between events allocate nothing. Lower it as those go; the target is 0.
     /// </summary>
-    private const long k_StillAllocated = 23_000;
+    private const long k_StillAllocated = 15_000;
 
     [Fact]
     public void A_steady_bot_played_day_allocates_no_more_than_what_is_left_to_pool()
     {
-        using var meter = new DayAllocationMeter(i_Seed: 3);
-        meter.WarmUp();
-
-        AllocationTally day = meter.PlayDay();
+        AllocationTally day = OnAThreadOfItsOwn(static () =>
+        {
+            using var meter = new DayAllocationMeter(i_Seed: 3);
+            meter.WarmUp();
+            return meter.PlayDay();
+        });
 
         Assert.True(day.Bytes <= k_StillAllocated,
             $"the day allocated {day.Bytes} B over {day.AllocatingFrames.Count} of {day.Frames} frames; most: {day.Worst(10)}");
+    }
+
+    /// <summary>
+    /// Plays on a thread outside the pool, as the window's main thread is: a test's pool thread may
+    /// run a waited-for background job (a clip being made) itself, and count what that job allocates.
+    /// </summary>
+    private static AllocationTally OnAThreadOfItsOwn(Func<AllocationTally> i_Play)
+    {
+        AllocationTally? result = null;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                result = i_Play();
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        return failure is null ? result! : throw new InvalidOperationException("the day could not be played", failure);
     }
 }

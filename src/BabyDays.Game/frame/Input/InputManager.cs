@@ -100,14 +100,14 @@ public class InputManager : Singleton<InputManager>
         {
             PlaceJoystick(pointer);
         }
-        s_OnInputDown.Handlers?.Invoke(pointer);
+        s_OnInputDown.Raise(pointer);
     }
 
     public void InputUp()
     {
         m_IsInputDown = false;
         ResetValues();
-        s_OnInputUp.Handlers?.Invoke();
+        s_OnInputUp.Raise();
     }
 
     public void ResetValues() => m_Drag = m_DeltaDrag = Vector2.Zero;
@@ -138,11 +138,11 @@ public class InputManager : Singleton<InputManager>
         m_DeltaDrag = scaled - m_LastInputPos;
         if (IsNonZero(m_Drag))
         {
-            s_OnDrag.Handlers?.Invoke(m_Drag);
+            s_OnDrag.Raise(m_Drag);
         }
         if (IsNonZero(m_DeltaDrag))
         {
-            s_OnDragDelta.Handlers?.Invoke(m_DeltaDrag);
+            s_OnDragDelta.Raise(m_DeltaDrag);
         }
         m_LastInputPos = scaled;
         if (Config.IsUseJoystick)

@@ -77,7 +77,10 @@ public class RemoteSettingsManager : Singleton<RemoteSettingsManager>
         }
         m_IsFirebaseRemoteCalled = true;
         StopCoroutine(m_Timeout);
-        s_OnFirebaseRemotConfigUpdated.Handlers?.Invoke(i_IsUpdated);
+        foreach (FirebaseRemoteConfigUpdatedEvent handler in s_OnFirebaseRemotConfigUpdated.Handlers)
+        {
+            handler(i_IsUpdated);
+        }
     }
 
     private IEnumerator TimeOut()

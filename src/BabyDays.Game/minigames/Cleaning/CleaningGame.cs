@@ -61,7 +61,7 @@ public class CleaningGame : MiniGameBase
 
     private static CleaningGameVariables Config => GameConfig.Instance.MiniGames.CleaningGame;
 
-    public static void RaiseOnToyCollected(ToyDrag i_Toy) => s_OnToyCollected.Handlers?.Invoke(i_Toy);
+    public static void RaiseOnToyCollected(ToyDrag i_Toy) => s_OnToyCollected.Raise(i_Toy);
 
     /// <summary>
     /// The active toys are switched off first, so every toy restores its place on being switched on,
@@ -125,7 +125,7 @@ public class CleaningGame : MiniGameBase
     {
         if (m_Toys.Count > 0)
         {
-            s_OnToyStage.Handlers?.Invoke(m_Toys.Count, m_Toys[0].Transform, m_ToyBox);
+            s_OnToyStage.Raise(m_Toys.Count, m_Toys[0].Transform, m_ToyBox);
         }
     }
 

@@ -75,11 +75,11 @@ public class CollectTrashGame : MiniGameBase
 
     private static CollectTrashVariables Config => GameConfig.Instance.MiniGames.CollectTrashGame;
 
-    public static void RaiseOnTrashCollected(Trash i_Trash) => s_OnTrashCollected.Handlers?.Invoke(i_Trash);
+    public static void RaiseOnTrashCollected(Trash i_Trash) => s_OnTrashCollected.Raise(i_Trash);
 
-    public static void RaiseOnNextTrash() => s_OnNextTrash.Handlers?.Invoke();
+    public static void RaiseOnNextTrash() => s_OnNextTrash.Raise();
 
-    public static void RaiseOnTrashBasket() => s_OnTrashBasket.Handlers?.Invoke();
+    public static void RaiseOnTrashBasket() => s_OnTrashBasket.Raise();
 
     public override void ActivateMiniGame()
     {
@@ -149,7 +149,7 @@ public class CollectTrashGame : MiniGameBase
     {
         addComfort(AllCollectedComfort);
         CameraManager.Instance.ShowCollectTrashCamera2();
-        s_OnAllTrashCollected.Handlers?.Invoke();
+        s_OnAllTrashCollected.Raise();
     }
 
     private void showFirstRig() => m_ThrowObjects[0].SetActive(true);

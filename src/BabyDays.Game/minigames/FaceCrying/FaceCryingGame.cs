@@ -43,7 +43,7 @@ public class FaceCryingGame : MiniGameBase
 
     public SceneObject m_Base = null!;
 
-    public static void RaiseOnFacePositionInit(Transform i_Marker) => s_OnFacePositionInit.Handlers?.Invoke(i_Marker);
+    public static void RaiseOnFacePositionInit(Transform i_Marker) => s_OnFacePositionInit.Raise(i_Marker);
 
     /// <summary>The feature counts for the day: the day flow sits below the minigames and does not listen to them, so the comfort is given here.</summary>
     public static void RaiseOnFacePositionCompleted()
@@ -52,10 +52,10 @@ public class FaceCryingGame : MiniGameBase
         {
             ComfortMeter.Instance.UpdateComfort(FeatureComfort);
         }
-        s_OnFacePositionCompleted.Handlers?.Invoke();
+        s_OnFacePositionCompleted.Raise();
     }
 
-    public static void RaiseOnGestureChanged(float i_Amount) => s_OnGestureChanged.Handlers?.Invoke(i_Amount);
+    public static void RaiseOnGestureChanged(float i_Amount) => s_OnGestureChanged.Raise(i_Amount);
 
     public override void ActivateMiniGame()
     {

@@ -74,11 +74,11 @@ public class FidgetGames : MiniGameBase
 
     public FidgetGame LastToy => m_FidgetGames[^1];
 
-    public static void RaiseOnFidgetGameSelected(FidgetGame i_Game) => s_OnFidgetGameSelected.Handlers?.Invoke(i_Game);
+    public static void RaiseOnFidgetGameSelected(FidgetGame i_Game) => s_OnFidgetGameSelected.Raise(i_Game);
 
-    public static void RaiseOnEntertainmentMeterIncreased(float i_Fill) => s_OnEntertainmentMeterIncreased.Handlers?.Invoke(i_Fill);
+    public static void RaiseOnEntertainmentMeterIncreased(float i_Fill) => s_OnEntertainmentMeterIncreased.Raise(i_Fill);
 
-    public static void RaiseOnPop(Pop i_Pop) => s_OnPop.Handlers?.Invoke(i_Pop);
+    public static void RaiseOnPop(Pop i_Pop) => s_OnPop.Raise(i_Pop);
 
     /// <summary>The picked toy is full: the minigame ends a moment later, with one comfort step.</summary>
     public void RequestNextStage() => Scene.Tweens.DelayedCall(FullBarDelay, m_NextStage ??= nextStage);
@@ -135,7 +135,7 @@ public class FidgetGames : MiniGameBase
         }
     }
 
-    private void raiseStarted() => s_OnFidgetGameStarted.Handlers?.Invoke(FirstToy.Transform, LastToy.Transform);
+    private void raiseStarted() => s_OnFidgetGameStarted.Raise(FirstToy.Transform, LastToy.Transform);
 
     private void onFidgetGameSelected(FidgetGame i_Picked)
     {

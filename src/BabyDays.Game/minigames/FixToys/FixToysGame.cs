@@ -60,13 +60,13 @@ public class FixToysGame : MiniGameBase
     /// <summary>The toy made for this play, while it is played.</summary>
     public BrokenToy? Toy => m_DummyToy?.GetComponent<BrokenToy>();
 
-    public static void RaiseOnBrokenPieceFixed(bool i_HasScrew) => s_OnBrokenPieceFixed.Handlers?.Invoke(i_HasScrew);
+    public static void RaiseOnBrokenPieceFixed(bool i_HasScrew) => s_OnBrokenPieceFixed.Raise(i_HasScrew);
 
-    public static void RaiseOnScrewStage(Transform i_Screw) => s_OnScrewStage.Handlers?.Invoke(i_Screw);
+    public static void RaiseOnScrewStage(Transform i_Screw) => s_OnScrewStage.Raise(i_Screw);
 
-    public static void RaiseOnDragStage() => s_OnDragStage.Handlers?.Invoke();
+    public static void RaiseOnDragStage() => s_OnDragStage.Raise();
 
-    public static void RaiseOnToyFixed() => s_OnToyFixed.Handlers?.Invoke();
+    public static void RaiseOnToyFixed() => s_OnToyFixed.Raise();
 
     /// <summary>Picks a template, each as likely as the others, and makes a fresh toy from it.</summary>
     public override void ActivateMiniGame()

@@ -103,7 +103,7 @@ public class PaintingGame : MiniGameBase
 
     private static Random Chance => GameContext.Current.Random;
 
-    public static void RaiseOnCrayonSelected(Crayon i_Crayon) => s_OnCrayonSelected.Handlers?.Invoke(i_Crayon);
+    public static void RaiseOnCrayonSelected(Crayon i_Crayon) => s_OnCrayonSelected.Raise(i_Crayon);
 
     /// <summary>
     /// Whatever a run cut short left behind goes first: a crayon still in the hand, paint on any
@@ -122,7 +122,7 @@ public class PaintingGame : MiniGameBase
         m_SelectedColor = m_Colors.Keys.ElementAt(Chance.Next(m_Colors.Count));
         Color icon = m_Colors[m_SelectedColor].ShapeColor;
         eShapes shown = m_SelectedShape;
-        Scene.Tweens.DelayedCall(Config.RequestBubbleAppear.Delay, () => s_OnColorSelected.Handlers?.Invoke(icon, shown)).SetTarget(this);
+        Scene.Tweens.DelayedCall(Config.RequestBubbleAppear.Delay, () => s_OnColorSelected.Raise(icon, shown)).SetTarget(this);
         m_TexturePaintRatio = 0f;
         m_Base.SetActive(true);
         m_IsActive = true;

@@ -70,13 +70,13 @@ public class SleepGame : MiniGameBase
 
     public bool IsCrying => m_IsCrying;
 
-    public static void RaiseOnMobileSpeedChanged(float i_Speed) => s_OnMobileSpeedChanged.Handlers?.Invoke(i_Speed);
+    public static void RaiseOnMobileSpeedChanged(float i_Speed) => s_OnMobileSpeedChanged.Raise(i_Speed);
 
-    public static void RaiseOnCollected(bool i_IsGood) => s_OnCollected.Handlers?.Invoke(i_IsGood);
+    public static void RaiseOnCollected(bool i_IsGood) => s_OnCollected.Raise(i_IsGood);
 
-    public static void RaiseOnStateChange(bool i_IsGood) => s_OnStateChange.Handlers?.Invoke(i_IsGood);
+    public static void RaiseOnStateChange(bool i_IsGood) => s_OnStateChange.Raise(i_IsGood);
 
-    public static void RaiseOnMobileStageComplete() => s_OnMobileStageComplete.Handlers?.Invoke();
+    public static void RaiseOnMobileStageComplete() => s_OnMobileStageComplete.Raise();
 
     /// <summary>The baby starts fretful, as the gauge starts outside its band; a day before may have left it calm.</summary>
     public override void ActivateMiniGame()

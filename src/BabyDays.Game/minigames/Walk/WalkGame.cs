@@ -40,11 +40,11 @@ public class WalkGame : MiniGameBase
     public PlayerWalkController m_Player = null!;
     public Transform m_Base = null!;
 
-    public static void RaiseOnElementCollected(float i_Mood, bool i_IsGood) => s_OnElementCollected.Handlers?.Invoke(i_Mood, i_IsGood);
+    public static void RaiseOnElementCollected(float i_Mood, bool i_IsGood) => s_OnElementCollected.Raise(i_Mood, i_IsGood);
 
-    public static void RaiseOnFinishRunStarted() => s_OnFinishRunStarted.Handlers?.Invoke();
+    public static void RaiseOnFinishRunStarted() => s_OnFinishRunStarted.Raise();
 
-    public static void RaiseOnFinishRunCompleted() => s_OnFinishRunCompleted.Handlers?.Invoke();
+    public static void RaiseOnFinishRunCompleted() => s_OnFinishRunCompleted.Raise();
 
     /// <summary>Switching the base on puts the stroller back at the start of the path.</summary>
     public override void ActivateMiniGame()

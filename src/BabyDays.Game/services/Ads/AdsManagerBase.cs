@@ -360,7 +360,7 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
         if (isLoaded != m_RVAvailabilityState)
         {
             m_RVAvailabilityState = isLoaded;
-            s_OnRewardVideoAvailabilityChange.Handlers?.Invoke(isLoaded);
+            s_OnRewardVideoAvailabilityChange.Raise(isLoaded);
         }
     }
 
@@ -394,15 +394,15 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
     private void onAdsMediationInitialized()
     {
         IsInit = true;
-        s_OnAdsMediationInitialized.Handlers?.Invoke();
+        s_OnAdsMediationInitialized.Raise();
         StartCoroutine(DelayedStart());
     }
 
     private void onShortFormClosed(string i_PlacementId, bool i_IsRVSuccess) => (i_IsRVSuccess ? m_ShortFormSuccess : m_ShortFormFail)?.Invoke();
 
-    private void onBannerShown(string i_PlacementId) => s_OnBannerShown.Handlers?.Invoke();
+    private void onBannerShown(string i_PlacementId) => s_OnBannerShown.Raise();
 
-    private void onBannerHidden(string i_PlacementId) => s_OnBannerHidden.Handlers?.Invoke();
+    private void onBannerHidden(string i_PlacementId) => s_OnBannerHidden.Raise();
 
     private void onInterstitialShown(string i_PlacementId)
     {

@@ -283,7 +283,7 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     }
 
     /// <summary>Raised on the main thread by whoever started the client (the remote settings do).</summary>
-    internal static void RaiseFirebaseInitialized() => s_OnFirebaseInitializedEvent.Handlers?.Invoke();
+    internal static void RaiseFirebaseInitialized() => s_OnFirebaseInitializedEvent.Raise();
 
     protected virtual void LogAppLaunchEvent()
     {

@@ -55,7 +55,7 @@ public class HUDManager : Singleton<HUDManager>
             .Append(m_TransitionImage.TweenFade(1f, hud.TransitionFadeIn.Duration).SetEase(hud.TransitionFadeIn.Easing).OnComplete(i_Callback))
             .AppendInterval(hud.DelayToFadeOut)
             .Append(m_TransitionImage.TweenFade(0f, hud.TransitionFadeOut.Duration).SetEase(hud.TransitionFadeOut.Easing))
-            .OnComplete(() => s_OnTransitionEnded.Handlers?.Invoke());
+            .OnComplete(() => s_OnTransitionEnded.Raise());
     }
 
     public void Open(bool i_Animate) => fade(1f, i_Animate ? GameConfig.Instance.Menus.ScreenFadeInDuration : 0f);

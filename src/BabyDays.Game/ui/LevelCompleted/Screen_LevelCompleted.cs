@@ -260,7 +260,7 @@ public class Screen_LevelCompleted : MenuScreenBase
     private void onUpgrade()
     {
         SoundManager.Instance.PlaySFX(GameClips.RoomGrow, 1f);
-        s_OnRoomLevelUp.Handlers?.Invoke();
+        s_OnRoomLevelUp.Raise();
         Scene.Tweens.DelayedCall(Levels.DelayToCompleteScreenAfterUpgrade, m_OpenLevelCompleteScreen ??= openLevelCompletScreen);
     }
 
