@@ -6,7 +6,8 @@ namespace VarnelSDKSlim;
 /// screen and minigame does on enable and disable, allocates nothing, where a multicast delegate
 /// is rebuilt each time. A raise calls the handlers a multicast delegate taken at its start would
 /// call: one added meanwhile waits for the next raise; one removed meanwhile is still called by
-/// the raises already under way and by no later one.
+/// the raises already under way and by no later one. Like every notification of the game it is
+/// subscribed to and raised on the main thread only; outside work comes in through the dispatcher.
 /// </summary>
 public sealed class RunEventHandlers<T> where T : Delegate
 {
