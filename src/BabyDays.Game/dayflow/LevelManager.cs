@@ -23,6 +23,12 @@ public class LevelManager : Singleton<LevelManager>
     // The crying face is left out of random days on purpose.
     private static readonly eMiniGames[] s_RandomDayChoices = Array.FindAll(s_AllMiniGames, static i_Game => i_Game != eMiniGames.FaceCryingGame);
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_OnGameResetHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelCompletedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+    private Action? m_RaiseOnRoomLevelUpHandler;
+
     public delegate void MiniGameEvent(eMiniGames i_MiniGame);
 
     private static readonly RunEvent<MiniGameEvent> s_OnMiniGameStarted = new(delegate { });
@@ -149,20 +155,20 @@ public class LevelManager : Singleton<LevelManager>
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnLevelLoaded += onGameReset;
-        GameManagerBase.OnLevelStarted += onLevelStarted;
-        GameManagerBase.OnLevelCompleted += onLevelCompleted;
+        GameManagerBase.OnLevelLoaded += m_OnGameResetHandler ??= onGameReset;
+        GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
+        GameManagerBase.OnLevelCompleted += m_OnLevelCompletedHandler ??= onLevelCompleted;
         // The room and everyone else still listen here; the screen only says when.
-        Screen_LevelCompleted.OnRoomLevelUp += RaiseOnRoomLevelUp;
+        Screen_LevelCompleted.OnRoomLevelUp += m_RaiseOnRoomLevelUpHandler ??= RaiseOnRoomLevelUp;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelLoaded -= onGameReset;
-        GameManagerBase.OnLevelStarted -= onLevelStarted;
-        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
-        Screen_LevelCompleted.OnRoomLevelUp -= RaiseOnRoomLevelUp;
+        GameManagerBase.OnLevelLoaded -= m_OnGameResetHandler;
+        GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
+        GameManagerBase.OnLevelCompleted -= m_OnLevelCompletedHandler;
+        Screen_LevelCompleted.OnRoomLevelUp -= m_RaiseOnRoomLevelUpHandler;
     }
 
     private void onGameReset()

@@ -39,6 +39,12 @@ public class Autoplayer : Behaviour
     private int m_PlayedStage = -1;
     private float m_Wait;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private LevelManager.MiniGameEvent? m_OnMiniGameCompletedHandler;
+    private LevelManager.MiniGameEvent? m_OnMiniGameStartedHandler;
+    private GameManagerBase.GameEvent? m_StopDriverForOnGameReset;
+    private GameManagerBase.LevelEvent? m_StopDriverForOnLevelCompleted;
+
     public static Autoplayer AddTo(Scene i_Scene, ScriptedInput i_Input)
     {
         Autoplayer player = i_Scene.CreateObject(ObjectName).AddComponent<Autoplayer>();
@@ -50,19 +56,19 @@ public class Autoplayer : Behaviour
 
     protected override void OnEnable()
     {
-        LevelManager.OnMiniGameStarted += onMiniGameStarted;
-        LevelManager.OnMiniGameCompleted += onMiniGameCompleted;
+        LevelManager.OnMiniGameStarted += m_OnMiniGameStartedHandler ??= onMiniGameStarted;
+        LevelManager.OnMiniGameCompleted += m_OnMiniGameCompletedHandler ??= onMiniGameCompleted;
         // A win by shortcut ends the level with the minigame still up.
-        GameManagerBase.OnLevelCompleted += stopDriver;
-        GameManagerBase.OnGameReset += stopDriver;
+        GameManagerBase.OnLevelCompleted += m_StopDriverForOnLevelCompleted ??= stopDriver;
+        GameManagerBase.OnGameReset += m_StopDriverForOnGameReset ??= stopDriver;
     }
 
     protected override void OnDisable()
     {
-        LevelManager.OnMiniGameStarted -= onMiniGameStarted;
-        LevelManager.OnMiniGameCompleted -= onMiniGameCompleted;
-        GameManagerBase.OnLevelCompleted -= stopDriver;
-        GameManagerBase.OnGameReset -= stopDriver;
+        LevelManager.OnMiniGameStarted -= m_OnMiniGameStartedHandler;
+        LevelManager.OnMiniGameCompleted -= m_OnMiniGameCompletedHandler;
+        GameManagerBase.OnLevelCompleted -= m_StopDriverForOnLevelCompleted;
+        GameManagerBase.OnGameReset -= m_StopDriverForOnGameReset;
         stopDriver();
     }
 

@@ -33,6 +33,9 @@ public class InputManager : Singleton<InputManager>
     /// <summary>The press, at the raw pointer position.</summary>
     private static readonly RunEvent<Action<Vector2>> s_OnInputDown = new();
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+
     public static event Action<Vector2>? OnInputDown
     {
         add => s_OnInputDown.Add(value);
@@ -118,12 +121,12 @@ public class InputManager : Singleton<InputManager>
         m_ScreenData.CalculateData(LogScreenData);
     }
 
-    protected override void OnEnable() => GameManagerBase.OnLevelStarted += onLevelStarted;
+    protected override void OnEnable() => GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelStarted -= onLevelStarted;
+        GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
     }
 
     protected override void FixedUpdate()

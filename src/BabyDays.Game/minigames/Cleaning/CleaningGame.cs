@@ -24,6 +24,9 @@ public class CleaningGame : MiniGameBase
     /// <summary>Number of toys, the first toy and the toy box: the stage is ready.</summary>
     private static readonly RunEvent<Action<int, Transform, Transform>> s_OnToyStage = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public static event Action<int, Transform, Transform>? OnToyStage
     {
         add => s_OnToyStage.Add(value);
@@ -97,13 +100,13 @@ public class CleaningGame : MiniGameBase
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnGameReset += onGameReset;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
         OnToyCollected += onToyCollected;
     }
 
     protected override void OnDisable()
     {
-        GameManagerBase.OnGameReset -= onGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
         OnToyCollected -= onToyCollected;
     }
 

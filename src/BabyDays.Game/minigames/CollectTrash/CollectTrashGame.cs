@@ -24,6 +24,9 @@ public class CollectTrashGame : MiniGameBase
 
     private static readonly RunEvent<Action<Trash>> s_OnTrashCollected = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public static event Action<Trash>? OnTrashCollected
     {
         add => s_OnTrashCollected.Add(value);
@@ -112,7 +115,7 @@ public class CollectTrashGame : MiniGameBase
         OnTrashCollected += onTrashCollected;
         OnNextTrash += onNextTrash;
         OnTrashBasket += onTrashBasket;
-        GameManagerBase.OnGameReset += onGameReset;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
@@ -120,7 +123,7 @@ public class CollectTrashGame : MiniGameBase
         OnTrashCollected -= onTrashCollected;
         OnNextTrash -= onNextTrash;
         OnTrashBasket -= onTrashBasket;
-        GameManagerBase.OnGameReset -= onGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
     private static void pop(Transform i_Piece)

@@ -58,6 +58,13 @@ public class DiaperThrow : Behaviour
     private Vector3 m_ObjectScale;
     private readonly List<RaycastHit> m_PathHits = [];
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnDiaperBasketHandler;
+    private Action<Vector2>? m_OnDragDeltaHandler;
+    private Action<Vector2>? m_OnInputDownHandler;
+    private Action? m_OnInputUpHandler;
+    private GameManagerBase.GameEvent? m_ResetThrowerHandler;
+
     public bool IsAiming => m_IsActive;
 
     public bool IsThrown => m_IsThrown;
@@ -73,20 +80,20 @@ public class DiaperThrow : Behaviour
             m_ObjectScale = m_ObjectToLaunch.Transform.LocalScale;
         }
         resetThrower();
-        InputManager.OnInputDown += onInputDown;
-        InputManager.OnInputUp += onInputUp;
-        InputManager.OnDragDelta += onDragDelta;
-        DiaperThrowStage.OnDiaperBasket += onDiaperBasket;
-        GameManagerBase.OnGameReset += resetThrower;
+        InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
+        InputManager.OnInputUp += m_OnInputUpHandler ??= onInputUp;
+        InputManager.OnDragDelta += m_OnDragDeltaHandler ??= onDragDelta;
+        DiaperThrowStage.OnDiaperBasket += m_OnDiaperBasketHandler ??= onDiaperBasket;
+        GameManagerBase.OnGameReset += m_ResetThrowerHandler ??= resetThrower;
     }
 
     protected override void OnDisable()
     {
-        InputManager.OnInputDown -= onInputDown;
-        InputManager.OnInputUp -= onInputUp;
-        InputManager.OnDragDelta -= onDragDelta;
-        DiaperThrowStage.OnDiaperBasket -= onDiaperBasket;
-        GameManagerBase.OnGameReset -= resetThrower;
+        InputManager.OnInputDown -= m_OnInputDownHandler;
+        InputManager.OnInputUp -= m_OnInputUpHandler;
+        InputManager.OnDragDelta -= m_OnDragDeltaHandler;
+        DiaperThrowStage.OnDiaperBasket -= m_OnDiaperBasketHandler;
+        GameManagerBase.OnGameReset -= m_ResetThrowerHandler;
     }
 
     /// <summary>

@@ -17,6 +17,9 @@ public class FaceCryingGame : MiniGameBase
     /// <summary>A feature is ready to be fixed; the marker says where on the face.</summary>
     private static readonly RunEvent<Action<Transform>> s_OnFacePositionInit = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public static event Action<Transform>? OnFacePositionInit
     {
         add => s_OnFacePositionInit.Add(value);
@@ -69,9 +72,9 @@ public class FaceCryingGame : MiniGameBase
         m_Base.SetActive(false);
     }
 
-    protected override void OnEnable() => GameManagerBase.OnGameReset += onGameReset;
+    protected override void OnEnable() => GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
 
-    protected override void OnDisable() => GameManagerBase.OnGameReset -= onGameReset;
+    protected override void OnDisable() => GameManagerBase.OnGameReset -= m_OnGameResetHandler;
 
     /// <summary>
     /// A reset mid-play switches the face off, so the next time it is played it starts crying

@@ -23,6 +23,10 @@ public class FidgetGames : MiniGameBase
     /// <summary>The toys are ready: the first and the last toy of the array.</summary>
     private static readonly RunEvent<Action<Transform, Transform>> s_OnFidgetGameStarted = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+    private Action<Vector2>? m_OnInputDownHandler;
+
     public static event Action<Transform, Transform>? OnFidgetGameStarted
     {
         add => s_OnFidgetGameStarted.Add(value);
@@ -103,15 +107,15 @@ public class FidgetGames : MiniGameBase
         m_PopMaterial.Color = colors[Chance.Next(colors.Count)];
         m_DimpleMaterial.Color = m_PopMaterial.Color * s_DimpleShade;
         OnFidgetGameSelected += onFidgetGameSelected;
-        InputManager.OnInputDown += onInputDown;
-        GameManagerBase.OnGameReset += onGameReset;
+        InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
     {
         OnFidgetGameSelected -= onFidgetGameSelected;
-        InputManager.OnInputDown -= onInputDown;
-        GameManagerBase.OnGameReset -= onGameReset;
+        InputManager.OnInputDown -= m_OnInputDownHandler;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
     private static Random Chance => GameContext.Current.Random;

@@ -14,6 +14,9 @@ public class FixToysGame : MiniGameBase
     /// <summary>True: a piece reached its slot and has a screw to drive; false: a screw is in (or a piece without one is placed).</summary>
     private static readonly RunEvent<Action<bool>> s_OnBrokenPieceFixed = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public static event Action<bool>? OnBrokenPieceFixed
     {
         add => s_OnBrokenPieceFixed.Add(value);
@@ -98,7 +101,7 @@ public class FixToysGame : MiniGameBase
         OnScrewStage += onScrewStage;
         OnDragStage += onDragStage;
         OnToyFixed += onToyFixed;
-        GameManagerBase.OnGameReset += onGameReset;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
@@ -106,7 +109,7 @@ public class FixToysGame : MiniGameBase
         OnScrewStage -= onScrewStage;
         OnDragStage -= onDragStage;
         OnToyFixed -= onToyFixed;
-        GameManagerBase.OnGameReset -= onGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
     /// <summary>A reset mid-repair leaves no half-mended toy for a later day: the next play makes a fresh one.</summary>

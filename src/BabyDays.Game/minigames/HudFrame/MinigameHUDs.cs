@@ -10,18 +10,23 @@ public class MinigameHUDs : Behaviour
 {
     public MiniGameHUDDictionary m_MiniGameHUDs = new();
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+    private LevelManager.MiniGameEvent? m_OnMiniGameCompletedHandler;
+    private LevelManager.MiniGameEvent? m_OnMiniGameStartedHandler;
+
     protected override void OnEnable()
     {
-        GameManagerBase.OnGameReset += onGameReset;
-        LevelManager.OnMiniGameStarted += onMiniGameStarted;
-        LevelManager.OnMiniGameCompleted += onMiniGameCompleted;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
+        LevelManager.OnMiniGameStarted += m_OnMiniGameStartedHandler ??= onMiniGameStarted;
+        LevelManager.OnMiniGameCompleted += m_OnMiniGameCompletedHandler ??= onMiniGameCompleted;
     }
 
     protected override void OnDisable()
     {
-        GameManagerBase.OnGameReset -= onGameReset;
-        LevelManager.OnMiniGameStarted -= onMiniGameStarted;
-        LevelManager.OnMiniGameCompleted -= onMiniGameCompleted;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
+        LevelManager.OnMiniGameStarted -= m_OnMiniGameStartedHandler;
+        LevelManager.OnMiniGameCompleted -= m_OnMiniGameCompletedHandler;
     }
 
     private void onMiniGameStarted(eMiniGames i_MiniGame)

@@ -18,6 +18,9 @@ namespace BabyDays.Game.Minigames;
 /// </summary>
 public class PaintingGame : MiniGameBase
 {
+
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
     public enum eColors
     {
         Red = 0,
@@ -140,13 +143,13 @@ public class PaintingGame : MiniGameBase
     {
         m_Base.SetActive(false);
         OnCrayonSelected += onCrayonSelected;
-        GameManagerBase.OnGameReset += onGameReset;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
     {
         OnCrayonSelected -= onCrayonSelected;
-        GameManagerBase.OnGameReset -= onGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
     /// <summary>The brushes paint after the frame's moves; this reads their counts as of the last frame.</summary>

@@ -19,6 +19,9 @@ public class PaintingGameHUD : MinigameScreenBase
     /// <summary>The icon of each shape; the image's colour tints it.</summary>
     public Dictionary<PaintingGame.eShapes, Sprite> m_Shapes = [];
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Color, PaintingGame.eShapes>? m_OnColorSelectedHandler;
+
     private static PaintingGameVariables Config => GameConfig.Instance.MiniGames.PaintingGame;
 
     protected override void OnEnable()
@@ -26,13 +29,13 @@ public class PaintingGameHUD : MinigameScreenBase
         base.OnEnable();
         Scene.Tweens.KillTarget(m_RequestBubble);
         m_RequestBubble.SceneObject.SetActive(false);
-        PaintingGame.OnColorSelected += onColorSelected;
+        PaintingGame.OnColorSelected += m_OnColorSelectedHandler ??= onColorSelected;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        PaintingGame.OnColorSelected -= onColorSelected;
+        PaintingGame.OnColorSelected -= m_OnColorSelectedHandler;
     }
 
     /// <summary>The pencil's icon points the other way, so its bubble is shown turned round.</summary>

@@ -24,6 +24,9 @@ public class SleepGame : MiniGameBase
     /// <summary>The mobile's speed for the gauge, each drag step while it takes drags.</summary>
     private static readonly RunEvent<Action<float>> s_OnMobileSpeedChanged = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnDragDeltaHandler;
+
     public static event Action<float>? OnMobileSpeedChanged
     {
         add => s_OnMobileSpeedChanged.Add(value);
@@ -99,7 +102,7 @@ public class SleepGame : MiniGameBase
 
     protected override void OnEnable()
     {
-        InputManager.OnDragDelta += onDragDelta;
+        InputManager.OnDragDelta += m_OnDragDeltaHandler ??= onDragDelta;
         OnCollected += onCollected;
         OnStateChange += onStateChange;
         OnMobileStageComplete += onMobileStageComplete;
@@ -107,7 +110,7 @@ public class SleepGame : MiniGameBase
 
     protected override void OnDisable()
     {
-        InputManager.OnDragDelta -= onDragDelta;
+        InputManager.OnDragDelta -= m_OnDragDeltaHandler;
         OnCollected -= onCollected;
         OnStateChange -= onStateChange;
         OnMobileStageComplete -= onMobileStageComplete;

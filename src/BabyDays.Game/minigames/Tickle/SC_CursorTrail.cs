@@ -24,6 +24,11 @@ public class SC_CursorTrail : Behaviour
     private Tween m_CloseTween;
     private Action? m_Close;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnDragHandler;
+    private Action<Vector2>? m_OnInputDownHandler;
+    private Action? m_OnInputUpHandler;
+
     public bool IsTrailShown => m_Trail.SceneObject.ActiveSelf;
 
     /// <summary>Off at once, as the minigame ends.</summary>
@@ -38,16 +43,16 @@ public class SC_CursorTrail : Behaviour
     {
         m_IsActive = false;
         thisCamera = Camera.FindMain(Scene);
-        InputManager.OnInputDown += onInputDown;
-        InputManager.OnDrag += onDrag;
-        InputManager.OnInputUp += onInputUp;
+        InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
+        InputManager.OnDrag += m_OnDragHandler ??= onDrag;
+        InputManager.OnInputUp += m_OnInputUpHandler ??= onInputUp;
     }
 
     protected override void OnDisable()
     {
-        InputManager.OnInputDown -= onInputDown;
-        InputManager.OnDrag -= onDrag;
-        InputManager.OnInputUp -= onInputUp;
+        InputManager.OnInputDown -= m_OnInputDownHandler;
+        InputManager.OnDrag -= m_OnDragHandler;
+        InputManager.OnInputUp -= m_OnInputUpHandler;
     }
 
     private void onInputDown(Vector2 i_Position)

@@ -14,6 +14,9 @@ public class WalkGame : MiniGameBase
     /// <summary>The new mood, and whether what was hit counted as good.</summary>
     private static readonly RunEvent<Action<float, bool>> s_OnElementCollected = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public static event Action<float, bool>? OnElementCollected
     {
         add => s_OnElementCollected.Add(value);
@@ -61,9 +64,9 @@ public class WalkGame : MiniGameBase
         m_Base.SceneObject.SetActive(false);
     }
 
-    protected override void OnEnable() => GameManagerBase.OnGameReset += onGameReset;
+    protected override void OnEnable() => GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
 
-    protected override void OnDisable() => GameManagerBase.OnGameReset -= onGameReset;
+    protected override void OnDisable() => GameManagerBase.OnGameReset -= m_OnGameResetHandler;
 
     /// <summary>
     /// A reset mid-walk puts the walk away: left rolling, its last hit would ask for a next stage

@@ -79,6 +79,15 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     private AppsFlyerAdapter m_AppsFlyer = null!;
     private FacebookAdapter m_Facebook = null!;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_LevelCompletedHandler;
+    private GameManagerBase.LevelEvent? m_LevelContinuedHandler;
+    private GameManagerBase.LevelEvent? m_LevelFailedHandler;
+    private GameManagerBase.LevelEvent? m_LevelLoadedHandler;
+    private GameManagerBase.LevelEvent? m_LevelStartedHandler;
+    private RemoteSettingsManager.FirebaseRemoteConfigUpdatedEvent? m_OnFirebaseRemotConfigUpdatedHandler;
+    private Action<string, string>? m_OnStorePageOpenedHandler;
+
     public static event Action? OnFirebaseInitializedEvent
     {
         add => s_OnFirebaseInitializedEvent.Add(value);
@@ -125,7 +134,7 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
         if (IsFirebaseAnalyticsEnabled)
         {
             OnFirebaseInitializedEvent += () => StartCoroutine(After(AppLaunchDelaySeconds, LogAppLaunchEvent));
-            RemoteSettingsManager.OnFirebaseRemotConfigUpdated += OnFirebaseRemotConfigUpdated;
+            RemoteSettingsManager.OnFirebaseRemotConfigUpdated += m_OnFirebaseRemotConfigUpdatedHandler ??= OnFirebaseRemotConfigUpdated;
         }
     }
 
@@ -317,12 +326,12 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnLevelLoaded += LevelLoaded;
-        GameManagerBase.OnLevelStarted += LevelStarted;
-        GameManagerBase.OnLevelCompleted += LevelCompleted;
-        GameManagerBase.OnLevelFailedNoContinue += LevelFailed;
-        GameManagerBase.OnLevelContinue += LevelContinued;
-        Utils.OnStorePageOpened += onStorePageOpened;
+        GameManagerBase.OnLevelLoaded += m_LevelLoadedHandler ??= LevelLoaded;
+        GameManagerBase.OnLevelStarted += m_LevelStartedHandler ??= LevelStarted;
+        GameManagerBase.OnLevelCompleted += m_LevelCompletedHandler ??= LevelCompleted;
+        GameManagerBase.OnLevelFailedNoContinue += m_LevelFailedHandler ??= LevelFailed;
+        GameManagerBase.OnLevelContinue += m_LevelContinuedHandler ??= LevelContinued;
+        Utils.OnStorePageOpened += m_OnStorePageOpenedHandler ??= onStorePageOpened;
     }
 
     protected override void Start()
@@ -343,18 +352,18 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelLoaded -= LevelLoaded;
-        GameManagerBase.OnLevelStarted -= LevelStarted;
-        GameManagerBase.OnLevelCompleted -= LevelCompleted;
-        GameManagerBase.OnLevelFailedNoContinue -= LevelFailed;
-        GameManagerBase.OnLevelContinue -= LevelContinued;
-        Utils.OnStorePageOpened -= onStorePageOpened;
+        GameManagerBase.OnLevelLoaded -= m_LevelLoadedHandler;
+        GameManagerBase.OnLevelStarted -= m_LevelStartedHandler;
+        GameManagerBase.OnLevelCompleted -= m_LevelCompletedHandler;
+        GameManagerBase.OnLevelFailedNoContinue -= m_LevelFailedHandler;
+        GameManagerBase.OnLevelContinue -= m_LevelContinuedHandler;
+        Utils.OnStorePageOpened -= m_OnStorePageOpenedHandler;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        RemoteSettingsManager.OnFirebaseRemotConfigUpdated -= OnFirebaseRemotConfigUpdated;
+        RemoteSettingsManager.OnFirebaseRemotConfigUpdated -= m_OnFirebaseRemotConfigUpdatedHandler;
         // A duplicate is destroyed before it ever made a sink.
         m_Sink?.Dispose();
     }

@@ -35,6 +35,12 @@ public class CrossPromoVid : Behaviour
     private bool m_StartCounters;
     private float m_RestX;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_OnLevelCompletedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelFailedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelLoadedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+
     public bool IsShown => m_Window.ActiveSelf;
 
     private static bool IsFirstLaunch => StorageManager.Instance.GameLaunchCount == 1;
@@ -44,10 +50,10 @@ public class CrossPromoVid : Behaviour
         m_RestX = m_Parent.AnchoredPosition.X;
         m_CloseBtn.OnClick.AddListener(closeWindow);
         m_PlayBtn.OnClick.AddListener(onPlay);
-        GameManagerBase.OnLevelStarted += onLevelStarted;
-        GameManagerBase.OnLevelLoaded += onLevelLoaded;
-        GameManagerBase.OnLevelFailedNoContinue += onLevelFailed;
-        GameManagerBase.OnLevelCompleted += onLevelCompleted;
+        GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
+        GameManagerBase.OnLevelLoaded += m_OnLevelLoadedHandler ??= onLevelLoaded;
+        GameManagerBase.OnLevelFailedNoContinue += m_OnLevelFailedHandler ??= onLevelFailed;
+        GameManagerBase.OnLevelCompleted += m_OnLevelCompletedHandler ??= onLevelCompleted;
     }
 
     protected override void Start()
@@ -70,10 +76,10 @@ public class CrossPromoVid : Behaviour
 
     protected override void OnDestroy()
     {
-        GameManagerBase.OnLevelStarted -= onLevelStarted;
-        GameManagerBase.OnLevelLoaded -= onLevelLoaded;
-        GameManagerBase.OnLevelFailedNoContinue -= onLevelFailed;
-        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
+        GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
+        GameManagerBase.OnLevelLoaded -= m_OnLevelLoadedHandler;
+        GameManagerBase.OnLevelFailedNoContinue -= m_OnLevelFailedHandler;
+        GameManagerBase.OnLevelCompleted -= m_OnLevelCompletedHandler;
     }
 
     private void onLevelCompleted() => m_GameWonCounter += 1;

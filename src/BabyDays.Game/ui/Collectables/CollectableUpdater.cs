@@ -15,18 +15,21 @@ public class CollectableUpdater : CollectableContainer
     private AnimationData.ReceiveAnimData.BurstAnimData? m_Burst;
     private IconLaunches m_Launches;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private StorageManagerBase.CollectableAmountChangedEvent? m_OnCollectableAmountChangedHandler;
+
     private AnimationData.ReceiveAnimData ReceiveData =>
         m_IsOverrideAnimData && m_OverrideAnimData is not null ? m_OverrideAnimData : GameConfig.Instance.HUD.AnimationData.Receive(m_ReceiverType);
 
     protected override void OnEnable()
     {
-        StorageManagerBase.OnCollectableAmountChanged += onCollectableAmountChanged;
+        StorageManagerBase.OnCollectableAmountChanged += m_OnCollectableAmountChangedHandler ??= onCollectableAmountChanged;
         SetCollectableValue(StorageManager.Instance.GetCollectable(m_CollectableType), false);
     }
 
     protected override void OnDisable()
     {
-        StorageManagerBase.OnCollectableAmountChanged -= onCollectableAmountChanged;
+        StorageManagerBase.OnCollectableAmountChanged -= m_OnCollectableAmountChangedHandler;
         m_Launches.Stop();
     }
 
