@@ -35,6 +35,7 @@ public class Autoplayer : Behaviour
     /// </summary>
     private SceneObject[][] m_MenuButtons = [];
     private Coroutine? m_Driver;
+    private readonly MinigameAutoplay?[] m_Bots = new MinigameAutoplay?[Enum.GetValues<eMiniGames>().Length];
     private int m_Stage;
     private int m_PlayedStage = -1;
     private float m_Wait;
@@ -105,7 +106,9 @@ public class Autoplayer : Behaviour
             return false;
         }
         m_PlayedStage = m_Stage;
-        m_Driver = StartCoroutine(drive(MiniGameCatalog.For(game).CreateBot().Play(m_Pointer)));
+        // One bot per kind for the whole run: a bot keeps nothing of a play but its tools (the throw's buffers).
+        MinigameAutoplay bot = m_Bots[(int)game] ??= MiniGameCatalog.For(game).CreateBot();
+        m_Driver = StartCoroutine(drive(bot.Play(m_Pointer)));
         return true;
     }
 
