@@ -5,13 +5,14 @@ namespace BabyDays.Game.Tests.Hosting;
 public class DayAllocationTests
 {
     /// <summary>
-    /// What a steady day (about 9 KB in 46 of its 2143 frames) may still allocate: mostly the bots'
-    /// routines (a new bot, its iterators and waits, and the coroutine that runs them, for every
-    /// minigame), and a few closures that carry an event's state. Tweens, coin landings, analytics,
+    /// What a steady day (about 6 KB in 38 of its 2143 frames) may still allocate: the bots' routines
+    /// (their iterators and waits, and the coroutine that runs them, for every minigame), what a few
+    /// handlers make as a diaper flap or a button reports (a closure that carries an event's state),
+    /// and a screen's fade endings. Tweens, coin landings, analytics,
     /// subscriptions, notifications and the frames between events allocate nothing. Lower it as
     /// those go; the target is 0.
     /// </summary>
-    private const long k_StillAllocated = 10_000;
+    private const long k_StillAllocated = 6_500;
 
     [Fact]
     public void A_steady_bot_played_day_allocates_no_more_than_what_is_left_to_pool()
