@@ -15,10 +15,11 @@ if (args is ["--pictures", string folder])
         return 2;
     }
 }
-// --game-frames [DIR] compares the real game's frames with bare raylib, interleaved; DIR keeps their pictures.
+// --game-frames [DIR [MOMENT...]] compares the real game's frames with bare raylib, interleaved; DIR keeps
+// their pictures, and naming moments ("welcome", "Feeding", "level complete") compares only those.
 if (args is ["--game-frames", ..])
 {
-    return GameFrameComparison.Run(args.Length > 1 ? args[1] : null);
+    return GameFrameComparison.Run(args.Length > 1 ? args[1] : null, args.Skip(2).ToArray());
 }
 // --day-allocation counts what a whole bot-played day allocates on the main thread.
 if (args is ["--day-allocation"])
