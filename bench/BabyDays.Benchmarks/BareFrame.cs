@@ -46,7 +46,6 @@ internal sealed unsafe class BareFrame : IDisposable
     {
         Camera camera = Camera.FindMain(scene) ?? throw new ArgumentException("the scene has no main camera", nameof(scene));
         _material = LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
         _settings = scene.RenderSettings;
         _lights = scene.FindObjectsOfType<Light>();
         _screenWidth = scene.Screen.Width;
@@ -91,7 +90,9 @@ internal sealed unsafe class BareFrame : IDisposable
         _textures.Dispose();
         _font.Dispose();
         _effects.Dispose();
+        _material.Shader = LitShader.RaylibDefault;
         UnloadMaterial(_material);
+        _shader.Dispose();
     }
 
     /// <summary>One camera's draws, worked out: its matrices and every mesh with its matrix, colour, texture and texture transform.</summary>
@@ -151,6 +152,7 @@ internal sealed unsafe class BareFrame : IDisposable
         Rlgl.SetMatrixModelView(camera.View);
         Rlgl.EnableDepthTest();
         _shader.SetFrame(_settings, _lights, camera.Eye);
+        _material.Shader = _shader.Shader;
         MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
         for (int i = 0; i < camera.Meshes.Length; i++)
         {
