@@ -32,6 +32,9 @@ peak_kib() {
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 
+# One start each first: the file cache warms alike, and the game leaves the compile profile its later starts use.
+wall_ms "$game" --data-dir "$(mktemp -d -p "$scratch")" --frames 1 >/dev/null
+wall_ms "$bare" --frames 1 >/dev/null
 for ((run = 1; run <= runs; run++)); do
     wall_ms "$game" --data-dir "$(mktemp -d -p "$scratch")" --frames 1 --screenshot "$scratch/game.png" >>"$scratch/game-start"
     wall_ms "$bare" --frames 1 --screenshot "$scratch/bare.png" >>"$scratch/bare-start"
