@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace BabyDays.Platform.Video;
+
+/// <summary>
+/// One clip decoded on a thread of its own: ffprobe tells its size, then ffmpeg pipes its frames as
+/// raw RGBA into a <see cref="VideoFrameQueue"/>, a few frames ahead of the player, which waits on
+/// it. A looping clip starts over at its end and its frames keep counting up.
+/// </summary>
+internal sealed class VideoDecoder : IDisposable
+{
+    /// <summary>Frames decoded ahead: enough to ride out a slow frame, few enough to keep memory small.</summary>
+    private const int QueuedFrames = 3;
+
+    private const int ErrorTextLimit = 600;
+
+    private readonly string _path;
+    private readonly FfmpegTools _tools;
+    private readonly Thread _thread;
+    private readonly object _lock = new();
+    private volatile VideoClipInfo? _info;
+    private volatile VideoFrameQueue? _frames;
+    private volatile string? _error;
+    private volatile bool _hasEnded;
+    private volatile bool _isStopping;
+    private Process? _process;
+
+    public VideoDecoder(string path, FfmpegTools tools, bool isLooping)
+    {
+        _path = path;
+        _tools = tools;
+        IsLooping = isLooping;
+        _thread = new Thread(Run) { IsBackground = true, Name = "Video decoder" };
+        _thread.Start();
+    }
+
+    /// <summary>Read at each end of the clip, so it may change while playing.</summary>
+    public volatile bool IsLooping;
+
+    /// <summary>Null until ffprobe has answered.</summary>
+    public VideoClipInfo? Info => _info;
+
+    /// <summary>Null until <see cref="Info"/> is known.</summary>
+    public VideoFrameQueue? Frames => _frames;
+
+    /// <summary>Why the clip cannot play; null while it can.</summary>
+    public string? Error => _error;
+
+    /// <summary>The last frame of a clip that does not loop has been queued.</summary>
+    public bool HasEnded => _hasEnded;
+
+    public void Dispose()
+    {
+        _isStopping = true;
+        _frames?.Close();
+        lock (_lock)
+        {
+            Kill(_process);
+        }
+        _thread.Join(TimeSpan.FromSeconds(5));
+    }
+
+    private void Run()
+    {
+        try
+        {
+            VideoClipInfo info = VideoClipInfo.Probe(_path, _tools);
+            _frames = new VideoFrameQueue(info.Width * info.Height * 4, QueuedFrames);
+            _info = info;
+            long next = 0;
+            do
+            {
+                long first = next;
+                next = DecodeOnce(info, _frames, first);
+                if (next == first && !_isStopping)
+                {
+                    throw new VideoException($"ffmpeg decoded no frame of '{_path}'");
+                }
+            }
+            while (IsLooping && !_isStopping);
+            _hasEnded = true;
+        }
+        catch (VideoException failure)
+        {
+            _error = failure.Message;
+        }
+        catch (Exception failure) when (failure is IOException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            _error = _isStopping ? null : $"decoding '{_path}' failed: {failure.Message}";
+        }
+    }
+
+    /// <summary>One pass over the clip; returns the number the next frame would get.</summary>
+    private long DecodeOnce(VideoClipInfo info, VideoFrameQueue frames, long firstNumber)
+    {
+        var errors = new StringBuilder();
+        using Process process = StartFfmpeg(errors);
+        long number = firstNumber;
+        Stream pixels = process.StandardOutput.BaseStream;
+        int frameBytes = info.Width * info.Height * 4;
+        while (frames.BeginWrite() is { } buffer)
+        {
+            if (pixels.ReadAtLeast(buffer.AsSpan(0, frameBytes), frameBytes, throwOnEndOfStream: false) < frameBytes)
+            {
+                break;
+            }
+            frames.EndWrite(number++);
+        }
+        if (_isStopping)
+        {
+            return number;
+        }
+        process.WaitForExit();
+        if (process.ExitCode != 0 && number == firstNumber)
+        {
+            lock (errors)
+            {
+                throw new VideoException($"ffmpeg could not decode '{_path}': {Truncate(errors.ToString().Trim())}");
+            }
+        }
+        return number;
+    }
+
+    private Process StartFfmpeg(StringBuilder errors)
+    {
+        var start = new ProcessStartInfo(_tools.Ffmpeg)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        foreach (string argument in (string[])["-nostdin", "-v", "error", "-i", _path, "-an", "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1"])
+        {
+            start.ArgumentList.Add(argument);
+        }
+        var process = new Process { StartInfo = start };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            lock (errors)
+            {
+                if (line.Data is not null && errors.Length < ErrorTextLimit)
+                {
+                    errors.AppendLine(line.Data);
+                }
+            }
+        };
+        lock (_lock)
+        {
+            if (_isStopping)
+            {
+                throw new InvalidOperationException("stopped");
+            }
+            process.Start();
+            _process = process;
+        }
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static void Kill(Process? process)
+    {
+        try
+        {
+            process?.Kill();
+        }
+        catch (Exception gone) when (gone is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            // It ended on its own.
+        }
+    }
+
+    private static string Truncate(string text) => text.Length <= ErrorTextLimit ? text : text[..ErrorTextLimit];
+}
