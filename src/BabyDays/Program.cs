@@ -28,6 +28,10 @@ public static class Program
             Console.WriteLine(options.ShowHelp ? LaunchOptions.Usage : $"Baby Days {GameVersion.Text}");
             return 0;
         }
+        if (options.PromoFolder is string promoFolder)
+        {
+            return PromoRecording.Record(promoFolder);
+        }
         if (LoadConfiguration() is not GameConfig config)
         {
             return 1;

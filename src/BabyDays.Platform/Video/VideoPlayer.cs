@@ -23,7 +23,7 @@ public sealed class VideoPlayer : Behaviour
 
     public bool IsLooping;
 
-    /// <summary>Shows the picture, stretched over its rectangle: give it the clip's shape.</summary>
+    /// <summary>Shows the picture, stretched over its rectangle: give it the clip's shape. Switched on with the first picture.</summary>
     public Image? TargetImage;
 
     /// <summary>Where ffmpeg and ffprobe are looked for, as PATH lists folders; null for the process's PATH.</summary>
@@ -189,6 +189,7 @@ public sealed class VideoPlayer : Behaviour
         if (TargetImage is not null)
         {
             TargetImage.Sprite = new Sprite(texture);
+            TargetImage.Enabled = true;
         }
     }
 
