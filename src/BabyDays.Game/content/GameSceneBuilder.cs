@@ -45,6 +45,7 @@ public static class GameSceneBuilder
         HUDManager hud = HudSceneBuilder.Add(i_Scene);
         CollectablesSceneBuilder.Add(i_Scene, hud, pool);
         MinigameHudSceneBuilder.Add(hud.SceneObject);
+        BannerSceneBuilder.Add(managers, hud.SceneObject);
         HintSceneBuilder.Add(i_Scene);
         CelebrationSceneBuilder.Add(i_Scene);
         AddManager<ScreenPositionManager>(managers).m_Canvas = hud.SceneObject.RectTransform;
