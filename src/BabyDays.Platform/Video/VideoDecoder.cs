@@ -6,7 +6,8 @@ namespace BabyDays.Platform.Video;
 /// <summary>
 /// One clip decoded on a thread of its own: ffprobe tells its size, then ffmpeg pipes its frames as
 /// raw RGBA into a <see cref="VideoFrameQueue"/>, a few frames ahead of the player, which waits on
-/// it. A looping clip starts over at its end and its frames keep counting up.
+/// it. ffmpeg itself starts a looping clip over at its end, so the frames keep counting up and
+/// nothing is started anew.
 /// </summary>
 internal sealed class VideoDecoder : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class VideoDecoder : IDisposable
 
     private readonly string _path;
     private readonly FfmpegTools _tools;
+    private readonly bool _isLooping;
     private readonly Thread _thread;
     private readonly object _lock = new();
     private volatile VideoClipInfo? _info;
@@ -30,13 +32,10 @@ internal sealed class VideoDecoder : IDisposable
     {
         _path = path;
         _tools = tools;
-        IsLooping = isLooping;
+        _isLooping = isLooping;
         _thread = new Thread(Run) { IsBackground = true, Name = "Video decoder" };
         _thread.Start();
     }
-
-    /// <summary>Read at each end of the clip, so it may change while playing.</summary>
-    public volatile bool IsLooping;
 
     /// <summary>Null until ffprobe has answered.</summary>
     public VideoClipInfo? Info => _info;
@@ -68,17 +67,10 @@ internal sealed class VideoDecoder : IDisposable
             VideoClipInfo info = VideoClipInfo.Probe(_path, _tools);
             _frames = new VideoFrameQueue(info.Width * info.Height * 4, QueuedFrames);
             _info = info;
-            long next = 0;
-            do
+            if (Decode(info, _frames) == 0 && !_isStopping)
             {
-                long first = next;
-                next = DecodeOnce(info, _frames, first);
-                if (next == first && !_isStopping)
-                {
-                    throw new VideoException($"ffmpeg decoded no frame of '{_path}'");
-                }
+                throw new VideoException($"ffmpeg decoded no frame of '{_path}'");
             }
-            while (IsLooping && !_isStopping);
             _hasEnded = true;
         }
         catch (VideoException failure)
@@ -91,12 +83,12 @@ internal sealed class VideoDecoder : IDisposable
         }
     }
 
-    /// <summary>One pass over the clip; returns the number the next frame would get.</summary>
-    private long DecodeOnce(VideoClipInfo info, VideoFrameQueue frames, long firstNumber)
+    /// <summary>The whole clip, or for ever when it loops; returns the number of frames queued.</summary>
+    private long Decode(VideoClipInfo info, VideoFrameQueue frames)
     {
         var errors = new StringBuilder();
         using Process process = StartFfmpeg(errors);
-        long number = firstNumber;
+        long number = 0;
         Stream pixels = process.StandardOutput.BaseStream;
         int frameBytes = info.Width * info.Height * 4;
         while (frames.BeginWrite() is { } buffer)
@@ -112,7 +104,7 @@ internal sealed class VideoDecoder : IDisposable
             return number;
         }
         process.WaitForExit();
-        if (process.ExitCode != 0 && number == firstNumber)
+        if (process.ExitCode != 0 && number == 0)
         {
             lock (errors)
             {
@@ -128,10 +120,10 @@ internal sealed class VideoDecoder : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        foreach (string argument in (string[])["-nostdin", "-v", "error", "-i", _path, "-an", "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1"])
+        string[] loop = _isLooping ? ["-stream_loop", "-1"] : [];
+        foreach (string argument in (string[])["-nostdin", "-v", "error", .. loop, "-i", _path, "-an", "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1"])
         {
             start.ArgumentList.Add(argument);
         }

@@ -21,6 +21,7 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>The clip's first frame as a PNG; optional.</summary>
     public string? StillPath;
 
+    /// <summary>Taken as decoding starts (Prepare, or Play after a stop).</summary>
     public bool IsLooping;
 
     /// <summary>Shows the picture, stretched over its rectangle: give it the clip's shape. Switched on with the first picture.</summary>
@@ -126,10 +127,6 @@ public sealed class VideoPlayer : Behaviour
         if (_decoder.Info is not VideoClipInfo clip || _decoder.Frames is not VideoFrameQueue frames)
         {
             return;
-        }
-        if (_decoder.IsLooping != IsLooping)
-        {
-            _decoder.IsLooping = IsLooping;
         }
         if (IsPlaying)
         {
