@@ -24,19 +24,21 @@ internal static class PromoRecording
             Console.Error.WriteLine("BabyDays: --record-promo needs ffmpeg and ffprobe on PATH");
             return 1;
         }
-        Directory.CreateDirectory(folder);
         string clip = Path.Combine(folder, PromoClipSceneBuilder.ClipFileName);
         string still = Path.Combine(folder, PromoClipSceneBuilder.StillFileName);
         try
         {
+            Directory.CreateDirectory(folder);
             VideoEncoder.Encode(tools, DrawFrames(), Width, Height, FrameRate, clip, still);
+            // Read back as the player reads it, so a clip that cannot play is known here.
+            VideoClipInfo made = VideoClipInfo.Probe(clip, tools);
+            Console.WriteLine($"wrote {clip} ({made.Width}×{made.Height} at {made.FrameRate:0.##} frames a second, {new FileInfo(clip).Length} bytes) and {still}");
         }
-        catch (Exception failure) when (failure is VideoException or InvalidOperationException)
+        catch (Exception failure) when (failure is VideoException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"BabyDays: {failure.Message}");
             return 1;
         }
-        Console.WriteLine($"wrote {clip} ({new FileInfo(clip).Length} bytes) and {still}");
         return 0;
     }
 

@@ -19,7 +19,6 @@ internal sealed class VideoDecoder : IDisposable
     private readonly string _path;
     private readonly FfmpegTools _tools;
     private readonly bool _isLooping;
-    private readonly Thread _thread;
     private readonly object _lock = new();
     private volatile VideoClipInfo? _info;
     private volatile VideoFrameQueue? _frames;
@@ -33,8 +32,7 @@ internal sealed class VideoDecoder : IDisposable
         _path = path;
         _tools = tools;
         _isLooping = isLooping;
-        _thread = new Thread(Run) { IsBackground = true, Name = "Video decoder" };
-        _thread.Start();
+        new Thread(Run) { IsBackground = true, Name = "Video decoder" }.Start();
     }
 
     /// <summary>Null until ffprobe has answered.</summary>
@@ -49,6 +47,7 @@ internal sealed class VideoDecoder : IDisposable
     /// <summary>The last frame of a clip that does not loop has been queued.</summary>
     public bool HasEnded => _hasEnded;
 
+    /// <summary>Stops without waiting: the thread ends by itself, and one still asking ffprobe never starts ffmpeg.</summary>
     public void Dispose()
     {
         _isStopping = true;
@@ -57,7 +56,6 @@ internal sealed class VideoDecoder : IDisposable
         {
             Kill(_process);
         }
-        _thread.Join(TimeSpan.FromSeconds(5));
     }
 
     private void Run()
@@ -77,8 +75,9 @@ internal sealed class VideoDecoder : IDisposable
         {
             _error = failure.Message;
         }
-        catch (Exception failure) when (failure is IOException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        catch (Exception failure)
         {
+            // Nothing may escape a thread of its own: it would end the game.
             _error = _isStopping ? null : $"decoding '{_path}' failed: {failure.Message}";
         }
     }
