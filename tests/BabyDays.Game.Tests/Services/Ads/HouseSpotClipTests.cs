@@ -2,6 +2,7 @@ using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Platform.Video;
 using VarnelSDKSlim;
+using static BabyDays.Game.Tests.Support.DecoderWait;
 using static BabyDays.Game.Tests.Services.Ads.HouseSpots;
 
 namespace BabyDays.Game.Tests.Services.Ads;
@@ -9,8 +10,6 @@ namespace BabyDays.Game.Tests.Services.Ads;
 /// <summary>The clip behind the house network's spot: played from its start on every spot, and a spot that still works without it.</summary>
 public class HouseSpotClipTests
 {
-    private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(15);
-
     private readonly List<string> m_Log = [];
 
     private GameRunner StartGame(Action<VideoPlayer>? i_Adjust = null)
@@ -27,18 +26,6 @@ public class HouseSpotClipTests
     private static void ShowSpot(GameRunner i_Game) =>
         Assert.Equal(eRewardVideoCallResult.Success, AdsManager.Instance.ShowRewardVideo(null, null, RewardVideoPlacementIDs.Debug));
 
-    /// <summary>Frames with real time between them, for the decoding thread.</summary>
-    private static void StepUntil(GameRunner i_Game, Func<bool> i_Condition, string i_What)
-    {
-        DateTime giveUp = DateTime.UtcNow + s_Patience;
-        while (!i_Condition())
-        {
-            Assert.True(DateTime.UtcNow < giveUp, i_What);
-            Thread.Sleep(5);
-            i_Game.Step();
-        }
-    }
-
     [Fact]
     public void Every_spot_plays_the_clip_from_its_start_and_closing_it_stops_the_clip()
     {
@@ -46,14 +33,14 @@ public class HouseSpotClipTests
         VideoPlayer clip = Clip(game);
 
         ShowSpot(game);
-        StepUntil(game, () => clip.IsPlaying && clip.Frame >= 24, $"the clip never played: {clip.Error}");
+        StepUntil(game, () => clip.IsPlaying && clip.Frame >= 24, () => $"the clip never played: {clip.Error}");
         WatchToTheEnd(game);
         Assert.False(clip.IsPlaying);
         Assert.Equal(-1, clip.Frame);
 
         ShowSpot(game);
         Settle(game);
-        StepUntil(game, () => clip.IsPlaying, "the second spot's clip never played");
+        StepUntil(game, () => clip.IsPlaying, () => "the second spot's clip never played");
         Assert.InRange(clip.Frame, 0, 23);
         Assert.Empty(m_Log.Where(line => line.Contains("video", StringComparison.OrdinalIgnoreCase) || line.Contains("clip", StringComparison.Ordinal)));
     }
@@ -88,7 +75,7 @@ public class HouseSpotClipTests
         for (int spot = 0; spot < 2; spot++)
         {
             ShowSpot(game);
-            StepUntil(game, () => Clip(game).Error is not null, "the missing clip was never noticed");
+            StepUntil(game, () => Clip(game).Error is not null, () => "the missing clip was never noticed");
             WatchToTheEnd(game);
         }
 

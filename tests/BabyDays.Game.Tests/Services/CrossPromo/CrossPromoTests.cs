@@ -1,6 +1,7 @@
 using BabyDays.Game.Content;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
+using BabyDays.Game.Tests.Support;
 using BabyDays.Platform.Video;
 using VarnelSDKSlim;
 
@@ -99,13 +100,7 @@ public class CrossPromoTests
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = WithOneApp("Promo/house-spot.mp4") });
         game.Restart();
         VideoPlayer clip = Promo(game).m_VideoPlayer;
-        DateTime giveUp = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!clip.IsPlaying)
-        {
-            Assert.True(DateTime.UtcNow < giveUp, $"the clip never played: {clip.Error}");
-            Thread.Sleep(5);
-            game.Step();
-        }
+        DecoderWait.StepUntil(game, () => clip.IsPlaying, () => $"the clip never played: {clip.Error}");
         game.StepSeconds(CrossPromoVid.SlideSeconds + 0.1);
 
         game.Tap(CrossPromoSceneBuilder.VideoName);

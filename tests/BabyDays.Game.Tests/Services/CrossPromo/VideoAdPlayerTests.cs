@@ -3,14 +3,13 @@ using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Platform.Video;
 using VarnelSDKSlim;
+using static BabyDays.Game.Tests.Support.DecoderWait;
 
 namespace BabyDays.Game.Tests.Services.CrossPromo;
 
 /// <summary>The downloaded video's panel, fed by an https server on this machine that serves the game's own clip.</summary>
 public class VideoAdPlayerTests
 {
-    private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(15);
-
     private static GameRunner StartWith(TlsVideoServer i_Server)
     {
         GameConfig config = GameConfigFile.LoadPackaged();
@@ -19,17 +18,6 @@ public class VideoAdPlayerTests
         // Before its first frame, when it starts the download: one that trusts the test server's certificate.
         game.Find<VideoAdPlayer>().Download = new VideoAdDownload(1024 * 1024, TimeSpan.FromSeconds(10), i_Server.CreateHandler());
         return game;
-    }
-
-    private static void StepUntil(GameRunner i_Game, Func<bool> i_Condition, string i_What)
-    {
-        DateTime giveUp = DateTime.UtcNow + s_Patience;
-        while (!i_Condition())
-        {
-            Assert.True(DateTime.UtcNow < giveUp, i_What);
-            Thread.Sleep(5);
-            i_Game.Step();
-        }
     }
 
     private static bool PanelShows(GameRunner i_Game) => i_Game.Scene.Find(VideoAdSceneBuilder.PanelName) is not null;
@@ -43,7 +31,7 @@ public class VideoAdPlayerTests
         Assert.False(PanelShows(game));
         VideoPlayer player = game.Find<VideoAdPlayer>().VideoPlayer!;
 
-        StepUntil(game, () => player.IsPlaying && player.Frame > 0, $"the downloaded clip never played: {player.Error}");
+        StepUntil(game, () => player.IsPlaying && player.Frame > 0, () => $"the downloaded clip never played: {player.Error}");
 
         string stored = Path.Combine(game.DataDir, VideoAdDownload.FileName);
         Assert.Equal(new Uri(stored).AbsoluteUri, player.Url);
@@ -64,7 +52,7 @@ public class VideoAdPlayerTests
         var refusals = new List<string>();
         GameLog.OnMessageLogged += (message, _, _) => refusals.Add(message);
 
-        StepUntil(game, () => refusals.Any(line => line.Contains("video ad download refused", StringComparison.Ordinal)), "the refusal was never logged");
+        StepUntil(game, () => refusals.Any(line => line.Contains("video ad download refused", StringComparison.Ordinal)), () => "the refusal was never logged");
         game.StepSeconds(0.5);
 
         Assert.False(PanelShows(game));
@@ -79,7 +67,7 @@ public class VideoAdPlayerTests
         VideoAdPlayer ad = game.Find<VideoAdPlayer>();
         ad.PlayWhenReady = false;
 
-        StepUntil(game, () => ad.VideoPlayer!.IsPrepared, $"the clip was never prepared: {ad.VideoPlayer!.Error}");
+        StepUntil(game, () => ad.VideoPlayer!.IsPrepared, () => $"the clip was never prepared: {ad.VideoPlayer!.Error}");
         game.StepSeconds(0.5);
 
         Assert.False(PanelShows(game));
