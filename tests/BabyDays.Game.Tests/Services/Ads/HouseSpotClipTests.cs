@@ -2,8 +2,8 @@ using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Platform.Video;
 using VarnelSDKSlim;
-using static BabyDays.Game.Tests.Support.DecoderWait;
 using static BabyDays.Game.Tests.Services.Ads.HouseSpots;
+using static BabyDays.Game.Tests.Support.DecoderWait;
 
 namespace BabyDays.Game.Tests.Services.Ads;
 
@@ -42,7 +42,7 @@ public class HouseSpotClipTests
         Settle(game);
         StepUntil(game, () => clip.IsPlaying, () => "the second spot's clip never played");
         Assert.InRange(clip.Frame, 0, 23);
-        Assert.Empty(m_Log.Where(line => line.Contains("video", StringComparison.OrdinalIgnoreCase) || line.Contains("clip", StringComparison.Ordinal)));
+        Assert.DoesNotContain(m_Log, line => line.Contains("video", StringComparison.OrdinalIgnoreCase) || line.Contains("clip", StringComparison.Ordinal));
     }
 
     [Fact]
