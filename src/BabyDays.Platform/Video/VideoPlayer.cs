@@ -70,7 +70,7 @@ public sealed class VideoPlayer : Behaviour
             return;
         }
         Error = null;
-        ShowStill();
+        ShowFirstPicture();
         if (FindTools() is not FfmpegTools tools)
         {
             Fail(NoDecoderMessage);
@@ -149,7 +149,7 @@ public sealed class VideoPlayer : Behaviour
             }
             return;
         }
-        if (Texture is null || ShowsStill && (Texture.Width != clip.Width || Texture.Height != clip.Height))
+        if (Texture is null || Texture.Width != clip.Width || Texture.Height != clip.Height)
         {
             Show(new Texture2D(clip.Width, clip.Height, name: Path.GetFileName(Url)) { WrapMode = TextureWrapMode.Clamp });
         }
@@ -160,19 +160,27 @@ public sealed class VideoPlayer : Behaviour
         {
             IsPrepared = true;
             IsPlaying = _playWhenPrepared;
+            SetImageShown(true);
         }
     }
 
-    private void ShowStill()
+    /// <summary>
+    /// A fresh start shows the clip's first frame: the still when there is one, else nothing until
+    /// the decoder's, so no earlier clip's picture lingers.
+    /// </summary>
+    private void ShowFirstPicture()
     {
-        if (Texture is not null || string.IsNullOrEmpty(StillPath))
+        ShowsStill = false;
+        SetImageShown(false);
+        if (string.IsNullOrEmpty(StillPath))
         {
             return;
         }
         try
         {
-            Show(VideoStill.Load(StillPath));
+            Show(VideoStill.Load(StillPath, Texture));
             ShowsStill = true;
+            SetImageShown(true);
         }
         catch (VideoException unreadable)
         {
@@ -182,11 +190,18 @@ public sealed class VideoPlayer : Behaviour
 
     private void Show(Texture2D texture)
     {
-        Texture = texture;
-        if (TargetImage is not null)
+        if (texture != Texture && TargetImage is not null)
         {
             TargetImage.Sprite = new Sprite(texture);
-            TargetImage.Enabled = true;
+        }
+        Texture = texture;
+    }
+
+    private void SetImageShown(bool isShown)
+    {
+        if (TargetImage is not null)
+        {
+            TargetImage.Enabled = isShown;
         }
     }
 

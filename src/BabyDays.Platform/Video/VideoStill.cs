@@ -6,7 +6,8 @@ namespace BabyDays.Platform.Video;
 /// <summary>A clip's first frame kept as a PNG beside it: what a player shows without a decoder, or before its first frame.</summary>
 internal static class VideoStill
 {
-    public static Texture2D Load(string path)
+    /// <summary>Into <paramref name="reuse"/> when it has the still's size, else into a new texture.</summary>
+    public static Texture2D Load(string path, Texture2D? reuse)
     {
         ImageResult image;
         try
@@ -21,7 +22,9 @@ internal static class VideoStill
         {
             throw new VideoException($"the still '{path}' is {image.Width}×{image.Height}, which cannot be shown");
         }
-        var texture = new Texture2D(image.Width, image.Height, name: Path.GetFileName(path)) { WrapMode = TextureWrapMode.Clamp };
+        Texture2D texture = reuse is not null && reuse.Width == image.Width && reuse.Height == image.Height
+            ? reuse
+            : new Texture2D(image.Width, image.Height, name: Path.GetFileName(path)) { WrapMode = TextureWrapMode.Clamp };
         image.Data.CopyTo(System.Runtime.InteropServices.MemoryMarshal.AsBytes(texture.Edit()));
         return texture;
     }

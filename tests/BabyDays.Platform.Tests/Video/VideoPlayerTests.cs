@@ -82,6 +82,62 @@ public class VideoPlayerTests(TwoColourClip clip) : IClassFixture<TwoColourClip>
         Assert.Equal([VideoPlayer.NoDecoderMessage], _log);
     }
 
+    [Fact]
+    public void MovingToAnotherClipHidesTheOldPictureUntilTheNewClipsFirstFrame()
+    {
+        var runner = new SceneRunner();
+        VideoPlayer player = AddPlayer(runner, clip.ClipPath);
+        player.Play();
+        StepUntil(runner, () => player.Frame >= TwoColourClip.FramesPerColour);
+
+        player.Stop();
+        player.Url = clip.GreenClipPath;
+        player.StillPath = null;
+        player.Play();
+        bool hiddenAtFirst = !player.TargetImage!.Enabled;
+        StepUntil(runner, () => player.IsPlaying);
+
+        Assert.True(hiddenAtFirst, "the red and blue clip's last picture was still shown");
+        Assert.True(player.TargetImage.Enabled);
+        Assert.Equal((TwoColourClip.GreenWidth, TwoColourClip.GreenHeight), (player.Texture!.Width, player.Texture.Height));
+        Assert.Same(player.Texture, player.TargetImage.Sprite!.Texture);
+        Color32 middle = player.Texture.GetPixel(TwoColourClip.GreenWidth / 2, TwoColourClip.GreenHeight / 2);
+        Assert.True(middle.G > 200 && middle.R < 60 && middle.B < 60, $"the middle pixel is {middle}");
+    }
+
+    [Theory]
+    [InlineData("both", true)]
+    [InlineData("ffmpeg only", false)]
+    [InlineData("not executable", false)]
+    [InlineData("nothing", false)]
+    public void TheDecoderIsFoundOnlyWhereBothToolsCanRun(string folderHolds, bool isFound)
+    {
+        string folder = Directory.CreateTempSubdirectory("video-tools-").FullName;
+        try
+        {
+            UnixFileMode mode = folderHolds == "not executable" ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserExecute;
+            string[] tools = folderHolds switch
+            {
+                "both" or "not executable" => ["ffmpeg", "ffprobe"],
+                "ffmpeg only" => ["ffmpeg"],
+                _ => [],
+            };
+            foreach (string tool in tools)
+            {
+                File.WriteAllText(Path.Combine(folder, tool), "");
+                File.SetUnixFileMode(Path.Combine(folder, tool), mode);
+            }
+
+            FfmpegTools? found = FfmpegTools.Find($"/no/such/folder{Path.PathSeparator}{folder}");
+
+            Assert.Equal(isFound ? folder : null, found?.Folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     public static TheoryData<string, string> BrokenClips => new()
     {
         { "missing.mp4", "no clip at" },
