@@ -125,7 +125,10 @@ public class VideoPlayerTests(TwoColourClip clip) : IClassFixture<TwoColourClip>
             foreach (string tool in tools)
             {
                 File.WriteAllText(Path.Combine(folder, tool), "");
-                File.SetUnixFileMode(Path.Combine(folder, tool), mode);
+                if (!OperatingSystem.IsWindows())
+                {
+                    File.SetUnixFileMode(Path.Combine(folder, tool), mode);
+                }
             }
 
             FfmpegTools? found = FfmpegTools.Find($"/no/such/folder{Path.PathSeparator}{folder}");
