@@ -14,6 +14,8 @@ public sealed class FfmpegTools
 
     public string Ffmpeg => Path.Combine(Folder, "ffmpeg");
 
+    public string Ffprobe => Path.Combine(Folder, "ffprobe");
+
     /// <summary>The wrapper's options, pointed at this folder rather than at whatever the process's PATH says.</summary>
     public FFOptions Options => new() { BinaryFolder = Folder };
 
