@@ -1,5 +1,3 @@
-using FFMpegCore;
-
 namespace BabyDays.Platform.Video;
 
 /// <summary>
@@ -15,9 +13,6 @@ public sealed class FfmpegTools
     public string Ffmpeg => Path.Combine(Folder, "ffmpeg");
 
     public string Ffprobe => Path.Combine(Folder, "ffprobe");
-
-    /// <summary>The wrapper's options, pointed at this folder rather than at whatever the process's PATH says.</summary>
-    public FFOptions Options => new() { BinaryFolder = Folder };
 
     /// <summary>Looks through the process's own PATH.</summary>
     public static FfmpegTools? Find() => Find(Environment.GetEnvironmentVariable("PATH"));

@@ -1,58 +1,72 @@
-using FFMpegCore;
-using FFMpegCore.Pipes;
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
 
 namespace BabyDays.Platform.Video;
 
 /// <summary>
-/// Makes a small clip out of RGBA frames with ffmpeg (through the wrapper): H.264 in an MP4 that
-/// starts playing before it is fully read, and its first frame as a PNG for players without a
-/// decoder.
+/// Makes a small clip out of RGBA frames with ffmpeg, fed through its standard input: H.264 in an
+/// MP4 that starts playing before it is fully read, and its first frame as a PNG for players
+/// without a decoder.
 /// </summary>
 public static class VideoEncoder
 {
     /// <summary>A quality that keeps a flat cartoon clean and a few seconds of it well under a megabyte.</summary>
-    private const int ConstantRateFactor = 30;
+    private const string ConstantRateFactor = "30";
 
     /// <param name="frames">Each Width × Height × 4 bytes, top row first.</param>
     public static void Encode(FfmpegTools tools, IReadOnlyList<byte[]> frames, int width, int height, int frameRate, string clipPath, string stillPath)
     {
         // The usual pixel format halves colour resolution, so both sides must be even.
-        if (width % 2 != 0 || height % 2 != 0 || frames.Count == 0)
+        if (width % 2 != 0 || height % 2 != 0 || frames.Count == 0 || frames.Any(frame => frame.Length != width * height * 4))
         {
-            throw new ArgumentException($"{frames.Count} frames of {width}×{height}: a clip needs frames of even width and height");
+            throw new ArgumentException($"{frames.Count} frames for {width}×{height}: a clip needs frames of even width and height, 4 bytes a pixel");
         }
-        var source = new RawVideoPipeSource(frames.Select(frame => new RgbaFrame(frame, width, height))) { FrameRate = frameRate };
-        Run(FFMpegArguments.FromPipeInput(source).OutputToFile(clipPath, overwrite: true, options => options
-            .WithVideoCodec("libx264")
-            .WithConstantRateFactor(ConstantRateFactor)
-            .WithCustomArgument("-pix_fmt yuv420p -preset veryslow -movflags +faststart")), tools, clipPath);
+        string size = string.Create(CultureInfo.InvariantCulture, $"{width}x{height}");
+        string rate = frameRate.ToString(CultureInfo.InvariantCulture);
+        Run(tools, clipPath, frames,
+            "-f", "rawvideo", "-pix_fmt", "rgba", "-s", size, "-r", rate, "-i", "pipe:0",
+            "-c:v", "libx264", "-crf", ConstantRateFactor, "-preset", "veryslow", "-pix_fmt", "yuv420p", "-movflags", "+faststart", clipPath);
         // The still is the decoded first frame, so it matches what a decoder would show first.
-        Run(FFMpegArguments.FromFileInput(clipPath).OutputToFile(stillPath, overwrite: true, options => options
-            .WithCustomArgument("-frames:v 1")), tools, stillPath);
+        Run(tools, stillPath, [], "-i", clipPath, "-frames:v", "1", stillPath);
     }
 
-    private static void Run(FFMpegArgumentProcessor processor, FfmpegTools tools, string output)
+    private static void Run(FfmpegTools tools, string output, IReadOnlyList<byte[]> input, params string[] arguments)
     {
+        var start = new ProcessStartInfo(tools.Ffmpeg) { RedirectStandardInput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string argument in (string[])["-nostats", "-v", "error", "-y", .. arguments])
+        {
+            start.ArgumentList.Add(argument);
+        }
+        Process ffmpeg;
         try
         {
-            processor.ProcessSynchronously(throwOnError: true, tools.Options);
+            ffmpeg = Process.Start(start)!;
         }
-        catch (Exception failure) when (failure is not OutOfMemoryException)
+        catch (Win32Exception refused)
         {
-            throw new VideoException($"ffmpeg could not write '{output}': {failure.Message}", failure);
+            throw new VideoException($"'{tools.Ffmpeg}' cannot be run: {refused.Message}", refused);
         }
-    }
-
-    private sealed class RgbaFrame(byte[] pixels, int width, int height) : IVideoFrame
-    {
-        public int Width => width;
-
-        public int Height => height;
-
-        public string PixelFormat => "rgba";
-
-        public void Serialize(Stream pipe) => pipe.Write(pixels);
-
-        public Task SerializeAsync(Stream pipe, CancellationToken token) => pipe.WriteAsync(pixels, token).AsTask();
+        using (ffmpeg)
+        {
+            Task<string> errors = ffmpeg.StandardError.ReadToEndAsync();
+            try
+            {
+                foreach (byte[] frame in input)
+                {
+                    ffmpeg.StandardInput.BaseStream.Write(frame);
+                }
+                ffmpeg.StandardInput.Close();
+            }
+            catch (IOException)
+            {
+                // ffmpeg stopped reading; its own words below say why.
+            }
+            ffmpeg.WaitForExit();
+            if (ffmpeg.ExitCode != 0)
+            {
+                throw new VideoException($"ffmpeg could not write '{output}': {errors.Result.Trim()}");
+            }
+        }
     }
 }
