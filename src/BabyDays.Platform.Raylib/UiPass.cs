@@ -59,13 +59,13 @@ internal sealed class UiPass(UiFont font, GpuTextures textures)
         {
             ScreenFit fit = canvas.Fit;
             PixelRect clip = PixelRect.From(fit);
-            BeginScissorMode(clip.X, targetHeight - clip.Y - clip.Height, clip.Width, clip.Height);
+            Scissor.Begin(clip);
             // Canvas units to raylib's pixels (top-left origin, +Y down); depth flattened to stay inside the 2D clip range.
             Matrix4x4 toPixels = canvas.Transform.WorldToLocalMatrix
                 * Matrix4x4.CreateScale(fit.Scale, -fit.Scale, 0f)
                 * Matrix4x4.CreateTranslation(fit.Offset.X, targetHeight - fit.Offset.Y, 0f);
             DrawCanvas(canvas, toPixels, fit.Scale);
-            EndScissorMode();
+            Scissor.End();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

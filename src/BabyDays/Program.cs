@@ -133,7 +133,7 @@ public static class Program
         try
         {
             // A scripted run keeps the same frame size on every machine, and nobody sits at it to give it focus.
-            host = WindowHost.Open(new WindowOptions { Title = WindowTitle, FitToMonitor = !options.IsScripted, Icon = GameIcon.Draw(GameIcon.WindowSize), Antialias = options.Antialias });
+            host = WindowHost.Open(new WindowOptions { Title = WindowTitle, FitToMonitor = !options.IsScripted, Icons = [.. GameIcon.WindowSizes.Select(GameIcon.Draw)], Antialias = options.Antialias, Scale = options.Scale });
         }
         catch (InvalidOperationException problem)
         {
