@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 
 namespace BabyDays.Platform.Raylib;
 
-/// <summary>The mouse as the finger, the keyboard as keys, the window size and state as the screen.</summary>
+/// <summary>The mouse as the finger, the keyboard as keys, the framebuffer's size and the window's state as the screen.</summary>
 /// <param name="presses">The server's own count of presses, where there is one: it keeps the clicks that fall between two frames.</param>
 internal sealed class RaylibInput(X11ButtonPresses? presses) : IInputSource, IDisposable
 {
@@ -18,9 +18,11 @@ internal sealed class RaylibInput(X11ButtonPresses? presses) : IInputSource, IDi
 
     public void Read(ref InputSample sample)
     {
-        int height = GetScreenHeight();
+        // The screen is the framebuffer; the pointer comes in the window's pixels, which on X11
+        // and Windows are the framebuffer's, whatever the desktop's scale.
+        int height = GetRenderHeight();
         Vector2 mouse = GetMousePosition();
-        sample.ScreenWidth = GetScreenWidth();
+        sample.ScreenWidth = GetRenderWidth();
         sample.ScreenHeight = height;
         sample.Dpi = 96f * GetWindowScaleDPI().X;
         sample.PointerPosition = new Vector2(mouse.X, height - mouse.Y);

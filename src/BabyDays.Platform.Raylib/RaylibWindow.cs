@@ -10,6 +10,10 @@ namespace BabyDays.Platform.Raylib;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
+    /// <summary>The smallest window, in units of an unscaled desktop.</summary>
+    private const int MinimumWidth = 180;
+    private const int MinimumHeight = 320;
+
     private readonly int _ownerThread;
     private bool _closed;
 
@@ -53,15 +57,12 @@ public sealed class RaylibWindow : IDisposable
         {
             throw new InvalidOperationException($"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'.");
         }
-        SetWindowMinSize(180, 320);
-        if (options.FitToMonitor)
-        {
-            FitToMonitor(options);
-        }
-        if (options.Icon is not null)
-        {
-            SetIcon(options.Icon);
-        }
+        float scale = options.Scale ?? GetWindowScaleDPI().Y;
+        SetWindowMinSize((int)(MinimumWidth * scale), (int)(MinimumHeight * scale));
+        SizeInPixels(options, scale);
+        // The pointer in the window's own pixels, as the framebuffer counts them.
+        SetMouseScale(1f, 1f);
+        SetIcons(options.Icons);
         // Escape belongs to the game, not to a silent exit.
         SetExitKey(KeyboardKey.Null);
         return new RaylibWindow(Environment.CurrentManagedThreadId) { Antialias = antialias };
@@ -88,13 +89,19 @@ public sealed class RaylibWindow : IDisposable
         CloseWindow();
     }
 
-    private static void FitToMonitor(WindowOptions options)
+    /// <summary>
+    /// Gives the window its first size at the scale in use, fitted to its monitor where asked and
+    /// centred on it, and has raylib count the window in pixels: on a scaled desktop it keeps the
+    /// size asked for in units until the first resize and in pixels after it, so the window is sized
+    /// once in pixels now. Window and monitor sizes are in pixels on X11 and Windows.
+    /// </summary>
+    private static void SizeInPixels(WindowOptions options, float scale)
     {
         int monitor = GetCurrentMonitor();
         int monitorWidth = GetMonitorWidth(monitor);
         int monitorHeight = GetMonitorHeight(monitor);
-        (int width, int height) = options.FittedSize(monitorHeight);
-        if (height == options.Height)
+        (int width, int height) = options.FirstSize(monitorHeight, scale);
+        if ((width, height) == (GetRenderWidth(), GetRenderHeight()) && (width, height) == (GetScreenWidth(), GetScreenHeight()))
         {
             return;
         }
@@ -103,12 +110,25 @@ public sealed class RaylibWindow : IDisposable
         SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));
     }
 
-    private static unsafe void SetIcon(WindowIcon icon)
+    /// <summary>Every size at once: the window system picks the one that suits its scale.</summary>
+    private static unsafe void SetIcons(IReadOnlyList<WindowIcon> icons)
     {
-        fixed (byte* pixels = icon.Rgba)
+        if (icons.Count == 0)
         {
-            // Raylib copies the pixels into the window system's own icon.
-            SetWindowIcon(new Image { Data = pixels, Width = icon.Size, Height = icon.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            return;
+        }
+        byte[] rgba = [.. icons.SelectMany(icon => icon.Rgba)];
+        Image* images = stackalloc Image[icons.Count];
+        fixed (byte* pixels = rgba)
+        {
+            int offset = 0;
+            for (int i = 0; i < icons.Count; i++)
+            {
+                images[i] = new Image { Data = pixels + offset, Width = icons[i].Size, Height = icons[i].Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                offset += icons[i].Rgba.Length;
+            }
+            // Raylib copies the pixels into the window system's own icons.
+            SetWindowIcons(images, icons.Count);
         }
     }
 
@@ -127,6 +147,7 @@ public sealed class RaylibWindow : IDisposable
         {
             flags |= ConfigFlags.HiddenWindow;
         }
-        return flags;
+        // A scaled desktop gets a window and a framebuffer of its own scale, not a blurred stretch.
+        return flags | ConfigFlags.HighDpiWindow;
     }
 }

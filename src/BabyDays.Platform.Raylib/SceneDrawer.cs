@@ -32,6 +32,7 @@ public sealed class SceneDrawer : IDisposable
     {
         scene.Stats.BeginDraw();
         _meshes.PrepareFrame(scene);
+        DrawInWindowPixels();
         DrawFrame(scene);
     }
 
@@ -54,6 +55,24 @@ public sealed class SceneDrawer : IDisposable
         _effects.Dispose();
         _font.Dispose();
         _textures.Dispose();
+    }
+
+    /// <summary>
+    /// Points 2D drawing at the window's framebuffer, one unit a pixel, as a texture target is. Raylib
+    /// scales the window's drawing by the desktop's scale, from window units, and keeps that scale
+    /// after a resize has made its window units pixels.
+    /// </summary>
+    private static void DrawInWindowPixels()
+    {
+        int width = GetRenderWidth();
+        int height = GetRenderHeight();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     private void DrawFrame(Scene scene)

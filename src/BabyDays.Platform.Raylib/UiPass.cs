@@ -63,7 +63,7 @@ internal sealed class UiPass(UiFont font, GpuTextures textures)
             // A new clip flushes what is batched; canvases sharing one (the usual case) share a batch.
             if (clip != clipped)
             {
-                BeginScissorMode(clip.X, targetHeight - clip.Y - clip.Height, clip.Width, clip.Height);
+                Scissor.Begin(clip);
                 clipped = clip;
             }
             // Canvas units to raylib's pixels (top-left origin, +Y down); depth flattened to stay inside the 2D clip range.
@@ -74,7 +74,7 @@ internal sealed class UiPass(UiFont font, GpuTextures textures)
         }
         if (clipped is not null)
         {
-            EndScissorMode();
+            Scissor.End();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

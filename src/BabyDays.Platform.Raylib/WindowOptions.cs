@@ -6,8 +6,10 @@ public sealed record WindowOptions
     /// <summary>Largest share of the monitor's height a fitted first window takes, leaving room for panels and title bar.</summary>
     public const float MonitorHeightShare = 0.9f;
 
+    /// <summary>In units of an unscaled desktop: a desktop scaled by 2 opens it twice as many pixels wide.</summary>
     public int Width { get; init; } = 540;
 
+    /// <inheritdoc cref="Width"/>
     public int Height { get; init; } = 960;
 
     /// <summary>The title bar's text: the application names its own window.</summary>
@@ -27,14 +29,24 @@ public sealed record WindowOptions
     /// </summary>
     public bool FitToMonitor { get; init; }
 
-    /// <summary>The title bar's and task bar's picture, drawn by the application.</summary>
-    public WindowIcon? Icon { get; init; }
+    /// <summary>How many pixels a unit of <see cref="Width"/> and <see cref="Height"/> takes; null for the desktop's own scale.</summary>
+    public float? Scale { get; init; }
 
-    /// <summary>The window's size on a monitor <paramref name="monitorHeight"/> pixels tall: unchanged if it fits, else shrunk to fit, keeping its shape.</summary>
-    public (int Width, int Height) FittedSize(int monitorHeight)
+    /// <summary>The title bar's and task bar's picture, drawn by the application at a few sizes.</summary>
+    public IReadOnlyList<WindowIcon> Icons { get; init; } = [];
+
+    /// <summary>
+    /// The window's first size in pixels at <paramref name="scale"/>: as asked, or, fitting a monitor
+    /// <paramref name="monitorHeight"/> pixels tall, shrunk where needed, keeping its shape.
+    /// </summary>
+    public (int Width, int Height) FirstSize(int monitorHeight, float scale)
     {
-        int height = Math.Min(Height, (int)(monitorHeight * MonitorHeightShare));
+        int height = (int)MathF.Round(Height * scale);
         // A monitor that reports no height leaves the window as asked.
-        return height <= 0 ? (Width, Height) : (Math.Max(1, Width * height / Height), height);
+        if (FitToMonitor && monitorHeight > 0)
+        {
+            height = Math.Min(height, (int)(monitorHeight * MonitorHeightShare));
+        }
+        return (Math.Max(1, Width * height / Height), height);
     }
 }

@@ -11,6 +11,9 @@ internal static class GameIcon
 {
     public const int WindowSize = 64;
 
+    /// <summary>The window's picture for unscaled desktops and for desktops scaled by 2.</summary>
+    public static IReadOnlyList<int> WindowSizes { get; } = [WindowSize, 2 * WindowSize];
+
     private static readonly Vector4 s_Pink = Rgb(0xFF, 0x8F, 0xB1);
     private static readonly Vector4 s_Skin = Rgb(0xFF, 0xE0, 0xC8);
     private static readonly Vector4 s_Cheek = Rgb(0xFF, 0xB0, 0xB8);

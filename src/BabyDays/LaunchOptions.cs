@@ -19,13 +19,19 @@ internal sealed record LaunchOptions
           --autoplay          a bot plays the days
           --scene NAME        open the scene NAME: game (the default), or an engine sampler: first, effects, lighting, widgets, gallery
           --antialias MODE    edge smoothing: auto (the default: multisampling on a GPU, none on a software renderer), on, off
+          --scale N           open the window N times its unscaled size, N from 0.5 to 4 (the default follows the desktop's scale)
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG, FILE ending in .png in an existing folder (with --frames; 60 frames if not given)
+          --record-promo DIR  developers: record the house spot's promo clip and its first frame into DIR
+                              (house-spot.mp4 and house-spot.png), then exit; needs ffmpeg and a display
           --version           show the version
           --help              show this help
         """;
 
     public const int DefaultScreenshotFrames = 60;
+
+    public const float MinimumScale = 0.5f;
+    public const float MaximumScale = 4f;
 
     private static readonly Dictionary<string, Antialiasing> AntialiasModes = new()
     {
@@ -48,7 +54,12 @@ internal sealed record LaunchOptions
 
     public int? Frames { get; private init; }
 
+    /// <summary>The window's scale, in place of the desktop's; null to follow the desktop.</summary>
+    public float? Scale { get; private init; }
+
     public string? ScreenshotPath { get; private init; }
+
+    public string? PromoFolder { get; private init; }
 
     public bool ShowHelp { get; private init; }
 
@@ -72,11 +83,13 @@ internal sealed record LaunchOptions
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--version" => options with { ShowVersion = true },
                 "--data-dir" when IsValue(value) => options with { DataDir = value },
+                "--record-promo" when IsValue(value) => options with { PromoFolder = value },
                 "--screenshot" when IsValue(value) && ScreenshotProblem(value!) is null => options with { ScreenshotPath = value },
                 "--scene" when value is not null && SceneCatalog.Contains(value) => options with { SceneName = value },
                 "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) => options with { Seed = seed },
                 "--antialias" when AntialiasModes.TryGetValue(value ?? "", out Antialiasing antialias) => options with { Antialias = antialias },
                 "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 => options with { Frames = frames },
+                "--scale" when float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float scale) && scale is >= MinimumScale and <= MaximumScale => options with { Scale = scale },
                 _ => null,
             };
             if (next is null)
@@ -84,7 +97,7 @@ internal sealed record LaunchOptions
                 error = ErrorFor(flag, value);
                 return false;
             }
-            if (flag is "--data-dir" or "--screenshot" or "--scene" or "--seed" or "--antialias" or "--frames")
+            if (flag is "--data-dir" or "--record-promo" or "--screenshot" or "--scene" or "--seed" or "--antialias" or "--frames" or "--scale")
             {
                 i++;
             }
@@ -118,11 +131,13 @@ internal sealed record LaunchOptions
     private static string ErrorFor(string flag, string? value) => flag switch
     {
         "--data-dir" => "--data-dir needs a path",
+        "--record-promo" => "--record-promo needs a folder",
         "--screenshot" => IsValue(value) ? ScreenshotProblem(value!)! : "--screenshot needs a path",
         "--scene" => $"--scene needs one of {string.Join(", ", SceneCatalog.Names)}, not '{value}'",
         "--seed" => SeedError(value),
         "--antialias" => $"--antialias needs one of {string.Join(", ", AntialiasModes.Keys)}, not '{value}'",
         "--frames" => $"--frames needs a whole number above 0, not '{value}'",
+        "--scale" => $"--scale needs a number from {MinimumScale.ToString(CultureInfo.InvariantCulture)} to {MaximumScale.ToString(CultureInfo.InvariantCulture)}, not '{value}'",
         _ => $"unknown option '{flag}'",
     };
 }

@@ -32,6 +32,10 @@ public static class Program
             Console.WriteLine(options.ShowHelp ? LaunchOptions.Usage : $"Baby Days {GameVersion.Text}");
             return 0;
         }
+        if (options.PromoFolder is string promoFolder)
+        {
+            return PromoRecording.Record(promoFolder);
+        }
         StartJitProfile();
         if (LoadConfiguration() is not GameConfig config)
         {
@@ -152,7 +156,7 @@ public static class Program
         try
         {
             // A scripted run keeps the same frame size on every machine, and nobody sits at it to give it focus.
-            host = WindowHost.Open(new WindowOptions { Title = WindowTitle, FitToMonitor = !options.IsScripted, Icon = GameIcon.Draw(GameIcon.WindowSize), Antialias = options.Antialias });
+            host = WindowHost.Open(new WindowOptions { Title = WindowTitle, FitToMonitor = !options.IsScripted, Icons = [.. GameIcon.WindowSizes.Select(GameIcon.Draw)], Antialias = options.Antialias, Scale = options.Scale });
         }
         catch (InvalidOperationException problem)
         {

@@ -34,11 +34,20 @@ internal static class GameConfigValidator
     private static void CheckCrossPromo(CrossPromoVariablesEditor i_CrossPromo, ConfigChecks i_Checks)
     {
         i_Checks.NoEmptyEntries(i_CrossPromo.Apps);
+        for (int i = 0; i < i_CrossPromo.Apps.Count; i++)
+        {
+            i_Checks.Rule(CrossPromoVid.IsGameFile(i_CrossPromo.Apps[i]?.VideoClip ?? ""), $"{nameof(i_CrossPromo.Apps)}[{i}].{nameof(AdConfiguration.VideoClip)}", CrossPromoVid.VideoClipRule);
+        }
         if (i_CrossPromo.Apps.Count > 0)
         {
             // A window with apps must have a line to show with them.
             i_Checks.Choices(i_CrossPromo.PromoTexts);
         }
+        i_Checks.Rule(VideoAdDownload.IsAcceptedAddress(i_CrossPromo.VideoAdUrlBase64), nameof(CrossPromoVariablesEditor.VideoAdUrlBase64), VideoAdDownload.AddressRule);
+        i_Checks.Rule(i_CrossPromo.VideoAdMaxBase64Bytes is > 0 and <= VideoAdDownload.LargestCap, nameof(CrossPromoVariablesEditor.VideoAdMaxBase64Bytes),
+            $"must be between 1 and {VideoAdDownload.LargestCap} bytes (the text is held in memory while it is decoded), got {i_CrossPromo.VideoAdMaxBase64Bytes}");
+        i_Checks.Seconds(i_CrossPromo.VideoAdTimeoutSeconds);
+        i_Checks.Positive(i_CrossPromo.VideoAdTimeoutSeconds);
     }
 
     private static void CheckLevels(LevelsVariablesEditor i_Levels, ConfigChecks i_Checks)

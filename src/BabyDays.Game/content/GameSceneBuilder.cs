@@ -45,6 +45,7 @@ public static class GameSceneBuilder
         HUDManager hud = HudSceneBuilder.Add(i_Scene);
         CollectablesSceneBuilder.Add(i_Scene, hud, pool);
         MinigameHudSceneBuilder.Add(hud.SceneObject);
+        BannerSceneBuilder.Add(managers, hud.SceneObject);
         HintSceneBuilder.Add(i_Scene);
         CelebrationSceneBuilder.Add(i_Scene);
         AddManager<ScreenPositionManager>(managers).m_Canvas = hud.SceneObject.RectTransform;
@@ -55,6 +56,7 @@ public static class GameSceneBuilder
         SaveNoticeSceneBuilder.Add(i_Scene);
         RateUsSceneBuilder.Add(managers);
         CrossPromoSceneBuilder.Add(i_Scene);
+        VideoAdSceneBuilder.Add(i_Scene);
         DevToolsSceneBuilder.Add(i_Scene);
         AdsDebugSceneBuilder.Add(i_Scene);
         QAReportSceneBuilder.Add(i_Scene);

@@ -66,7 +66,7 @@ public abstract class Behaviour : Component
 
     protected Behaviour()
     {
-        Hooks = BehaviourHooks.For(GetType());
+        Hooks = BehaviourHooks.For(this);
     }
 
     /// <summary>Starts a timed routine; it runs up to its first wait at once.</summary>

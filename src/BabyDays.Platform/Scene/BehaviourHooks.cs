@@ -19,19 +19,17 @@ internal sealed class BehaviourHooks
 
     public bool HasLateUpdate { get; }
 
-    private BehaviourHooks(Type type)
+    private BehaviourHooks(Behaviour behaviour)
     {
-        Order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.ExecutionOrder ?? 0;
-        HasFixedUpdate = Overrides(type, nameof(Behaviour.FixedUpdate));
-        HasUpdate = Overrides(type, nameof(Behaviour.Update));
-        HasLateUpdate = Overrides(type, nameof(Behaviour.LateUpdate));
+        Order = behaviour.GetType().GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.ExecutionOrder ?? 0;
+        HasFixedUpdate = IsOverridden(behaviour.FixedUpdate);
+        HasUpdate = IsOverridden(behaviour.Update);
+        HasLateUpdate = IsOverridden(behaviour.LateUpdate);
     }
 
-    public static BehaviourHooks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourHooks(t));
+    public static BehaviourHooks For(Behaviour behaviour) => Cache.GetOrAdd(behaviour.GetType(), static (_, b) => new BehaviourHooks(b), behaviour);
 
-    private static bool Overrides(Type type, string hook)
-    {
-        MethodInfo? method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour);
-    }
+    // A delegate to a virtual hook binds to the class's own override, so no method lookup by name
+    // is needed (one the trimmer could not follow); a method that merely hides the hook is not it.
+    private static bool IsOverridden(Action hook) => hook.Method.DeclaringType != typeof(Behaviour);
 }

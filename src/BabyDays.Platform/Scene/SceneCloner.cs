@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace BabyDays.Platform;
@@ -93,7 +94,7 @@ internal sealed class SceneCloner
             case Array valueArray:
                 return valueArray.Clone();
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                var listCopy = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(value.GetType().GetGenericArguments()), list.Count)!;
                 foreach (object? item in list)
                 {
                     listCopy.Add(Remap(item));
@@ -104,6 +105,9 @@ internal sealed class SceneCloner
         }
     }
 
+    // A field the trimmer removed is one no code reads or writes, so there is nothing to copy into it.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "only fields that code uses need copying, and those are kept")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "only fields that code uses need copying, and those are kept")]
     private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();

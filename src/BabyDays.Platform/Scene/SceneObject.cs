@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace BabyDays.Platform;
 
 /// <summary>A named node of the scene: a transform, components, a tag, a layer and an active flag.</summary>
@@ -62,7 +64,7 @@ public sealed class SceneObject
 
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || typeof(Transform).IsAssignableFrom(type))
         {

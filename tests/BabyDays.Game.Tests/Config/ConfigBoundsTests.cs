@@ -21,6 +21,8 @@ public class ConfigBoundsTests
     [InlineData("\"TermsOfServiceURL\": \"https://www.example.com/terms-of-service\"", "\"TermsOfServiceURL\": \"http://www.example.com/terms-of-service\"", "$.Menus.GDPR.TermsOfServiceURL", "must be empty or an https:// address")]
     [InlineData("\"ATTPrivacyPolicy\": \"https://www.example.com/privacy-policy\"", "\"ATTPrivacyPolicy\": \"https://www.exa\\u200Bmple.com/privacy-policy\"", "$.ATTPrivacyPolicy", "without user name, password or hidden characters")]
     [InlineData("\"RemoteConfigUrl\": \"\"", "\"RemoteConfigUrl\": \"http://config.example.com/values\"", "$.RemoteConfigUrl", "an absolute https:// address")]
+    [InlineData("\"VideoAdUrlBase64\": \"\"", "\"VideoAdUrlBase64\": \"http://127.0.0.1/video.b64\"", "$.CrossPromo.VideoAdUrlBase64", "an absolute https:// address")]
+    [InlineData("\"VideoAdMaxBase64Bytes\": 8388608", "\"VideoAdMaxBase64Bytes\": 67108865", "$.CrossPromo.VideoAdMaxBase64Bytes", "between 1 and 67108864 bytes")]
     public void A_value_beyond_its_bound_stops_start_up_naming_the_path_and_the_rule(string i_Find, string i_Replace, string i_Path, string i_Rule)
     {
         var failure = Assert.Throws<GameConfigException>(() => GameConfigFile.Load(Edited(i_Find, i_Replace)));

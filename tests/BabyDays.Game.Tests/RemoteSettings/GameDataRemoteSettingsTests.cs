@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.RemoteSettings;
@@ -38,7 +39,7 @@ public class GameDataRemoteSettingsTests
         Assert.Equal("""{"Lives":4,"Name":"copied","Steps":[3,1]}""", copy.SettingsJsonParsedNonPretty);
     }
 
-    private sealed class Difficulty : GameDataRemoteSettingsBase
+    internal sealed class Difficulty() : GameDataRemoteSettingsBase(DifficultyJson.Default)
     {
         public int Lives;
         public string Name = string.Empty;
@@ -51,3 +52,7 @@ public class GameDataRemoteSettingsTests
         }
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(GameDataRemoteSettingsTests.Difficulty))]
+internal sealed partial class DifficultyJson : JsonSerializerContext;

@@ -7,13 +7,13 @@ public class LaunchOptionsTests
     [Fact]
     public void ReadsEveryOption()
     {
-        string[] args = ["--dev", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/s.png", "--autoplay", "--scene", "widgets", "--antialias", "on"];
+        string[] args = ["--dev", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/s.png", "--autoplay", "--scene", "widgets", "--antialias", "on", "--scale", "1.5"];
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
         Assert.Equal(
-            (true, "/tmp/d", (int?)-7, (int?)90, "/tmp/s.png", true, "widgets", Antialiasing.Multisample),
-            (options.Development, options.DataDir, options.Seed, options.Frames, options.ScreenshotPath, options.Autoplay, options.SceneName, options.Antialias));
+            (true, "/tmp/d", (int?)-7, (int?)90, "/tmp/s.png", true, "widgets", Antialiasing.Multisample, (float?)1.5f),
+            (options.Development, options.DataDir, options.Seed, options.Frames, options.ScreenshotPath, options.Autoplay, options.SceneName, options.Antialias, options.Scale));
     }
 
     [Fact]
@@ -47,11 +47,16 @@ public class LaunchOptionsTests
     [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
     [InlineData("--antialias needs one of auto, on, off, not '8x'", "--antialias", "8x")]
     [InlineData("--data-dir needs a path", "--data-dir", "--dev")]
+    [InlineData("--record-promo needs a folder", "--record-promo")]
     [InlineData("--seed must be between -2147483648 and 2147483647, not '2147483648'", "--seed", "2147483648")]
     [InlineData("--screenshot needs a path", "--screenshot")]
     [InlineData("--screenshot writes PNG only: the file name must end in .png, not '/tmp/shot.jpg'", "--screenshot", "/tmp/shot.jpg")]
     [InlineData("--screenshot: the folder '/no/such/folder' does not exist", "--screenshot", "/no/such/folder/shot.png")]
     [InlineData("--scene needs one of game, first, effects, lighting, widgets, gallery, not ''", "--scene")]
+    [InlineData("--scale needs a number from 0.5 to 4, not '4.5'", "--scale", "4.5")]
+    [InlineData("--scale needs a number from 0.5 to 4, not '0.25'", "--scale", "0.25")]
+    [InlineData("--scale needs a number from 0.5 to 4, not '2x'", "--scale", "2x")]
+    [InlineData("--scale needs a number from 0.5 to 4, not ''", "--scale")]
     public void RefusesWhatItDoesNotKnow(string message, params string[] args)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out string error));

@@ -21,15 +21,16 @@ public class ShortClickTests
     {
         DirectoryInfo dataDir = Directory.CreateTempSubdirectory("babydays-click-");
         string shot = Path.Combine(dataDir.FullName, "after.png");
-        using Process game = StartGame(dataDir.FullName, shot);
+        string display = Environment.GetEnvironmentVariable("DISPLAY")!;
+        using Process game = StartGame(dataDir.FullName, shot, display);
         try
         {
-            string window = Xdotool("search", "--sync", "--name", "Baby Days").Split('\n')[0];
+            string window = Xdotool.WaitForWindow("Baby Days", display);
             Thread.Sleep(1500);
             // xdotool's click sends press and release back to back: both reach the game between two frames.
             for (int i = 0; i < Clicks; i++)
             {
-                Xdotool("mousemove", "--window", window, "270", "735", "click", "1");
+                Xdotool.Click(window, 270, 735, display);
                 Thread.Sleep(300);
             }
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(120)), "the game did not finish its frames");
@@ -52,30 +53,11 @@ public class ShortClickTests
         }
     }
 
-    private static Process StartGame(string dataDir, string shot)
+    private static Process StartGame(string dataDir, string shot, string display)
     {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in (string[])[Path.Combine(AppContext.BaseDirectory, "BabyDays.dll"), "--data-dir", dataDir, "--frames", $"{Frames}", "--screenshot", shot])
-        {
-            info.ArgumentList.Add(arg);
-        }
-        info.Environment["DISPLAY"] = Environment.GetEnvironmentVariable("DISPLAY");
-        var process = Process.Start(info)!;
+        Process process = GameProcess.Start(new Dictionary<string, string?> { ["DISPLAY"] = display }, "--data-dir", dataDir, "--frames", $"{Frames}", "--screenshot", shot);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (string arg in args)
-        {
-            info.ArgumentList.Add(arg);
-        }
-        using var process = Process.Start(info)!;
-        string output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), $"xdotool {string.Join(' ', args)} hung");
-        return output.Trim();
     }
 }

@@ -13,6 +13,21 @@ public static class GameProcess
     /// <param name="environment">Variables to set, or to remove when null.</param>
     public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
+        using Process process = Start(environment, args);
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill();
+            throw new TimeoutException($"the game did not exit within 60 s: {string.Join(' ', args)}");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; the caller reads its redirected output.</summary>
+    /// <param name="environment">Variables to set, or to remove when null.</param>
+    public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BabyDays.dll"));
         foreach (string arg in args)
@@ -30,14 +45,6 @@ public static class GameProcess
                 info.Environment[name] = value;
             }
         }
-        using var process = Process.Start(info)!;
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill();
-            throw new TimeoutException($"the game did not exit within 60 s: {string.Join(' ', args)}");
-        }
-        return new Result(process.ExitCode, output.Result, error.Result);
+        return Process.Start(info)!;
     }
 }

@@ -7,8 +7,12 @@ namespace BabyDays.Render.Tests.Support;
 internal sealed partial class VirtualDisplay : IDisposable
 {
     private const int SigTerm = 15;
+    private const string DefaultScreen = "1280x1024x24";
+    // A 540 by 960 window at scale 2, with room to spare.
+    private const string ScaledScreen = "2400x2400x24";
 
     private readonly Process _server;
+    private bool _isTestsDisplay;
 
     private VirtualDisplay(Process server, string name)
     {
@@ -25,16 +29,33 @@ internal sealed partial class VirtualDisplay : IDisposable
         {
             return null;
         }
-        string xvfb = FindOnPath("Xvfb")
-            ?? throw new InvalidOperationException("Render tests need a display: DISPLAY is not set and Xvfb is not installed (Debian package 'xvfb').");
-        VirtualDisplay display = Start(xvfb);
+        VirtualDisplay display = Start(DefaultScreen);
+        display._isTestsDisplay = true;
         SetDisplay(display.Name);
         return display;
     }
 
+    /// <summary>
+    /// A display beside the tests' own, its desktop scaled by <paramref name="scale"/>, with room for
+    /// a scaled window whole on screen. It keeps its resources when the last client leaves, where a
+    /// server would otherwise start afresh.
+    /// </summary>
+    public static VirtualDisplay StartScaled(float scale)
+    {
+        VirtualDisplay display = Start(ScaledScreen, "-noreset");
+        display.SetScale(scale);
+        return display;
+    }
+
+    /// <summary>Changes the desktop's scale for windows opened from now on.</summary>
+    public void SetScale(float scale) => XResources.SetDpi(Name, (int)MathF.Round(96f * scale));
+
     public void Dispose()
     {
-        SetDisplay(null);
+        if (_isTestsDisplay)
+        {
+            SetDisplay(null);
+        }
         // A terminated server removes its lock file and socket; a killed one leaves them behind.
         if (!_server.HasExited && (Kill(_server.Id, SigTerm) != 0 || !_server.WaitForExit(5000)))
         {
@@ -45,10 +66,12 @@ internal sealed partial class VirtualDisplay : IDisposable
     }
 
     /// <summary>Lets the server pick a free display number and report it once it accepts clients.</summary>
-    private static VirtualDisplay Start(string xvfb)
+    private static VirtualDisplay Start(string screen, params string[] options)
     {
+        string xvfb = FindOnPath("Xvfb")
+            ?? throw new InvalidOperationException("Render tests need a display: DISPLAY is not set and Xvfb is not installed (Debian package 'xvfb').");
         var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string argument in (string[])["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+        foreach (string argument in (string[])["-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", .. options])
         {
             info.ArgumentList.Add(argument);
         }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace VarnelSDKSlim.QAReport;
 
@@ -11,19 +12,22 @@ public static class QAReportJson
         IncludeFields = true,
         WriteIndented = true,
         Converters = { new LevelsConverter() },
+        TypeInfoResolver = QAReportJsonContext.Default,
     };
 
-    public static string Write(QAReportData i_Data) => JsonSerializer.Serialize(i_Data, Options);
+    public static string Write(QAReportData i_Data) => JsonSerializer.Serialize(i_Data, TypeInfo<QAReportData>());
 
     /// <exception cref="JsonException">The text is not a report.</exception>
     public static QAReportData Read(string i_Json) =>
-        JsonSerializer.Deserialize<QAReportData>(i_Json, Options) ?? throw new JsonException("a report cannot be null");
+        JsonSerializer.Deserialize(i_Json, TypeInfo<QAReportData>()) ?? throw new JsonException("a report cannot be null");
+
+    internal static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
 
     private sealed class LevelsConverter : JsonConverter<DictionaryLevelNumberLevelInfo>
     {
         public override DictionaryLevelNumberLevelInfo Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
-            Lists lists = JsonSerializer.Deserialize<Lists>(ref reader, options) ?? new Lists();
+            LevelLists lists = JsonSerializer.Deserialize(ref reader, TypeInfo<LevelLists>()) ?? new LevelLists();
             var levels = new DictionaryLevelNumberLevelInfo { keyData = lists.keyData, valueData = lists.valueData };
             levels.OnAfterDeserialize();
             return levels;
@@ -32,13 +36,13 @@ public static class QAReportJson
         public override void Write(Utf8JsonWriter writer, DictionaryLevelNumberLevelInfo value, JsonSerializerOptions options)
         {
             value.OnBeforeSerialize();
-            JsonSerializer.Serialize(writer, new Lists { keyData = value.keyData, valueData = value.valueData }, options);
+            JsonSerializer.Serialize(writer, new LevelLists { keyData = value.keyData, valueData = value.valueData }, TypeInfo<LevelLists>());
         }
+    }
 
-        private sealed class Lists
-        {
-            public List<int> keyData = [];
-            public List<QA_LevelInfo> valueData = [];
-        }
+    internal sealed class LevelLists
+    {
+        public List<int> keyData = [];
+        public List<QA_LevelInfo> valueData = [];
     }
 }

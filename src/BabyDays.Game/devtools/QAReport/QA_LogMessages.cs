@@ -14,7 +14,7 @@ public struct QA_LogMessages
         StackTrace = i_StackTrace;
     }
 
-    public readonly string ToJSon() => JsonSerializer.Serialize(this, QAReportJson.Options);
+    public readonly string ToJSon() => JsonSerializer.Serialize(this, QAReportJson.TypeInfo<QA_LogMessages>());
 
-    public static QA_LogMessages FromJSon(string i_Message) => JsonSerializer.Deserialize<QA_LogMessages>(i_Message, QAReportJson.Options);
+    public static QA_LogMessages FromJSon(string i_Message) => JsonSerializer.Deserialize(i_Message, QAReportJson.TypeInfo<QA_LogMessages>());
 }

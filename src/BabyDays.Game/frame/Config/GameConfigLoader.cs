@@ -12,8 +12,8 @@ namespace BabyDays.Game.Frame;
 /// lists of keys { "Time", "Value", "InTangent", "OutTangent" }; // comments are allowed.
 /// </para>
 /// <para>
-/// The limits of the values belong to the game built on top, so the caller hands in the check
-/// that runs once the file is read.
+/// The groups and the limits of the values belong to the game built on top, so the caller hands in
+/// the file's metadata and the check that runs once the file is read.
 /// </para>
 /// </summary>
 public static class GameConfigLoader
@@ -27,19 +27,19 @@ public static class GameConfigLoader
     /// the loop-buttons switch change while playing and must not carry over from an earlier run.
     /// A test may hand in a configuration of its own instead.
     /// </summary>
-    public static void InstallForRun(Action<GameConfig> i_Validate, GameConfig? i_Config = null)
+    public static void InstallForRun(GameConfigJson i_Format, Action<GameConfig> i_Validate, GameConfig? i_Config = null)
     {
-        GameConfig.Loader = () => LoadPackaged(i_Validate);
+        GameConfig.Loader = () => LoadPackaged(i_Format, i_Validate);
         GameConfig.SetInstance(i_Config);
         _ = GameConfig.Instance;
     }
 
-    public static GameConfig LoadPackaged(Action<GameConfig> i_Validate) => Load(ReadPackagedText(), i_Validate);
+    public static GameConfig LoadPackaged(GameConfigJson i_Format, Action<GameConfig> i_Validate) => Load(ReadPackagedText(), i_Format, i_Validate);
 
-    public static GameConfig Load(string i_Json, Action<GameConfig> i_Validate)
+    public static GameConfig Load(string i_Json, GameConfigJson i_Format, Action<GameConfig> i_Validate)
     {
         using JsonDocument document = Parse(i_Json);
-        GameConfig config = Read(document.RootElement);
+        GameConfig config = Read(document.RootElement, i_Format);
         RequireGroups(document.RootElement);
         i_Validate(config);
         TypeCollectablesByKey(config);
@@ -67,16 +67,16 @@ public static class GameConfigLoader
         }
     }
 
-    private static GameConfig Read(JsonElement i_Root)
+    private static GameConfig Read(JsonElement i_Root, GameConfigJson i_Format)
     {
         try
         {
-            return i_Root.Deserialize<GameConfig>(GameConfigJson.SerializerOptions)
+            return i_Root.Deserialize(i_Format.Root)
                 ?? throw new GameConfigException("$", ConfigFailure.WithValue("the file must hold one object with the configuration groups", i_Root));
         }
         catch (JsonException refused)
         {
-            throw ConfigFailure.Describe(refused, i_Root);
+            throw ConfigFailure.Describe(refused, i_Root, i_Format.Root);
         }
     }
 

@@ -191,11 +191,13 @@ public partial class FirebaseRemoteConfigBase
     {
         if (i_Key.Length <= LoggedKeyLength)
         {
-            return JsonSerializer.Serialize(i_Key);
+            return AsJsonString(i_Key);
         }
         int kept = char.IsHighSurrogate(i_Key[LoggedKeyLength - 1]) ? LoggedKeyLength - 1 : LoggedKeyLength;
-        return JsonSerializer.Serialize(i_Key[..kept] + "...");
+        return AsJsonString(i_Key[..kept] + "...");
     }
+
+    private static string AsJsonString(string i_Text) => $"\"{JsonEncodedText.Encode(i_Text)}\"";
 
     /// <summary>Release builds print nothing.</summary>
     private static void Log(string i_Message)

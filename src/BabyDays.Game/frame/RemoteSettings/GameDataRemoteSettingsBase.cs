@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace VarnelSDKSlim;
 
@@ -11,22 +12,29 @@ namespace VarnelSDKSlim;
 /// </summary>
 public abstract class GameDataRemoteSettingsBase
 {
-    private static readonly JsonSerializerOptions s_Compact = new() { IncludeFields = true };
-    private static readonly JsonSerializerOptions s_Indented = new() { IncludeFields = true, WriteIndented = true };
+    private readonly JsonSerializerOptions m_Compact;
+    private readonly JsonSerializerOptions m_Indented;
 
     /// <summary>Hears that the values were replaced from JSON.</summary>
     [JsonIgnore]
     public Action? OnValueChangedEditorCallback;
 
+    /// <param name="i_Metadata">The block's members, generated at build time: a JsonSerializerContext that lists the block's type.</param>
+    protected GameDataRemoteSettingsBase(IJsonTypeInfoResolver i_Metadata)
+    {
+        m_Compact = new JsonSerializerOptions { IncludeFields = true, TypeInfoResolver = i_Metadata };
+        m_Indented = new JsonSerializerOptions(m_Compact) { WriteIndented = true };
+    }
+
     [JsonIgnore]
     public string SettingsJsonParsedPretty
     {
-        get => JsonSerializer.Serialize(this, GetType(), s_Indented);
+        get => JsonSerializer.Serialize(this, m_Indented.GetTypeInfo(GetType()));
         set => SetJson(value);
     }
 
     [JsonIgnore]
-    public string SettingsJsonParsedNonPretty => JsonSerializer.Serialize(this, GetType(), s_Compact);
+    public string SettingsJsonParsedNonPretty => JsonSerializer.Serialize(this, m_Compact.GetTypeInfo(GetType()));
 
     /// <summary>Fills the block from the game's configuration.</summary>
     public abstract void LoadFromGameConfiguration();
@@ -45,18 +53,19 @@ public abstract class GameDataRemoteSettingsBase
     /// <summary>Overwrites the fields the text names; the others keep their values. All or nothing.</summary>
     public virtual void SetJson(string i_JsonString)
     {
-        var parsed = new List<(FieldInfo Field, object? Value)>();
+        var parsed = new List<(JsonPropertyInfo Field, object? Value)>();
         try
         {
             if (JsonNode.Parse(i_JsonString) is not JsonObject fields)
             {
                 return;
             }
-            foreach (FieldInfo field in GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            foreach (JsonPropertyInfo member in m_Compact.GetTypeInfo(GetType()).Properties)
             {
-                if (field.GetCustomAttribute<JsonIgnoreAttribute>() is null && fields.TryGetPropertyValue(field.Name, out JsonNode? node))
+                // Fields only: the properties are views, and ignored members come without a field.
+                if (member.AttributeProvider is FieldInfo && member.Set is not null && fields.TryGetPropertyValue(member.Name, out JsonNode? node))
                 {
-                    parsed.Add((field, node.Deserialize(field.FieldType, s_Compact)));
+                    parsed.Add((member, node.Deserialize(m_Compact.GetTypeInfo(member.PropertyType))));
                 }
             }
         }
@@ -64,9 +73,9 @@ public abstract class GameDataRemoteSettingsBase
         {
             return;
         }
-        foreach ((FieldInfo field, object? value) in parsed)
+        foreach ((JsonPropertyInfo field, object? value) in parsed)
         {
-            field.SetValue(this, value);
+            field.Set!(this, value);
         }
         OnValueChangedEditorCallback?.Invoke();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using BabyDays.Platform;
 
 namespace VarnelSDKSlim;
@@ -6,7 +7,7 @@ namespace VarnelSDKSlim;
 /// A manager that exists once in the scene. The first component of type T to wake keeps the role;
 /// a later duplicate destroys its object during creation and never runs <see cref="OnAwakeEvent"/>.
 /// </summary>
-public abstract class Singleton<T> : SingletonBase<T>, ISingelton where T : Behaviour
+public abstract class Singleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T> : SingletonBase<T>, ISingelton where T : Behaviour
 {
     // Each running game has its own manager.
     private static readonly RunLocal<T?> s_Instance = new(static () => null);

@@ -29,6 +29,7 @@ public partial class ColorSchemeAsset : IJsonOnDeserialized
     public ColorScheme_Theme SelectedTheme => Themes[SelectedThemeID];
 
     /// <summary>Every light of the running scene, gathered on the first use.</summary>
+    [JsonIgnore]
     public IReadOnlyList<Light> SceneLights => Targets.Lights;
 
     private ThemeTargets Targets => m_Targets ??= new ThemeTargets(GameContext.Current.Scene);

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using BabyDays.Platform;
 
 namespace VarnelSDKSlim;
@@ -12,8 +13,10 @@ public class DebugVariablesEditorBase
     public bool m_ShowFPSCounter;
 
     /// <summary>Scene templates are set by the scene builder, never read from the configuration file.</summary>
+    [JsonIgnore]
     public SceneObject? FPSCounterTemplate;
     public bool m_ShowGameLoopButtons;
+    [JsonIgnore]
     public SceneObject? GameLoopButtonsTemplate;
 
     public bool DebugMode => GameContext.IsSet && GameContext.Current.Application.IsDevelopmentBuild && m_DebugMode;

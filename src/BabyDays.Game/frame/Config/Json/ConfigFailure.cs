@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace BabyDays.Game.Frame;
 
@@ -7,7 +8,7 @@ internal static class ConfigFailure
 {
     private const int k_MaxShownLength = 60;
 
-    public static GameConfigException Describe(JsonException i_Failure, JsonElement i_Root)
+    public static GameConfigException Describe(JsonException i_Failure, JsonElement i_Root, JsonTypeInfo i_Schema)
     {
         string path = i_Failure.Path ?? "$";
         List<JsonPathSegment> segments = JsonPathSegment.Parse(path);
@@ -16,7 +17,7 @@ internal static class ConfigFailure
         {
             ConfigRuleException { NamesTheValue: true } named => named.Message,
             ConfigRuleException broken => WithValue(broken.Message, value),
-            _ => DescribeRefusal(i_Root, segments, value),
+            _ => DescribeRefusal(i_Root, i_Schema, segments, value),
         };
         return new GameConfigException(path, rule);
     }
@@ -24,13 +25,13 @@ internal static class ConfigFailure
     /// <summary>A rule followed by what the file holds there.</summary>
     public static string WithValue(string i_Rule, JsonElement? i_Value) => i_Value is JsonElement value ? $"{i_Rule}, got {Show(value)}" : i_Rule;
 
-    private static string DescribeRefusal(JsonElement i_Root, List<JsonPathSegment> i_Path, JsonElement? i_Value)
+    private static string DescribeRefusal(JsonElement i_Root, JsonTypeInfo i_Schema, List<JsonPathSegment> i_Path, JsonElement? i_Value)
     {
         if (IsRepeated(i_Root, i_Path))
         {
             return "the field is written more than once";
         }
-        Type? expected = ConfigSchema.Resolve(typeof(GameConfig), i_Path, out Type owner);
+        JsonTypeInfo? expected = ConfigSchema.Resolve(i_Schema, i_Path, out JsonTypeInfo owner);
         if (expected is not null)
         {
             return WithValue(ConfigSchema.Expectation(expected), i_Value);
@@ -38,7 +39,7 @@ internal static class ConfigFailure
         string name = i_Path[^1].Name ?? "";
         string? meant = ConfigSchema.Suggestion(owner, name);
         string hint = meant is null ? "" : $" (did you mean \"{meant}\"?)";
-        return $"unknown field: {owner.Name} has no field \"{name}\"{hint}";
+        return $"unknown field: {owner.Type.Name} has no field \"{name}\"{hint}";
     }
 
     private static JsonElement? Find(JsonElement i_Root, List<JsonPathSegment> i_Path)

@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Text.Json.Serialization.Metadata;
 using BabyDays.Platform.Tweening;
 
 namespace BabyDays.Game.Frame;
@@ -6,12 +6,10 @@ namespace BabyDays.Game.Frame;
 /// <summary>What the configuration types expect at a JSON path, to explain a value the serializer refused.</summary>
 internal static class ConfigSchema
 {
-    private const BindingFlags k_Members = BindingFlags.Public | BindingFlags.Instance;
-
-    /// <summary>The type at the path, or null when <paramref name="o_Owner"/> has no field of the last name.</summary>
-    public static Type? Resolve(Type i_Root, IReadOnlyList<JsonPathSegment> i_Path, out Type o_Owner)
+    /// <summary>The metadata at the path, or null when <paramref name="o_Owner"/> has no field of the last name.</summary>
+    public static JsonTypeInfo? Resolve(JsonTypeInfo i_Root, IReadOnlyList<JsonPathSegment> i_Path, out JsonTypeInfo o_Owner)
     {
-        Type current = i_Root;
+        JsonTypeInfo current = i_Root;
         o_Owner = i_Root;
         foreach (JsonPathSegment segment in i_Path)
         {
@@ -21,27 +19,28 @@ internal static class ConfigSchema
             {
                 return null;
             }
-            current = Nullable.GetUnderlyingType(next) ?? next;
+            current = i_Root.Options.GetTypeInfo(Nullable.GetUnderlyingType(next) ?? next);
         }
         return current;
     }
 
     /// <summary>The rule a value of this type follows, for types the serializer reads itself.</summary>
-    public static string Expectation(Type i_Type)
+    public static string Expectation(JsonTypeInfo i_Type)
     {
-        if (i_Type == typeof(bool))
+        Type type = i_Type.Type;
+        if (type == typeof(bool))
         {
             return "must be true or false";
         }
-        if (i_Type == typeof(int) || i_Type == typeof(long))
+        if (type == typeof(int) || type == typeof(long))
         {
             return "must be a whole number";
         }
-        if (i_Type == typeof(float) || i_Type == typeof(double))
+        if (type == typeof(float) || type == typeof(double))
         {
             return "must be a number";
         }
-        if (i_Type == typeof(string))
+        if (type == typeof(string))
         {
             return "must be a string";
         }
@@ -49,16 +48,17 @@ internal static class ConfigSchema
         {
             return "must be an object of named entries";
         }
-        return ElementType(i_Type) is not null ? "must be a list" : $"must be an object with the fields of {i_Type.Name}";
+        return ElementType(i_Type) is not null ? "must be a list" : $"must be an object with the fields of {type.Name}";
     }
 
     /// <summary>The field the author most likely meant: same name in another case, or one or two letters off.</summary>
-    public static string? Suggestion(Type i_Owner, string i_Name)
+    public static string? Suggestion(JsonTypeInfo i_Owner, string i_Name)
     {
         string? best = null;
         int bestDistance = 3;
-        foreach (string candidate in MemberNames(i_Owner))
+        foreach (JsonPropertyInfo member in i_Owner.Properties)
         {
+            string candidate = member.Name;
             int distance = string.Equals(candidate, i_Name, StringComparison.OrdinalIgnoreCase) ? 0 : EditDistance(candidate, i_Name);
             if (distance < bestDistance)
             {
@@ -69,35 +69,29 @@ internal static class ConfigSchema
         return best;
     }
 
-    private static Type? ElementType(Type i_Type)
+    private static Type? ElementType(JsonTypeInfo i_Type)
     {
-        if (i_Type == typeof(AnimationCurve))
+        if (i_Type.Type == typeof(AnimationCurve))
         {
             return typeof(Keyframe);
         }
-        if (i_Type.IsArray)
+        return i_Type.Kind == JsonTypeInfoKind.Enumerable ? i_Type.ElementType : null;
+    }
+
+    private static Type? DictionaryValueType(JsonTypeInfo i_Type) => i_Type.Kind == JsonTypeInfoKind.Dictionary ? i_Type.ElementType : null;
+
+    // The members the reader maps, so a scene reference or a computed property is no field of the file.
+    private static Type? MemberType(JsonTypeInfo i_Owner, string i_Name)
+    {
+        foreach (JsonPropertyInfo member in i_Owner.Properties)
         {
-            return i_Type.GetElementType();
+            if (member.Name == i_Name)
+            {
+                return member.PropertyType;
+            }
         }
-        Type? list = i_Type.GetInterfaces().FirstOrDefault(static t => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(IList<>));
-        return list?.GetGenericArguments()[0];
+        return null;
     }
-
-    private static Type? DictionaryValueType(Type i_Type)
-    {
-        Type? dictionary = i_Type.GetInterfaces().FirstOrDefault(static t => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(IDictionary<,>));
-        return dictionary?.GetGenericArguments()[1];
-    }
-
-    private static Type? MemberType(Type i_Owner, string i_Name)
-    {
-        Type? type = i_Owner.GetField(i_Name, k_Members)?.FieldType;
-        return type is null || GameConfigJson.IsSceneReference(type) ? null : type;
-    }
-
-    // The same members the reader maps: public fields, scene references left out.
-    private static IEnumerable<string> MemberNames(Type i_Owner) =>
-        i_Owner.GetFields(k_Members).Where(static f => !GameConfigJson.IsSceneReference(f.FieldType)).Select(static f => f.Name);
 
     private static int EditDistance(string i_A, string i_B)
     {

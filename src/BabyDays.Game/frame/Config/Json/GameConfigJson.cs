@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-using BabyDays.Platform;
 
 namespace BabyDays.Game.Frame;
 
@@ -10,17 +9,26 @@ namespace BabyDays.Game.Frame;
 /// How GameConfig.json is read: public fields by their exact names, strictly. Unknown fields,
 /// repeated fields, nulls and values of the wrong JSON type are errors; comments are allowed so
 /// the file can explain itself.
+/// <para>
+/// The members come from metadata generated at build time (no reflection, so a trimmed game reads
+/// the same file); the game that knows every group hands it in.
+/// </para>
 /// </summary>
-internal static class GameConfigJson
+public sealed class GameConfigJson
 {
+    public GameConfigJson(IJsonTypeInfoResolver i_Metadata)
+    {
+        SerializerOptions = CreateSerializerOptions(i_Metadata);
+        Root = (JsonTypeInfo<GameConfig>)SerializerOptions.GetTypeInfo(typeof(GameConfig));
+    }
+
     public static JsonDocumentOptions DocumentOptions { get; } = new() { CommentHandling = JsonCommentHandling.Skip };
 
-    public static JsonSerializerOptions SerializerOptions { get; } = CreateSerializerOptions();
+    public JsonSerializerOptions SerializerOptions { get; }
 
-    /// <summary>Scene objects (the debug overlay templates) belong to the scene, not to the file.</summary>
-    public static bool IsSceneReference(Type i_Type) => typeof(SceneObject).IsAssignableFrom(i_Type);
+    internal JsonTypeInfo<GameConfig> Root { get; }
 
-    private static JsonSerializerOptions CreateSerializerOptions()
+    private static JsonSerializerOptions CreateSerializerOptions(IJsonTypeInfoResolver i_Metadata)
     {
         var options = new JsonSerializerOptions
         {
@@ -29,7 +37,7 @@ internal static class GameConfigJson
             RespectNullableAnnotations = true,
             AllowDuplicateProperties = false,
             ReadCommentHandling = JsonCommentHandling.Skip,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepFileMembersOnly } },
+            TypeInfoResolver = i_Metadata.WithAddedModifier(KeepFieldsOnly),
         };
         options.Converters.Add(new StrictEnumConverterFactory());
         options.Converters.Add(new FiniteFloatJsonConverter());
@@ -44,7 +52,9 @@ internal static class GameConfigJson
         return options;
     }
 
-    private static void KeepFileMembersOnly(JsonTypeInfo i_TypeInfo)
+    // Only fields are written in the file: properties are computed views of them (DebugMode and the
+    // like), and ignored members (the overlay templates) belong to the scene.
+    private static void KeepFieldsOnly(JsonTypeInfo i_TypeInfo)
     {
         if (i_TypeInfo.Kind != JsonTypeInfoKind.Object)
         {
@@ -52,9 +62,7 @@ internal static class GameConfigJson
         }
         for (int i = i_TypeInfo.Properties.Count - 1; i >= 0; i--)
         {
-            // Properties are computed views of the fields (DebugMode and the like), never written in the file.
-            JsonPropertyInfo member = i_TypeInfo.Properties[i];
-            if (member.AttributeProvider is PropertyInfo || IsSceneReference(member.PropertyType))
+            if (i_TypeInfo.Properties[i].AttributeProvider is not FieldInfo)
             {
                 i_TypeInfo.Properties.RemoveAt(i);
             }
