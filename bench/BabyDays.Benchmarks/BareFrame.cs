@@ -32,6 +32,7 @@ internal sealed unsafe class BareFrame : IDisposable
     private readonly List<Light> _lights;
     private readonly CameraDraws[] _textureCameras;
     private readonly CameraDraws _main;
+    private readonly BareEffects _effects;
     private readonly UiItem[] _ui;
     private readonly int _screenWidth;
     private readonly int _screenHeight;
@@ -45,7 +46,6 @@ internal sealed unsafe class BareFrame : IDisposable
     {
         Camera camera = Camera.FindMain(scene) ?? throw new ArgumentException("the scene has no main camera", nameof(scene));
         _material = LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
         _settings = scene.RenderSettings;
         _lights = scene.FindObjectsOfType<Light>();
         _screenWidth = scene.Screen.Width;
@@ -55,12 +55,15 @@ internal sealed unsafe class BareFrame : IDisposable
             .Where(other => other.IsActiveAndEnabled && other.TargetTexture is not null)
             .Select(other => Record(other, other.TargetTexture, other.TargetTexture!.Width, other.TargetTexture.Height, renderers))];
         _main = Record(camera, null, _screenWidth, _screenHeight, renderers);
+        _effects = new BareEffects(scene, camera);
         _ui = LayOut(scene, _font, _textures);
     }
 
     public int MeshCount => _main.Meshes.Length;
 
     public int UiCount => _ui.Length;
+
+    public int EffectQuadCount => _effects.QuadCount;
 
     /// <summary>Between BeginDrawing and EndDrawing.</summary>
     public void Draw()
@@ -70,7 +73,7 @@ internal sealed unsafe class BareFrame : IDisposable
             DrawInto(camera);
         }
         ClearBackground(_main.Background);
-        DrawMeshes(_main);
+        DrawMeshes(_main, _effects);
         // Pixel space mirrors Y, which turns the shapes' winding round.
         Rlgl.DisableBackfaceCulling();
         foreach (UiItem item in _ui)
@@ -86,7 +89,10 @@ internal sealed unsafe class BareFrame : IDisposable
         _gpuMeshes.Dispose();
         _textures.Dispose();
         _font.Dispose();
+        _effects.Dispose();
+        _material.Shader = LitShader.RaylibDefault;
         UnloadMaterial(_material);
+        _shader.Dispose();
     }
 
     /// <summary>One camera's draws, worked out: its matrices and every mesh with its matrix, colour, texture and texture transform.</summary>
@@ -131,12 +137,13 @@ internal sealed unsafe class BareFrame : IDisposable
         Rlgl.Viewport(0, 0, camera.Width, camera.Height);
         Rlgl.ClearColor(camera.Background.R, camera.Background.G, camera.Background.B, camera.Background.A);
         Rlgl.ClearScreenBuffers();
-        DrawMeshes(camera);
+        DrawMeshes(camera, effects: null);
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, _screenWidth, _screenHeight);
     }
 
-    private void DrawMeshes(CameraDraws camera)
+    /// <summary>The camera's meshes, then, for the main camera, the effects over them.</summary>
+    private void DrawMeshes(CameraDraws camera, BareEffects? effects)
     {
         Rlgl.DrawRenderBatchActive();
         Matrix4x4 projection2D = Rlgl.GetMatrixProjection();
@@ -145,6 +152,7 @@ internal sealed unsafe class BareFrame : IDisposable
         Rlgl.SetMatrixModelView(camera.View);
         Rlgl.EnableDepthTest();
         _shader.SetFrame(_settings, _lights, camera.Eye);
+        _material.Shader = _shader.Shader;
         MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
         for (int i = 0; i < camera.Meshes.Length; i++)
         {
@@ -154,6 +162,7 @@ internal sealed unsafe class BareFrame : IDisposable
             DrawMesh(camera.Meshes[i], _material, camera.Matrices[i]);
         }
         Rlgl.DrawRenderBatchActive();
+        effects?.Draw();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(projection2D);
         Rlgl.SetMatrixModelView(modelView2D);

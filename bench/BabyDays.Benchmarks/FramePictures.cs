@@ -24,6 +24,36 @@ internal static unsafe class FramePictures
         return differing == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// Compares two saved pictures, such as screenshots before and after a renderer change; 0 when
+    /// they match. With <paramref name="markedPath"/>, saves the first with its differing pixels in magenta.
+    /// </summary>
+    public static int Compare(string firstPath, string secondPath, string? markedPath = null)
+    {
+        Image first = LoadImage(firstPath);
+        Image second = LoadImage(secondPath);
+        try
+        {
+            if (first.Width != second.Width || first.Height != second.Height || first.Width == 0)
+            {
+                Console.Error.WriteLine($"{firstPath} is {first.Width}×{first.Height}, {secondPath} is {second.Width}×{second.Height}");
+                return 2;
+            }
+            (int differing, int largest) = Difference(first, second);
+            if (markedPath is not null)
+            {
+                SaveMarked(first, second, markedPath);
+            }
+            Console.WriteLine($"{differing} of {first.Width * first.Height} pixels differ by more than 2/255 in a channel; the largest difference is {largest}/255");
+            return differing == 0 ? 0 : 1;
+        }
+        finally
+        {
+            UnloadImage(first);
+            UnloadImage(second);
+        }
+    }
+
     /// <summary>Pixels where the two pictures differ by more than rounding; saved as PNGs when given a folder.</summary>
     public static int CountDiffering(SceneDrawer drawer, Scene scene, BareFrame bare, string? folder = null)
     {
@@ -73,20 +103,46 @@ internal static unsafe class FramePictures
         Console.WriteLine($"saved {path}");
     }
 
-    private static int CountDiffering(Image first, Image second)
+    private static void SaveMarked(Image first, Image second, string path)
+    {
+        Image marked = ImageCopy(first);
+        ImageFormat(ref marked, PixelFormat.UncompressedR8G8B8A8);
+        Raylib_cs.Color* a = LoadImageColors(first);
+        Raylib_cs.Color* b = LoadImageColors(second);
+        var pixels = (Raylib_cs.Color*)marked.Data;
+        for (int i = 0; i < first.Width * first.Height; i++)
+        {
+            if (Math.Abs(a[i].R - b[i].R) > 2 || Math.Abs(a[i].G - b[i].G) > 2 || Math.Abs(a[i].B - b[i].B) > 2)
+            {
+                pixels[i] = Raylib_cs.Color.Magenta;
+            }
+        }
+        UnloadImageColors(a);
+        UnloadImageColors(b);
+        Export(marked, path);
+        UnloadImage(marked);
+    }
+
+    private static int CountDiffering(Image first, Image second) => Difference(first, second).Pixels;
+
+    /// <summary>How many pixels differ by more than 2/255 in a channel, and the largest difference in any channel.</summary>
+    private static (int Pixels, int Largest) Difference(Image first, Image second)
     {
         Raylib_cs.Color* a = LoadImageColors(first);
         Raylib_cs.Color* b = LoadImageColors(second);
         int differing = 0;
+        int largest = 0;
         for (int i = 0; i < first.Width * first.Height; i++)
         {
-            if (Math.Abs(a[i].R - b[i].R) > 2 || Math.Abs(a[i].G - b[i].G) > 2 || Math.Abs(a[i].B - b[i].B) > 2)
+            int channel = Math.Max(Math.Abs(a[i].R - b[i].R), Math.Max(Math.Abs(a[i].G - b[i].G), Math.Abs(a[i].B - b[i].B)));
+            largest = Math.Max(largest, channel);
+            if (channel > 2)
             {
                 differing++;
             }
         }
         UnloadImageColors(a);
         UnloadImageColors(b);
-        return differing;
+        return (differing, largest);
     }
 }

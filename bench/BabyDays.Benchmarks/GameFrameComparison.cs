@@ -20,13 +20,13 @@ internal static class GameFrameComparison
     private const int Rounds = 15;
 
     /// <returns>0 when every moment's pictures match, 1 otherwise.</returns>
-    public static int Run(string? pictureFolder)
+    public static int Run(string? pictureFolder, IReadOnlyCollection<string> only)
     {
         using RaylibWindow window = FrameDrawWindow.Open();
         Console.WriteLine($"GL renderer: {GlDriver.Renderer()}, anti-aliasing: {window.Antialias}; {Rounds} rounds of {FramesPerBlock} frames each, interleaved");
-        Console.WriteLine($"{"moment",-18} {"meshes",6} {"ui",5} {"differ",7} {"game ms",8} {"bare ms",8} {"wall ×",7} {"game cpu",9} {"bare cpu",9} {"cpu ×",6}");
+        Console.WriteLine($"{"moment",-18} {"meshes",6} {"fx",5} {"ui",5} {"differ",7} {"game ms",8} {"bare ms",8} {"wall ×",7} {"game cpu",9} {"bare cpu",9} {"cpu ×",6}");
         bool allMatch = true;
-        foreach (GameMoment moment in GameMoment.All)
+        foreach (GameMoment moment in GameMoment.All.Where(moment => only.Count == 0 || only.Contains(moment.Name)))
         {
             allMatch &= Compare(moment, pictureFolder);
         }
@@ -61,7 +61,7 @@ internal static class GameFrameComparison
         }
         FrameCost gameCost = FrameCost.Median(gameTimes);
         FrameCost bareCost = FrameCost.Median(bareTimes);
-        Console.WriteLine($"{moment.Name,-18} {bare.MeshCount,6} {bare.UiCount,5} {differing,7} {gameCost.WallMs,8:F2} {bareCost.WallMs,8:F2} {gameCost.WallMs / bareCost.WallMs,7:F2} {gameCost.CpuMs,9:F2} {bareCost.CpuMs,9:F2} {gameCost.CpuMs / bareCost.CpuMs,6:F2}");
+        Console.WriteLine($"{moment.Name,-18} {bare.MeshCount,6} {bare.EffectQuadCount,5} {bare.UiCount,5} {differing,7} {gameCost.WallMs,8:F2} {bareCost.WallMs,8:F2} {gameCost.WallMs / bareCost.WallMs,7:F2} {gameCost.CpuMs,9:F2} {bareCost.CpuMs,9:F2} {gameCost.CpuMs / bareCost.CpuMs,6:F2}");
         return differing == 0;
     }
 

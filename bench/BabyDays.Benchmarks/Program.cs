@@ -15,10 +15,21 @@ if (args is ["--pictures", string folder])
         return 2;
     }
 }
-// --game-frames [DIR] compares the real game's frames with bare raylib, interleaved; DIR keeps their pictures.
+// --compare-pictures A B [MARKED] counts the pixels where two saved pictures differ; MARKED shows them.
+if (args is ["--compare-pictures", string first, string second, ..] && args.Length <= 4)
+{
+    return FramePictures.Compare(first, second, args.Length == 4 ? args[3] : null);
+}
+// --game-frames [DIR [MOMENT...]] compares the real game's frames with bare raylib, interleaved; DIR keeps
+// their pictures, and naming moments ("welcome", "Feeding", "level complete") compares only those.
 if (args is ["--game-frames", ..])
 {
-    return GameFrameComparison.Run(args.Length > 1 ? args[1] : null);
+    return GameFrameComparison.Run(args.Length > 1 ? args[1] : null, args.Skip(2).ToArray());
+}
+// --ui-pass MOMENT times the screen canvases of one game moment drawn alone.
+if (args is ["--ui-pass", string moment])
+{
+    return UiPassTiming.Run(moment);
 }
 // --day-allocation counts what a whole bot-played day allocates on the main thread.
 if (args is ["--day-allocation"])

@@ -186,16 +186,23 @@ internal sealed class EffectsPass : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>A quad facing the camera, turned by <paramref name="degrees"/> in the view plane.</summary>
     private void Billboard(Vector3 centre, Vector2 size, float degrees, Color color)
     {
-        (float sin, float cos) = MathF.SinCos(degrees * MathF.PI / 180f);
-        Vector3 across = (_right * cos + _up * sin) * (size.X * 0.5f);
-        Vector3 upward = (_up * cos - _right * sin) * (size.Y * 0.5f);
+        (Vector3 across, Vector3 upward) = BillboardAxes(_right, _up, size, degrees);
         Vertex(centre - across + upward, 0f, 0f, color);
         Vertex(centre - across - upward, 0f, 1f, color);
         Vertex(centre + across - upward, 1f, 1f, color);
         Vertex(centre + across + upward, 1f, 0f, color);
+    }
+
+    /// <summary>
+    /// Half the width and half the height of a quad facing the camera, turned by <paramref name="degrees"/>
+    /// in the view plane; its corners, in drawing order, are centre − across ± upward, then centre + across ∓ upward.
+    /// </summary>
+    internal static (Vector3 Across, Vector3 Upward) BillboardAxes(Vector3 right, Vector3 up, Vector2 size, float degrees)
+    {
+        (float sin, float cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        return ((right * cos + up * sin) * (size.X * 0.5f), (up * cos - right * sin) * (size.Y * 0.5f));
     }
 
     private static void Vertex(Vector3 position, float u, float v, Color color)
@@ -210,7 +217,7 @@ internal sealed class EffectsPass : IDisposable
     /// Ordinary or additive blending that leaves the target's alpha opaque, so screenshots of the frame
     /// stay solid where effects overlap the scene.
     /// </summary>
-    private static void UseBlend(ParticleBlend blend)
+    internal static void UseBlend(ParticleBlend blend)
     {
         if (blend == ParticleBlend.Additive)
         {

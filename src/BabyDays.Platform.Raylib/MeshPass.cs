@@ -30,7 +30,6 @@ internal sealed unsafe class MeshPass : IDisposable
     {
         _textures = textures;
         _material = LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
     }
 
     /// <summary>
@@ -60,6 +59,7 @@ internal sealed unsafe class MeshPass : IDisposable
         using var view = new CameraView(camera, viewport, targetWidth, targetHeight);
         _stats = scene.Stats;
         _shader.SetFrame(scene.RenderSettings, _lights.In(scene), camera.Transform.Position);
+        _material.Shader = _shader.Shader;
         _frustum = new ViewFrustum(camera, viewport.Width / (float)Math.Max(1, viewport.Height));
         IReadOnlyList<MeshRenderer> renderers = _renderers.In(scene);
         for (int i = 0; i < renderers.Count; i++)
@@ -71,8 +71,10 @@ internal sealed unsafe class MeshPass : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        // This unloads the lit shader too, as the material's own.
+        // The lit programs are the shader's to free, not the material's.
+        _material.Shader = LitShader.RaylibDefault;
         UnloadMaterial(_material);
+        _shader.Dispose();
     }
 
     private void DrawInto(Scene scene, Camera camera, RenderTexture texture)

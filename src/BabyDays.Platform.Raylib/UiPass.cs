@@ -55,16 +55,25 @@ internal sealed class UiPass(UiFont font, GpuTextures textures)
         int targetHeight = scene.Screen.Height;
         Canvas.CollectScreenSpace(scene, _canvases);
         Rlgl.DisableBackfaceCulling();
+        PixelRect? clipped = null;
         foreach (Canvas canvas in _canvases)
         {
             ScreenFit fit = canvas.Fit;
             PixelRect clip = PixelRect.From(fit);
-            Scissor.Begin(clip);
+            // A new clip flushes what is batched; canvases sharing one (the usual case) share a batch.
+            if (clip != clipped)
+            {
+                Scissor.Begin(clip);
+                clipped = clip;
+            }
             // Canvas units to raylib's pixels (top-left origin, +Y down); depth flattened to stay inside the 2D clip range.
             Matrix4x4 toPixels = canvas.Transform.WorldToLocalMatrix
                 * Matrix4x4.CreateScale(fit.Scale, -fit.Scale, 0f)
                 * Matrix4x4.CreateTranslation(fit.Offset.X, targetHeight - fit.Offset.Y, 0f);
             DrawCanvas(canvas, toPixels, fit.Scale);
+        }
+        if (clipped is not null)
+        {
             Scissor.End();
         }
         Rlgl.DrawRenderBatchActive();

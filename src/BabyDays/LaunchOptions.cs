@@ -22,6 +22,8 @@ internal sealed record LaunchOptions
           --scale N           open the window N times its unscaled size, N from 0.5 to 4 (the default follows the desktop's scale)
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG, FILE ending in .png in an existing folder (with --frames; 60 frames if not given)
+          --record-promo DIR  developers: record the house spot's promo clip and its first frame into DIR
+                              (house-spot.mp4 and house-spot.png), then exit; needs ffmpeg and a display
           --version           show the version
           --help              show this help
         """;
@@ -57,6 +59,8 @@ internal sealed record LaunchOptions
 
     public string? ScreenshotPath { get; private init; }
 
+    public string? PromoFolder { get; private init; }
+
     public bool ShowHelp { get; private init; }
 
     public bool ShowVersion { get; private init; }
@@ -79,6 +83,7 @@ internal sealed record LaunchOptions
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--version" => options with { ShowVersion = true },
                 "--data-dir" when IsValue(value) => options with { DataDir = value },
+                "--record-promo" when IsValue(value) => options with { PromoFolder = value },
                 "--screenshot" when IsValue(value) && ScreenshotProblem(value!) is null => options with { ScreenshotPath = value },
                 "--scene" when value is not null && SceneCatalog.Contains(value) => options with { SceneName = value },
                 "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) => options with { Seed = seed },
@@ -92,7 +97,7 @@ internal sealed record LaunchOptions
                 error = ErrorFor(flag, value);
                 return false;
             }
-            if (flag is "--data-dir" or "--screenshot" or "--scene" or "--seed" or "--antialias" or "--frames" or "--scale")
+            if (flag is "--data-dir" or "--record-promo" or "--screenshot" or "--scene" or "--seed" or "--antialias" or "--frames" or "--scale")
             {
                 i++;
             }
@@ -126,6 +131,7 @@ internal sealed record LaunchOptions
     private static string ErrorFor(string flag, string? value) => flag switch
     {
         "--data-dir" => "--data-dir needs a path",
+        "--record-promo" => "--record-promo needs a folder",
         "--screenshot" => IsValue(value) ? ScreenshotProblem(value!)! : "--screenshot needs a path",
         "--scene" => $"--scene needs one of {string.Join(", ", SceneCatalog.Names)}, not '{value}'",
         "--seed" => SeedError(value),

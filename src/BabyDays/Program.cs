@@ -1,3 +1,4 @@
+using System.Runtime;
 using BabyDays.Game.Content;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
@@ -15,6 +16,9 @@ public static class Program
 
     private const string WindowTitle = "Baby Days";
 
+    /// <summary>What the last start compiled, in the state folder.</summary>
+    private const string JitProfileName = "startup.jitprofile";
+
     public static int Main(string[] args)
     {
         if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
@@ -28,6 +32,11 @@ public static class Program
             Console.WriteLine(options.ShowHelp ? LaunchOptions.Usage : $"Baby Days {GameVersion.Text}");
             return 0;
         }
+        if (options.PromoFolder is string promoFolder)
+        {
+            return PromoRecording.Record(promoFolder);
+        }
+        StartJitProfile();
         if (LoadConfiguration() is not GameConfig config)
         {
             return 1;
@@ -57,6 +66,24 @@ public static class Program
                 log.Crash(failure);
                 return 1;
             }
+        }
+    }
+
+    /// <summary>
+    /// The methods the last start compiled are compiled again this time on spare cores, ahead of their
+    /// first call, from a profile kept beside the log; without a state folder the game starts as before.
+    /// </summary>
+    private static void StartJitProfile()
+    {
+        try
+        {
+            string folder = AppFolders.StateFolder(DataFolderName);
+            Directory.CreateDirectory(folder);
+            ProfileOptimization.SetProfileRoot(folder);
+            ProfileOptimization.StartProfile(JitProfileName);
+        }
+        catch (Exception unusable) when (unusable is InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
         }
     }
 

@@ -34,6 +34,10 @@ internal static class GameConfigValidator
     private static void CheckCrossPromo(CrossPromoVariablesEditor i_CrossPromo, ConfigChecks i_Checks)
     {
         i_Checks.NoEmptyEntries(i_CrossPromo.Apps);
+        for (int i = 0; i < i_CrossPromo.Apps.Count; i++)
+        {
+            i_Checks.Rule(CrossPromoVid.IsGameFile(i_CrossPromo.Apps[i]?.VideoClip ?? ""), $"{nameof(i_CrossPromo.Apps)}[{i}].{nameof(AdConfiguration.VideoClip)}", CrossPromoVid.VideoClipRule);
+        }
         if (i_CrossPromo.Apps.Count > 0)
         {
             // A window with apps must have a line to show with them.

@@ -56,6 +56,7 @@ public static class GameSceneBuilder
         SaveNoticeSceneBuilder.Add(i_Scene);
         RateUsSceneBuilder.Add(managers);
         CrossPromoSceneBuilder.Add(i_Scene);
+        VideoAdSceneBuilder.Add(i_Scene);
         DevToolsSceneBuilder.Add(i_Scene);
         AdsDebugSceneBuilder.Add(i_Scene);
         QAReportSceneBuilder.Add(i_Scene);

@@ -47,6 +47,7 @@ public class LaunchOptionsTests
     [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
     [InlineData("--antialias needs one of auto, on, off, not '8x'", "--antialias", "8x")]
     [InlineData("--data-dir needs a path", "--data-dir", "--dev")]
+    [InlineData("--record-promo needs a folder", "--record-promo")]
     [InlineData("--seed must be between -2147483648 and 2147483647, not '2147483648'", "--seed", "2147483648")]
     [InlineData("--screenshot needs a path", "--screenshot")]
     [InlineData("--screenshot writes PNG only: the file name must end in .png, not '/tmp/shot.jpg'", "--screenshot", "/tmp/shot.jpg")]

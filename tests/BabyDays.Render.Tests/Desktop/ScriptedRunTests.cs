@@ -43,6 +43,14 @@ public class ScriptedRunTests(ScriptedRun run) : IClassFixture<ScriptedRun>
     }
 
     [Fact]
+    public void ItLeavesWhatItCompiledBesideTheLogForTheNextStart()
+    {
+        string profile = Path.Combine(run.Home, ".local", "state", "baby-days", "startup.jitprofile");
+
+        Assert.True(File.Exists(profile) && new FileInfo(profile).Length > 0, $"no compile profile at {profile}");
+    }
+
+    [Fact]
     public void ItsTemporaryDataFolderIsNamedInTheLogAndGoneAfterwards()
     {
         string line = Assert.Single(run.LogLines, l => l.Contains("data folder: "));

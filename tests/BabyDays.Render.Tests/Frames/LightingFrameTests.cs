@@ -84,6 +84,72 @@ public class LightingFrameTests(RenderThread render)
         MeshScene.AssertColour(new Color(r, g, b), pixels.At(MeshScene.Size / 2, MeshScene.Size / 2), $"quad facing {normal}");
     }
 
+    /// <summary>Every way of lighting a scene, each drawn by its own program, in turn through one drawer.</summary>
+    public static TheoryData<AmbientMode, bool, FogMode?> LightingKinds()
+    {
+        var kinds = new TheoryData<AmbientMode, bool, FogMode?>();
+        foreach (AmbientMode ambient in (AmbientMode[])[AmbientMode.Flat, AmbientMode.Gradient])
+        {
+            foreach (bool pointLight in (bool[])[false, true])
+            {
+                foreach (FogMode? fog in (FogMode?[])[null, FogMode.Linear, FogMode.Exponential, FogMode.ExponentialSquared])
+                {
+                    kinds.Add(ambient, pointLight, fog);
+                }
+            }
+        }
+        return kinds;
+    }
+
+    /// <summary>
+    /// A white quad 4 units ahead, facing the eye: ambient, a directional light straight at it and a
+    /// point light half a unit in front of it add up, and black fog takes its share by the distance.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LightingKinds))]
+    public void AmbientLightsAndFogAddUpInEveryCombination(AmbientMode ambient, bool pointLight, FogMode? fog)
+    {
+        var frame = new MeshScene(Vector3.Zero, Color.Black);
+        RenderSettings settings = frame.Scene.RenderSettings;
+        settings.AmbientMode = ambient;
+        settings.AmbientColor = new Color(0.3f, 0.3f, 0.3f);
+        settings.AmbientSkyColor = new Color(1f, 0f, 0f);
+        settings.AmbientEquatorColor = new Color(0.1f, 0.2f, 0.3f);
+        settings.AmbientGroundColor = new Color(0f, 1f, 0f);
+        settings.FogEnabled = fog is not null;
+        settings.FogMode = fog ?? FogMode.Linear;
+        settings.FogStartDistance = 2f;
+        settings.FogEndDistance = 10f;
+        settings.FogDensity = 0.1f;
+        settings.FogColor = Color.Black;
+        Light sun = frame.Scene.CreateObject("Sun").AddComponent<Light>();
+        sun.Intensity = 0.25f;
+        sun.Transform.LookAt(-Vector3.UnitZ);
+        if (pointLight)
+        {
+            Light lamp = frame.Scene.CreateObject("Lamp").AddComponent<Light>();
+            lamp.Type = LightType.Point;
+            lamp.Range = 1f;
+            lamp.Intensity = 0.2f;
+            lamp.Transform.Position = new Vector3(0f, 0f, -3.5f);
+        }
+        frame.Add("Quad", MeshScene.FacingQuad(), new Vector3(0f, 0f, -4f), new Vector3(0.5f), Color.White);
+
+        Pixels pixels = frame.Render(render);
+
+        // Facing sideways, a gradient gives the equator; the lamp reaches the quad faded by (1 - 0.5²)².
+        float light = (ambient == AmbientMode.Gradient ? 0f : 0.3f) + 0.25f + (pointLight ? 0.2f * 0.5625f : 0f);
+        Vector3 lit = ambient == AmbientMode.Gradient ? new Vector3(0.1f, 0.2f, 0.3f) + new Vector3(light) : new Vector3(light);
+        float clear = fog switch
+        {
+            FogMode.Linear => 1f - (4f - 2f) / (10f - 2f),
+            FogMode.Exponential => MathF.Exp(-0.4f),
+            FogMode.ExponentialSquared => MathF.Exp(-0.16f),
+            _ => 1f,
+        };
+        MeshScene.AssertColour(new Color(lit.X * clear, lit.Y * clear, lit.Z * clear), pixels.At(MeshScene.Size / 2, MeshScene.Size / 2), "middle of the quad");
+    }
+
     /// <summary>White ambient and no lights: every surface shows its own colour.</summary>
     private static void Unlit(Scene scene) => scene.RenderSettings.AmbientColor = Color.White;
 }

@@ -181,6 +181,44 @@ public class UiPassTests(RenderThread render)
         Assert.True(result.Moved > 1f, "the slider and its counter moved while measuring");
     }
 
+    /// <summary>
+    /// Square canvases letterboxed in the tall screen, drawn before and after a full one: each keeps
+    /// to its own area, though canvases sharing an area are drawn without a break.
+    /// </summary>
+    [Fact]
+    public void CanvasesOfDifferentShapesKeepToTheirOwnAreasInTurn()
+    {
+        var runner = new SceneRunner(screenWidth: Width, screenHeight: Height);
+        Canvas first = SquareCanvas(runner.Scene, "First", sortOrder: 0);
+        Canvas full = runner.Scene.CreateUIObject("Full").AddComponent<Canvas>();
+        full.SortOrder = 1;
+        Canvas last = SquareCanvas(runner.Scene, "Last", sortOrder: 2);
+        var green = new Color(0f, 1f, 0f);
+        var blue = new Color(0f, 0f, 1f);
+        Add<Image>(first, "Red Spill", new Vector2(500f, 500f), new Vector2(3000f, 3000f), Red);
+        // Above the squares' area: 925 px up, 200 px wide.
+        Add<Image>(full, "Blue Banner", new Vector2(540f, 1850f), new Vector2(400f, 100f), blue);
+        Add<Image>(last, "Green Spill", new Vector2(500f, 500f), new Vector2(3000f, 3000f), green);
+        runner.Step();
+
+        Pixels frame = render.Run(() => Offscreen.Render(render.Drawer, runner.Scene));
+
+        // A 1000×1000 canvas on 540×960 is 540 px square, 210 px from the top and the bottom.
+        Color bar = render.Drawer.LetterboxColor;
+        AssertColour(green, frame.At(270f, 480f), "inside the squares");
+        AssertColour(blue, frame.At(270f, 925f), "the full canvas's banner above them");
+        AssertColour(bar, frame.At(100f, 925f), "beside the banner, above the squares");
+        AssertColour(bar, frame.At(270f, 25f), "below the squares");
+    }
+
+    private static Canvas SquareCanvas(Scene scene, string name, int sortOrder)
+    {
+        Canvas canvas = scene.CreateUIObject(name).AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1000f, 1000f);
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
     /// <summary>A canvas covered by a plain background image.</summary>
     private static (SceneRunner Runner, Canvas Canvas) Page(Color? background = null)
     {

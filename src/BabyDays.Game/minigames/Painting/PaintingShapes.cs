@@ -32,7 +32,8 @@ public static class PaintingShapes
     {
         var pixels = new Color32[i_Size * i_Size];
         bool[] solid = new bool[pixels.Length];
-        for (int row = 0; row < i_Size; row++)
+        // Rows side by side: each texel depends on its own position only, and the game's start waits on these.
+        Parallel.For(0, i_Size, row =>
         {
             for (int column = 0; column < i_Size; column++)
             {
@@ -43,7 +44,7 @@ public static class PaintingShapes
                 solid[i] = outline < 0f && !isLine;
                 pixels[i] = isLine ? s_Ink : solid[i] ? s_Blank : s_Paper;
             }
-        }
+        });
         var texture = new Texture2D(i_Size, i_Size, name: $"{i_Shape} Picture") { WrapMode = TextureWrapMode.Clamp };
         texture.SetPixels(pixels);
         return (texture, solid);
@@ -54,7 +55,7 @@ public static class PaintingShapes
     {
         var pixels = new Color32[i_Size * i_Size];
         float texel = 2f / i_Size;
-        for (int row = 0; row < i_Size; row++)
+        Parallel.For(0, i_Size, row =>
         {
             for (int column = 0; column < i_Size; column++)
             {
@@ -63,7 +64,7 @@ public static class PaintingShapes
                 bool isLine = Details(i_Shape, p) <= k_LineHalfWidth;
                 pixels[row * i_Size + column] = (isLine ? s_IconLine : s_Blank) with { A = alpha };
             }
-        }
+        });
         var texture = new Texture2D(i_Size, i_Size, name: $"{i_Shape} Icon") { WrapMode = TextureWrapMode.Clamp };
         texture.SetPixels(pixels);
         return texture;

@@ -2,17 +2,20 @@ using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using BabyDays.Platform.Tweening;
 using BabyDays.Platform.UI;
+using BabyDays.Platform.Video;
 
 namespace VarnelSDKSlim;
 
 /// <summary>
 /// A window promoting another app between levels. From the second launch on it returns on every
 /// level load until the player closes it; once closed it comes back after three lost or three won
-/// levels, whichever comes first. Play opens the app's store page.
+/// levels, whichever comes first. Play, or a tap on the app's clip, opens the app's store page.
 /// </summary>
 public class CrossPromoVid : Behaviour
 {
     public const float SlideSeconds = 0.25f;
+
+    public const string VideoClipRule = "must be empty or a file path inside the game's folder: relative, without '..'";
 
     public Button m_PlayBtn = null!;
     public Button m_CloseBtn = null!;
@@ -22,6 +25,10 @@ public class CrossPromoVid : Behaviour
     public RectTransform m_Parent = null!;
     public Text m_Promotext = null!;
     public Text m_AppTitle = null!;
+
+    /// <summary>Plays the chosen app's clip, looping, while the window shows; its object carries a button too.</summary>
+    public VideoPlayer m_VideoPlayer = null!;
+    public Button m_VideoButton = null!;
     public List<string> m_PromoTexts = [];
     public List<AdConfiguration> m_AdConfigs = [];
     public int ShowGameOverCountdown = 3;
@@ -50,6 +57,7 @@ public class CrossPromoVid : Behaviour
         m_RestX = m_Parent.AnchoredPosition.X;
         m_CloseBtn.OnClick.AddListener(closeWindow);
         m_PlayBtn.OnClick.AddListener(onPlay);
+        m_VideoButton.OnClick.AddListener(onPlay);
         GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
         GameManagerBase.OnLevelLoaded += m_OnLevelLoadedHandler ??= onLevelLoaded;
         GameManagerBase.OnLevelFailedNoContinue += m_OnLevelFailedHandler ??= onLevelFailed;
@@ -65,7 +73,7 @@ public class CrossPromoVid : Behaviour
         int launches = StorageManager.Instance.GameLaunchCount;
         if (launches == 1)
         {
-            m_Window.SetActive(false);
+            hide();
         }
         else if (launches >= 2)
         {
@@ -86,7 +94,7 @@ public class CrossPromoVid : Behaviour
 
     private void onLevelFailed() => m_GameOverCounter += 1;
 
-    private void onLevelStarted() => m_Window.SetActive(false);
+    private void onLevelStarted() => hide();
 
     private void onLevelLoaded()
     {
@@ -120,6 +128,26 @@ public class CrossPromoVid : Behaviour
         m_CurrentAd = m_AdConfigs[random.Next(m_AdConfigs.Count)];
         m_Promotext.Content = m_PromoTexts[random.Next(m_PromoTexts.Count)];
         m_AppTitle.Content = m_CurrentAd.Title;
+        playClip(m_CurrentAd.VideoClip);
+    }
+
+    /// <summary>A path the configuration may name for a clip: inside the game's folder, so a setting cannot reach elsewhere.</summary>
+    public static bool IsGameFile(string i_Path) =>
+        i_Path.Length == 0 || (!Path.IsPathRooted(i_Path) && !i_Path.Contains("://", StringComparison.Ordinal)
+            && !i_Path.Split('/', '\\').Contains(".."));
+
+    private void playClip(string i_VideoClip)
+    {
+        m_VideoPlayer.Stop();
+        m_VideoPlayer.SceneObject.SetActive(i_VideoClip.Length > 0);
+        if (i_VideoClip.Length == 0)
+        {
+            return;
+        }
+        string clip = Path.Combine(AppContext.BaseDirectory, i_VideoClip);
+        m_VideoPlayer.Url = clip;
+        m_VideoPlayer.StillPath = Path.ChangeExtension(clip, ".png");
+        m_VideoPlayer.Play();
     }
 
     private void closeWindow()
@@ -127,6 +155,12 @@ public class CrossPromoVid : Behaviour
         m_GameOverCounter = 0;
         m_GameWonCounter = 0;
         m_StartCounters = true;
+        hide();
+    }
+
+    private void hide()
+    {
+        m_VideoPlayer.Stop();
         m_Window.SetActive(false);
     }
 

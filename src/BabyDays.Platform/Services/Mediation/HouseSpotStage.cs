@@ -1,9 +1,10 @@
 using BabyDays.Platform.UI;
+using BabyDays.Platform.Video;
 
 namespace BabyDays.Platform.Services.Mediation;
 
 /// <summary>
-/// The full-screen spot of the house network: the art under <see cref="Root"/>, the seconds left,
+/// The full-screen spot of the house network: the art under <see cref="Root"/> with its clip playing, the seconds left,
 /// a skip button while they run and a close button once the spot has been watched. Real time
 /// counts, so a paused or slowed game still lets the player out.
 /// </summary>
@@ -19,6 +20,9 @@ public class HouseSpotStage : Behaviour, IHouseSpotScreen
     public Button CloseButton = null!;
     public Button SkipButton = null!;
     public float WatchSeconds = DefaultWatchSeconds;
+
+    /// <summary>Plays while the spot shows, from its start each time; optional.</summary>
+    public VideoPlayer? Clip;
 
     private Action<bool>? m_OnClosed;
     private float m_SecondsLeft;
@@ -50,6 +54,7 @@ public class HouseSpotStage : Behaviour, IHouseSpotScreen
         m_SecondsLeft = WatchSeconds;
         m_ShownSeconds = -1;
         Root.SetActive(true);
+        Clip?.Play();
         showWatched(false);
         showSecondsLeft();
     }
@@ -94,6 +99,7 @@ public class HouseSpotStage : Behaviour, IHouseSpotScreen
             return;
         }
         m_OnClosed = null;
+        Clip?.Stop();
         Root.SetActive(false);
         closed(i_Watched && m_SecondsLeft <= 0f);
     }

@@ -1,6 +1,8 @@
 using BabyDays.Game.Content;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
+using BabyDays.Game.Tests.Support;
+using BabyDays.Platform.Video;
 using VarnelSDKSlim;
 
 namespace BabyDays.Game.Tests.Services.CrossPromo;
@@ -8,10 +10,10 @@ namespace BabyDays.Game.Tests.Services.CrossPromo;
 /// <summary>When the cross-promotion window shows between levels, on the first launch and after, and what its play button opens.</summary>
 public class CrossPromoTests
 {
-    private static GameConfig WithOneApp()
+    private static GameConfig WithOneApp(string i_VideoClip = "")
     {
         GameConfig config = GameConfigFile.LoadPackaged();
-        config.CrossPromo.Apps = [new AdConfiguration { AndroidAppID = "com.example.other", Title = "Other Game" }];
+        config.CrossPromo.Apps = [new AdConfiguration { AndroidAppID = "com.example.other", Title = "Other Game", VideoClip = i_VideoClip }];
         config.CrossPromo.PromoTexts = ["Try it!"];
         return config;
     }
@@ -90,5 +92,48 @@ public class CrossPromoTests
         Assert.Equal(["market://details?id=com.example.other"], game.Links.Opened);
         string log = File.ReadAllText(Path.Combine(game.DataDir, AnalyticsManagerBase.EventLogFileName));
         Assert.Contains("\"name\":\"OpenCrossPromoUrlStore:com.example.other:None\"", log);
+    }
+
+    [Fact]
+    public void The_card_plays_the_chosen_apps_clip_and_a_tap_on_it_opens_the_store_page()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = WithOneApp("Promo/house-spot.mp4") });
+        game.Restart();
+        VideoPlayer clip = Promo(game).m_VideoPlayer;
+        DecoderWait.StepUntil(game, () => clip.IsPlaying, () => $"the clip never played: {clip.Error}");
+        game.StepSeconds(CrossPromoVid.SlideSeconds + 0.1);
+
+        game.Tap(CrossPromoSceneBuilder.VideoName);
+
+        Assert.Equal(PromoClipSceneBuilder.ClipPath, clip.Url);
+        Assert.Equal(["market://details?id=com.example.other"], game.Links.Opened);
+        game.Tap(CrossPromoSceneBuilder.CloseButtonName);
+        Assert.False(clip.IsPlaying);
+    }
+
+    [Fact]
+    public void An_app_without_a_clip_shows_its_card_without_the_clip()
+    {
+        using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = WithOneApp() });
+        game.Restart();
+        game.Step();
+
+        Assert.True(Promo(game).IsShown);
+        Assert.False(Promo(game).m_VideoPlayer.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("../secret.mp4")]
+    [InlineData("Promo/../../secret.mp4")]
+    [InlineData("/etc/clip.mp4")]
+    [InlineData("file:///tmp/clip.mp4")]
+    public void A_clip_outside_the_games_folder_stops_start_up_naming_the_field(string i_VideoClip)
+    {
+        string edited = GameConfigLoader.ReadPackagedText().Replace("\"Apps\": []", $"\"Apps\": [{{\"AndroidAppID\": \"x\", \"Title\": \"T\", \"VideoClip\": \"{i_VideoClip}\"}}]", StringComparison.Ordinal);
+
+        var failure = Assert.Throws<GameConfigException>(() => GameConfigFile.Load(edited));
+
+        Assert.Equal("$.CrossPromo.Apps[0].VideoClip", failure.JsonPath);
+        Assert.Equal(CrossPromoVid.VideoClipRule, failure.Rule);
     }
 }
