@@ -23,6 +23,23 @@ public sealed class AllocationTally
         .Take(i_Count)
         .Select(static frame => $"frame {frame.Frame}: {frame.Bytes} B"));
 
+    /// <summary>Two runs of the same days, frame by frame the smaller count of the two.</summary>
+    public static AllocationTally LeastOfEachFrame(AllocationTally i_First, AllocationTally i_Second)
+    {
+        if (i_First.Frames != i_Second.Frames)
+        {
+            throw new ArgumentException($"the runs played {i_First.Frames} and {i_Second.Frames} frames: they are not the same days");
+        }
+        Dictionary<int, long> first = i_First.ByFrame();
+        Dictionary<int, long> second = i_Second.ByFrame();
+        var least = new AllocationTally { Days = i_First.Days };
+        for (int frame = 1; frame <= i_First.Frames; frame++)
+        {
+            least.Add(Math.Min(first.GetValueOrDefault(frame), second.GetValueOrDefault(frame)));
+        }
+        return least;
+    }
+
     internal void Add(long i_Bytes)
     {
         Frames++;
@@ -32,4 +49,6 @@ public sealed class AllocationTally
             m_AllocatingFrames.Add(new FrameAllocation(Frames, i_Bytes));
         }
     }
+
+    private Dictionary<int, long> ByFrame() => m_AllocatingFrames.ToDictionary(static frame => frame.Frame, static frame => frame.Bytes);
 }
