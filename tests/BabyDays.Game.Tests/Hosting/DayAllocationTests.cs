@@ -5,14 +5,14 @@ namespace BabyDays.Game.Tests.Hosting;
 public class DayAllocationTests
 {
     /// <summary>
-    /// What a steady day (about 1.8 KB in 15 of its 2143 frames) may still allocate: the bots' routines
-    /// (each play's iterators, and those of the gestures inside it), a few bytes as the level-complete
-    /// and welcome screens come up, and a button's first tap of the day. Coroutine runs, tweens, coin
-    /// landings, analytics, subscriptions, notifications, fade endings and the frames between events
-    /// allocate nothing. The margin is for frames that wait on a worker in both runs when the machine
-    /// is busy. Lower it as those go; the target is 0.
+    /// What a steady day (about 1.3 KB in 14 of its 2143 frames) may still allocate: the bots' routines
+    /// (each play's iterator, and those of the gestures inside it, about 1 KB), and a few bytes as a
+    /// day's first button is pressed, as the day's end writes its analytics line and as the next day
+    /// comes up. Coroutine runs, tweens, coin landings, subscriptions, notifications, fade endings
+    /// and the frames between events allocate nothing. The margin is for frames that wait on a worker
+    /// in both runs when the machine is busy. Lower it as those go; the target is 0.
     /// </summary>
-    private const long k_StillAllocated = 2_500;
+    private const long k_StillAllocated = 1_800;
 
     /// <summary>
     /// The same seeded day is played twice and each frame counts the less it allocated: the game is
