@@ -19,29 +19,35 @@ internal static class MiniGameRun
         try
         {
             game.Step();
-            StorageManager.Instance.CurrentLevel = i_Level;
-            GameManager.Instance.ResetGame();
-            game.StepSeconds(1);
-            game.Tap(Screen_Welcome.TapToStartName);
-            LevelManager level = LevelManager.Instance;
-            while (true)
-            {
-                eMiniGames current = level.ActiveMiniGame;
-                StepUntil(game, () => level.MiniGames[current].SceneObject.ActiveSelf, $"{current} to start");
-                MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[current];
-                StepUntil(game, () => screen.m_Base.Alpha == 1f, $"{current}'s screen to open");
-                if (current == i_MiniGame)
-                {
-                    return game;
-                }
-                level.NextStage(false);
-                StepUntil(game, () => level.ActiveMiniGame != current, $"{current} to end");
-            }
+            return Again(game, i_Level, i_MiniGame);
         }
         catch
         {
             game.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Starts day <paramref name="i_Level"/> over in a running game and plays it up to <paramref name="i_MiniGame"/>.</summary>
+    public static GameRunner Again(GameRunner i_Game, int i_Level, eMiniGames i_MiniGame)
+    {
+        StorageManager.Instance.CurrentLevel = i_Level;
+        GameManager.Instance.ResetGame();
+        i_Game.StepSeconds(1);
+        i_Game.Tap(Screen_Welcome.TapToStartName);
+        LevelManager level = LevelManager.Instance;
+        while (true)
+        {
+            eMiniGames current = level.ActiveMiniGame;
+            StepUntil(i_Game, () => level.MiniGames[current].SceneObject.ActiveSelf, $"{current} to start");
+            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[current];
+            StepUntil(i_Game, () => screen.m_Base.Alpha == 1f, $"{current}'s screen to open");
+            if (current == i_MiniGame)
+            {
+                return i_Game;
+            }
+            level.NextStage(false);
+            StepUntil(i_Game, () => level.ActiveMiniGame != current, $"{current} to end");
         }
     }
 

@@ -12,11 +12,15 @@ namespace BabyDays.Game.Minigames;
 /// <summary>
 /// A broken toy with its loose pieces, fixed one at a time in list order: only the piece being
 /// fixed and its slot's marker show. When the last is in, the toy turns upright, spins and sparkles.
+/// The same toy serves every play of its template: <see cref="Break"/> puts it back as it was built.
 /// </summary>
 public class BrokenToy : Behaviour
 {
     /// <summary>World orientation of the mended toy: its model stands upright facing the repair camera.</summary>
     public static readonly Vector3 ShowcaseEuler = new(-90f, 0f, 0f);
+
+    /// <summary>The template the toy was made from.</summary>
+    public BrokenToyRecipe Recipe = null!;
 
     public List<BrokenPieceVariables> m_BrokenPieces = [];
     public SimpleRotatorV2 m_Rotator = null!;
@@ -24,6 +28,7 @@ public class BrokenToy : Behaviour
     public ParticleSystem m_Star = null!;
 
     private int m_PieceIndex;
+    private Quaternion m_BrokenRotation;
     private Action? m_StartSpinning;
     private Action? m_NextStage;
 
@@ -38,6 +43,34 @@ public class BrokenToy : Behaviour
     public bool IsFixed => m_PieceIndex >= m_BrokenPieces.Count;
 
     private static FixToysVariables Config => GameConfig.Instance.MiniGames.FixToysGame;
+
+    /// <summary>Takes the pose the toy and its pieces were built in as the one each play starts from.</summary>
+    public void RememberBrokenPose()
+    {
+        m_BrokenRotation = Transform.Rotation;
+        foreach (BrokenPieceVariables piece in m_BrokenPieces)
+        {
+            piece.BrokenPiece.GetComponent<PieceDrag>()!.RememberLoosePose();
+        }
+    }
+
+    /// <summary>Back to the pose it was built in, every piece loose and hidden; called while switched off.</summary>
+    public void Break()
+    {
+        Scene.Tweens.KillTarget(Transform);
+        Transform.Rotation = m_BrokenRotation;
+        m_Rotator.Speed = 0f;
+        m_Sparkles.Stop();
+        m_Sparkles.Clear();
+        m_Star.Stop();
+        m_Star.Clear();
+        m_PieceIndex = 0;
+        foreach (BrokenPieceVariables piece in m_BrokenPieces)
+        {
+            piece.BrokenPieceTargetPos.SetActive(false);
+            piece.BrokenPiece.GetComponent<PieceDrag>()!.Loosen();
+        }
+    }
 
     protected override void OnEnable()
     {

@@ -5,8 +5,8 @@ using VarnelSDKSlim;
 namespace BabyDays.Game.Minigames;
 
 /// <summary>
-/// Mending a toy: one of the broken toys is made afresh for each play, its loose pieces lie around
-/// it, and the player drags each into its slot and drives in its screw. The camera follows the
+/// Mending a toy: one of the broken toys, all made on the first play and put back as they were for
+/// each later one, its loose pieces lie around it, and the player drags each into its slot and drives in its screw. The camera follows the
 /// stages: it closes in on a screw, comes back for the next piece, and shows the mended toy.
 /// </summary>
 public class FixToysGame : MiniGameBase
@@ -61,10 +61,12 @@ public class FixToysGame : MiniGameBase
     /// <summary>Hands the finger to the loose pieces while the minigame runs.</summary>
     public ColliderPointerRelay m_Relay = null!;
 
-    private SceneObject? m_DummyToy;
+    // One toy per template, made the first time it comes up, so a play makes nothing.
+    private readonly List<BrokenToy> m_BuiltToys = [];
+    private BrokenToy? m_Toy;
 
-    /// <summary>The toy made for this play, while it is played.</summary>
-    public BrokenToy? Toy => m_DummyToy?.GetComponent<BrokenToy>();
+    /// <summary>The toy of this play, while it is played.</summary>
+    public BrokenToy? Toy => m_Toy;
 
     public static void RaiseOnBrokenPieceFixed(bool i_HasScrew) => s_OnBrokenPieceFixed.Raise(i_HasScrew);
 
@@ -74,16 +76,24 @@ public class FixToysGame : MiniGameBase
 
     public static void RaiseOnToyFixed() => s_OnToyFixed.Raise();
 
-    /// <summary>Picks a template, each as likely as the others, and makes a fresh toy from it.</summary>
+    /// <summary>
+    /// Picks a template, each as likely as the others, and brings its toy on still broken. The first
+    /// play makes every template's toy, so no later play, whichever toy it draws, makes one.
+    /// </summary>
     public override void ActivateMiniGame()
     {
         base.ActivateMiniGame();
         IsActive = true;
         m_Base.SetActive(true);
-        destroyToy();
-        BrokenToyRecipe template = m_Toys[GameContext.Current.Random.Next(m_Toys.Length)];
-        m_DummyToy = FixToysSceneBuilder.AddToy(m_ToysParent, template).SceneObject;
-        m_DummyToy.SetActive(true);
+        putToyAway();
+        foreach (BrokenToyRecipe recipe in m_Toys)
+        {
+            toyOf(recipe);
+        }
+        BrokenToy toy = toyOf(m_Toys[GameContext.Current.Random.Next(m_Toys.Length)]);
+        toy.Break();
+        m_Toy = toy;
+        toy.SceneObject.SetActive(true);
     }
 
     public override void CompleteMiniGame()
@@ -91,7 +101,7 @@ public class FixToysGame : MiniGameBase
         base.CompleteMiniGame();
         IsActive = false;
         m_Base.SetActive(false);
-        destroyToy();
+        putToyAway();
     }
 
     /// <summary>
@@ -115,20 +125,34 @@ public class FixToysGame : MiniGameBase
         GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
-    /// <summary>A reset mid-repair leaves no half-mended toy for a later day: the next play makes a fresh one.</summary>
+    /// <summary>A reset mid-repair leaves no half-mended toy on show: the next play breaks its toy again.</summary>
     private void onGameReset()
     {
         IsActive = false;
         m_Base.SetActive(false);
-        destroyToy();
+        putToyAway();
     }
 
-    private void destroyToy()
+    private BrokenToy toyOf(BrokenToyRecipe i_Recipe)
     {
-        if (m_DummyToy is not null)
+        for (int i = 0; i < m_BuiltToys.Count; i++)
         {
-            Scene.Destroy(m_DummyToy);
-            m_DummyToy = null;
+            if (m_BuiltToys[i].Recipe == i_Recipe)
+            {
+                return m_BuiltToys[i];
+            }
+        }
+        BrokenToy toy = FixToysSceneBuilder.AddToy(m_ToysParent, i_Recipe);
+        m_BuiltToys.Add(toy);
+        return toy;
+    }
+
+    private void putToyAway()
+    {
+        if (m_Toy is not null)
+        {
+            m_Toy.SceneObject.SetActive(false);
+            m_Toy = null;
         }
     }
 

@@ -12,7 +12,7 @@ namespace BabyDays.Game.Minigames;
 
 /// <summary>
 /// The repair spot on the floor in front of the rug: a round play mat and the table surface the
-/// pieces lie on and are dragged over; and the broken toys, one made afresh from its template for each play.
+/// pieces lie on and are dragged over; and the broken toys, each made from its template on its first play.
 /// </summary>
 public static class FixToysSceneBuilder
 {
@@ -96,6 +96,7 @@ public static class FixToysSceneBuilder
         model.Transform.LocalRotation = Quaternion.Inverse(showcase);
         i_Recipe.BuildBody(model);
         BrokenToy broken = toy.AddComponent<BrokenToy>();
+        broken.Recipe = i_Recipe;
         var ghost = new Material(s_Ghost, "Slot Ghost");
         foreach (BrokenPieceRecipe piece in i_Recipe.Pieces)
         {
@@ -108,6 +109,7 @@ public static class FixToysSceneBuilder
         broken.m_Rotator = rotator;
         broken.m_Star = StarBurst.Add(toy, "Piece Stars", Vector3.Zero, 14, 0.08f, s_StarSize);
         broken.m_Sparkles = StarBurst.Add(toy, "Sparkles", Vector3.Zero, 40, 0.2f, s_StarSize);
+        broken.RememberBrokenPose();
         return broken;
     }
 

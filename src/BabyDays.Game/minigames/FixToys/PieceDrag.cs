@@ -39,10 +39,44 @@ public class PieceDrag : Behaviour, IColliderPointerHandler, ITriggerListener
     private Vector3 m_TargetPosition;
     private Action? m_OnPlaced;
 
+    // Where the piece lies loose, taken when it is built, for the next play of its toy.
+    private Transform m_LooseParent = null!;
+    private int m_LooseSiblingIndex;
+    private Vector3 m_LoosePosition;
+    private Quaternion m_LooseRotation;
+
     /// <summary>In its slot: its collider is off.</summary>
     public bool IsPlaced => !m_Collider.Enabled;
 
     private static FixToysVariables Config => GameConfig.Instance.MiniGames.FixToysGame;
+
+    public void RememberLoosePose()
+    {
+        m_LooseParent = Transform.Parent!;
+        m_LooseSiblingIndex = Transform.GetSiblingIndex();
+        m_LoosePosition = Transform.Position;
+        m_LooseRotation = Transform.Rotation;
+        m_Screw?.GetComponent<Screw>()!.RememberStandingOut();
+    }
+
+    /// <summary>Out of its slot and back on the table where it lay, hidden, its screw out again.</summary>
+    public void Loosen()
+    {
+        Scene.Tweens.KillTarget(Transform);
+        SceneObject.SetActive(false);
+        Transform.SetParent(m_LooseParent, worldPositionStays: true);
+        Transform.SetSiblingIndex(m_LooseSiblingIndex);
+        Transform.Position = m_LoosePosition;
+        Transform.Rotation = m_LooseRotation;
+        m_Offset = Vector3.Zero;
+        m_HasOffset = false;
+        m_Collider.Enabled = true;
+        m_Rigidbody.Velocity = Vector3.Zero;
+        m_Rigidbody.AngularVelocity = Vector3.Zero;
+        m_Rigidbody.UseGravity = true;
+        m_Rigidbody.Constraints = RigidbodyConstraints.FreezeRotation;
+        m_Screw?.GetComponent<Screw>()!.StandOut();
+    }
 
     public void OnPointerDown(ColliderPointerEvent i_Pointer)
     {

@@ -26,6 +26,8 @@ public class Screw : Behaviour
 
     private bool m_IsActive;
     private float m_TurnedDegrees;
+    private Vector3 m_OutPosition;
+    private Quaternion m_OutTurn;
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action<Vector2>? m_OnInputDownHandler;
@@ -34,6 +36,23 @@ public class Screw : Behaviour
     public bool IsHeld => m_IsActive;
 
     private static FixToysVariables Config => GameConfig.Instance.MiniGames.FixToysGame;
+
+    public void RememberStandingOut()
+    {
+        m_OutPosition = m_Screw.LocalPosition;
+        m_OutTurn = m_ScrewRotator.Transform.LocalRotation;
+    }
+
+    /// <summary>Out as it was built and hidden, to be driven again.</summary>
+    public void StandOut()
+    {
+        SceneObject.SetActive(false);
+        m_Screw.LocalPosition = m_OutPosition;
+        m_ScrewRotator.Transform.LocalRotation = m_OutTurn;
+        m_TurnedDegrees = 0f;
+        onInputUp();
+        Enabled = true;
+    }
 
     protected override void OnEnable()
     {

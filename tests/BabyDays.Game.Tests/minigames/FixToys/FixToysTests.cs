@@ -4,6 +4,7 @@ using BabyDays.Game.Frame;
 using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Platform;
+using BabyDays.Platform.Physics;
 using BabyDays.Platform.Rendering;
 using VarnelSDKSlim;
 
@@ -26,7 +27,7 @@ public class FixToysTests
 
         Assert.Equal([eMiniGames.FixToysGame], completed);
         Assert.True(toy.IsFixed);
-        Assert.True(toy.SceneObject.IsDestroyed);
+        Assert.False(toy.SceneObject.ActiveSelf);
         Assert.Null(run.Stage.Toy);
         Assert.Equal(1f, ComfortMeter.Instance.GainedComfort(), 5);
         Assert.Equal(eGameState.Finished, GameManager.Instance.GameState);
@@ -183,22 +184,93 @@ public class FixToysTests
     }
 
     [Fact]
-    public void A_reset_mid_repair_leaves_no_toy_behind_and_the_next_repair_starts_from_a_fresh_one()
+    public void A_reset_mid_repair_hides_the_toy_and_the_next_repair_brings_it_back_broken()
     {
         using FixToysRun run = FixToysRun.ToFixToys();
         BrokenToy broken = run.Toy;
+        run.Stage.m_Toys = [broken.Recipe];
         run.PlacePieces(1);
 
         GameManager.Instance.ResetGame();
         run.Game.StepSeconds(1);
 
-        Assert.True(broken.SceneObject.IsDestroyed);
+        Assert.False(broken.SceneObject.ActiveSelf);
         Assert.Null(run.Stage.Toy);
         Assert.False(run.Stage.m_Base.ActiveSelf);
         run.Stage.ActivateMiniGame();
-        run.Game.Step();
-        Assert.NotSame(broken, run.Toy);
+        Assert.Same(broken, run.Toy);
         Assert.Equal(0, run.Toy.PieceIndex);
-        Assert.True(run.Toy.m_BrokenPieces[0].BrokenPiece.SceneObject.ActiveSelf);
+        AssertSamePose(FreshPose(run, broken.Recipe), PoseOf(run.Toy));
     }
+
+    /// <summary>
+    /// A template's toy is made once: mended, spun and shown off, then played again, it is the same
+    /// toy, every part where a freshly made one has it, and on the next such day it mends as the first time.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void A_mended_toy_played_again_is_put_back_as_it_was_made_and_mends_again(string i_Template)
+    {
+        using FixToysRun run = FixToysRun.ToFixToys();
+        BrokenToyRecipe recipe = BrokenToyTemplates.All.Single(toy => toy.Name == i_Template);
+        run.Remake(recipe);
+        BrokenToy toy = run.Toy;
+        var completed = new List<eMiniGames>();
+        using Subscription done = Subscription.Of(
+            () => LevelManager.OnMiniGameCompleted += completed.Add, () => LevelManager.OnMiniGameCompleted -= completed.Add);
+        AutoplayRun.Until(run.Game, new FixToysAutoplay(), () => completed.Count > 0, MiniGameRun.FrameLimit);
+        int partsBefore = run.Stage.m_ToysParent.ChildCount;
+
+        run.Stage.ActivateMiniGame();
+
+        Assert.Same(toy, run.Toy);
+        Assert.Equal(partsBefore, run.Stage.m_ToysParent.ChildCount);
+        Assert.Equal(0f, toy.m_Rotator.Speed);
+        AssertSamePose(FreshPose(run, recipe), PoseOf(toy));
+        MiniGameRun.Again(run.Game, FixToysRun.Level, eMiniGames.FixToysGame);
+        Assert.Same(toy, run.Toy);
+        AutoplayRun.Until(run.Game, new FixToysAutoplay(), () => toy.IsFixed, MiniGameRun.FrameLimit);
+        Assert.All(toy.m_BrokenPieces, piece => Assert.Equal(Vector3.Zero, piece.BrokenPiece.LocalPosition));
+    }
+
+    /// <summary>The pose of a toy just made from <paramref name="i_Recipe"/> and switched on, as a play would; the toy goes again.</summary>
+    private static List<PartPose> FreshPose(FixToysRun i_Run, BrokenToyRecipe i_Recipe)
+    {
+        BrokenToy fresh = FixToysSceneBuilder.AddToy(i_Run.Stage.m_ToysParent, i_Recipe);
+        fresh.SceneObject.SetActive(true);
+        List<PartPose> pose = PoseOf(fresh);
+        fresh.SceneObject.SetActive(false);
+        i_Run.Game.Scene.Destroy(fresh.SceneObject);
+        return pose;
+    }
+
+    /// <summary>Part by part the same names, switches and colliders, and the same places and turns to within rounding: a piece taken out of its slot and back is not exact.</summary>
+    private static void AssertSamePose(List<PartPose> i_Expected, List<PartPose> i_Actual)
+    {
+        Assert.Equal(i_Expected.Select(static part => part.Describe), i_Actual.Select(static part => part.Describe));
+        for (int i = 0; i < i_Expected.Count; i++)
+        {
+            Assert.True(Vector3.Distance(i_Expected[i].Position, i_Actual[i].Position) < 1e-4f, $"{i_Actual[i].Describe} is at {i_Actual[i].Position}, not {i_Expected[i].Position}");
+            Assert.True(MathF.Abs(Quaternion.Dot(i_Expected[i].Turn, i_Actual[i].Turn)) > 1f - 1e-5f, $"{i_Actual[i].Describe} turns {i_Actual[i].Turn}, not {i_Expected[i].Turn}");
+        }
+    }
+
+    /// <summary>Every part of a toy in tree order, placed relative to the toy.</summary>
+    private static List<PartPose> PoseOf(BrokenToy i_Toy)
+    {
+        var parts = new List<PartPose>();
+        void walk(Transform i_Part)
+        {
+            Collider? collider = i_Part.GetComponent<Collider>();
+            parts.Add(new PartPose($"{i_Part.Name} on {i_Part.SceneObject.ActiveSelf} collides {collider?.Enabled}", i_Part.Position - i_Toy.Transform.Position, i_Part.Rotation));
+            for (int i = 0; i < i_Part.ChildCount; i++)
+            {
+                walk(i_Part.GetChild(i));
+            }
+        }
+        walk(i_Toy.Transform);
+        return parts;
+    }
+
+    private sealed record PartPose(string Describe, Vector3 Position, Quaternion Turn);
 }
