@@ -77,7 +77,7 @@ public class LevelManager : Singleton<LevelManager>
     public SceneObject m_Room = null!;
     public SceneObject m_Outside = null!;
 
-    public MiniGameDictionary MiniGames = new();
+    public MiniGameStages MiniGames = new();
 
     private readonly List<eMiniGames> m_SelectedMinigames = [];
     private readonly EyeTextureLibrary m_EyeTextures = new();
@@ -315,9 +315,5 @@ public class LevelManager : Singleton<LevelManager>
         while (index == i_LastIndex && i_Count > 1);
         i_LastIndex = index;
         return true;
-    }
-
-    public class MiniGameDictionary : SerializedDictionary<eMiniGames, MiniGameBase>
-    {
     }
 }

@@ -15,6 +15,9 @@ public abstract class MiniGameModule
 {
     public abstract eMiniGames MiniGame { get; }
 
+    /// <summary>Whether its stage leaves furniture in the room, which shows from the first frame, so it is built with the room.</summary>
+    public virtual bool FurnishesRoom => false;
+
     /// <summary>The minigame's objects, on a root of their own under the minigames' root, switched off until it is played.</summary>
     public abstract MiniGameBase BuildStage(MiniGameStageSite i_Site);
 

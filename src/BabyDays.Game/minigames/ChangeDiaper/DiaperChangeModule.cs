@@ -9,6 +9,9 @@ public sealed class DiaperChangeModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.ChangeDiaper;
 
+    /// <summary>The changing table stand in the room.</summary>
+    public override bool FurnishesRoom => true;
+
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => DiaperChangeSceneBuilder.Add(AddStage<DiaperChangeGame>(i_Site), i_Site);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => DiaperChangeHudBuilder.Add(i_Screen.AddComponent<DiaperChangeHUD>());

@@ -9,6 +9,9 @@ public sealed class CleaningModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.Cleaning;
 
+    /// <summary>The toy box and the resting toys stand in the room.</summary>
+    public override bool FurnishesRoom => true;
+
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => CleaningSceneBuilder.Add(AddStage<CleaningGame>(i_Site), i_Site.Room);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => CleaningHudSceneBuilder.Add(i_Screen.AddComponent<CleaningGameHUD>());
