@@ -7,12 +7,12 @@ namespace BabyDays.Game.Minigames;
 /// <summary>
 /// Builds each minigame's stage and HUD screen when the day flow first needs them: the stages a
 /// day plays go up one per frame while its welcome screen shows, and one asked for sooner is
-/// built at once. Those that furnish the room are built with it, since the room shows them first.
+/// built at once. What the minigames keep in the room is built with the room.
 /// </summary>
 public class MiniGameStageBuilder : Behaviour
 {
     private MiniGameStageSite m_Site;
-    private MinigameHUDs? m_Huds;
+    private MinigameHUDs m_Huds = null!;
 
     private MiniGameStages Stages => m_Site.LevelManager.MiniGames;
 
@@ -23,25 +23,12 @@ public class MiniGameStageBuilder : Behaviour
         Stages.BuildWith(build);
         foreach (MiniGameModule module in MiniGameCatalog.Modules)
         {
-            if (module.FurnishesRoom)
-            {
-                _ = Stages[module.MiniGame];
-            }
+            module.BuildFurniture(i_Site.Room);
         }
     }
 
-    /// <summary>The screens go on the HUD from now on; the stages built so far get theirs now.</summary>
-    public void ShowScreensOn(MinigameHUDs i_Huds)
-    {
-        m_Huds = i_Huds;
-        foreach (MiniGameModule module in MiniGameCatalog.Modules)
-        {
-            if (Stages.IsBuilt(module.MiniGame))
-            {
-                i_Huds.AddScreen(module);
-            }
-        }
-    }
+    /// <summary>Where each stage's screen goes when the stage is built.</summary>
+    public void ShowScreensOn(MinigameHUDs i_Huds) => m_Huds = i_Huds;
 
     /// <summary>At most one stage a frame, the first of the day's not yet built.</summary>
     protected override void Update()
@@ -66,7 +53,7 @@ public class MiniGameStageBuilder : Behaviour
         {
             stage = module.BuildStage(m_Site);
             PlaceInCatalogOrder(stage.Transform, i_MiniGame, Stages);
-            m_Huds?.AddScreen(module);
+            m_Huds.AddScreen(module);
         });
         return stage!;
     }

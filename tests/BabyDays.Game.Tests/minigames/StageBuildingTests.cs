@@ -14,16 +14,18 @@ public class StageBuildingTests
     private static eMiniGames[] Built => Array.FindAll(Enum.GetValues<eMiniGames>(), Stages.IsBuilt);
 
     [Fact]
-    public void The_start_builds_only_the_rooms_furniture_and_the_welcome_screen_builds_the_days_stages_one_a_frame()
+    public void The_start_builds_no_stage_but_the_rooms_furniture_and_the_welcome_screen_builds_the_days_stages_one_a_frame()
     {
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 3 });
-        Assert.Equal([eMiniGames.ChangeDiaper, eMiniGames.Cleaning], Built);
+        Assert.Empty(Built);
+        Assert.NotNull(game.Scene.FindIncludingInactive(DiaperChangeSceneBuilder.TableName));
+        Assert.NotNull(game.Scene.FindIncludingInactive(CleaningSceneBuilder.CornerName));
 
-        // The first day loads on the first frame and builds its first missing stage on it.
+        // The first day loads on the first frame and builds its first stage on it.
         game.Step();
-        Assert.Equal([eMiniGames.ChangeDiaper, eMiniGames.DiaperThrow, eMiniGames.Cleaning], Built);
+        Assert.Equal([eMiniGames.ChangeDiaper], Built);
         game.Step(10);
-        Assert.Equal([eMiniGames.ChangeDiaper, eMiniGames.DiaperThrow, eMiniGames.Feeding, eMiniGames.Cleaning], Built);
+        Assert.Equal([eMiniGames.ChangeDiaper, eMiniGames.DiaperThrow, eMiniGames.Feeding], Built);
         Assert.Equal(eGameState.Idle, GameManager.Instance.GameState);
     }
 
@@ -39,11 +41,11 @@ public class StageBuildingTests
         Assert.Same(painting, Stages[eMiniGames.Painting]);
         Assert.Same(sleepScreen, huds.Screen(eMiniGames.Sleep));
         Assert.Single(game.Scene.FindObjectsOfType<PaintingGame>(includeInactive: true));
-        Assert.Equal([eMiniGames.ChangeDiaper, eMiniGames.Sleep, eMiniGames.Cleaning, eMiniGames.Painting], Built);
+        Assert.Equal([eMiniGames.Sleep, eMiniGames.Painting], Built);
         Assert.Equal(
             Built.Select(built => Stages[built].SceneObject),
             Children(painting.Transform.Parent!));
-        int first = huds.Screen(eMiniGames.ChangeDiaper).Transform.GetSiblingIndex();
+        int first = sleepScreen.Transform.GetSiblingIndex();
         Assert.Equal(
             Built.Select(built => huds.Screen(built).SceneObject),
             Children(huds.Transform).Skip(first).Take(Built.Length));

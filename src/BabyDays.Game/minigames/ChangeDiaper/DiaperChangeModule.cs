@@ -9,8 +9,7 @@ public sealed class DiaperChangeModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.ChangeDiaper;
 
-    /// <summary>The changing table stand in the room.</summary>
-    public override bool FurnishesRoom => true;
+    public override void BuildFurniture(SceneObject i_Room) => DiaperChangeSceneBuilder.AddTable(i_Room);
 
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => DiaperChangeSceneBuilder.Add(AddStage<DiaperChangeGame>(i_Site), i_Site);
 

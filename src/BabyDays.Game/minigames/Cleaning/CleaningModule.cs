@@ -9,8 +9,7 @@ public sealed class CleaningModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.Cleaning;
 
-    /// <summary>The toy box and the resting toys stand in the room.</summary>
-    public override bool FurnishesRoom => true;
+    public override void BuildFurniture(SceneObject i_Room) => CleaningSceneBuilder.AddCorner(i_Room);
 
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => CleaningSceneBuilder.Add(AddStage<CleaningGame>(i_Site), i_Site.Room);
 
