@@ -24,6 +24,10 @@ public class ComfortMeter : Singleton<ComfortMeter>
     private CanvasGroup m_ComfortMeterCanvas = null!;
     private float m_CurrentComfort;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_OnLevelCompletedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+
     /// <summary>Not clamped: the day may gather more than the bar shows.</summary>
     public float GainedComfort() => m_CurrentComfort;
 
@@ -43,15 +47,15 @@ public class ComfortMeter : Singleton<ComfortMeter>
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnLevelStarted += onLevelStarted;
-        GameManagerBase.OnLevelCompleted += onLevelCompleted;
+        GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
+        GameManagerBase.OnLevelCompleted += m_OnLevelCompletedHandler ??= onLevelCompleted;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelStarted -= onLevelStarted;
-        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
+        GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
+        GameManagerBase.OnLevelCompleted -= m_OnLevelCompletedHandler;
     }
 
     private void SetRefs()

@@ -23,6 +23,12 @@ public class LevelManager : Singleton<LevelManager>
     // The crying face is left out of random days on purpose.
     private static readonly eMiniGames[] s_RandomDayChoices = Array.FindAll(s_AllMiniGames, static i_Game => i_Game != eMiniGames.FaceCryingGame);
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_OnGameResetHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelCompletedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+    private Action? m_RaiseOnRoomLevelUpHandler;
+
     public delegate void MiniGameEvent(eMiniGames i_MiniGame);
 
     private static readonly RunEvent<MiniGameEvent> s_OnMiniGameStarted = new(delegate { });
@@ -94,9 +100,9 @@ public class LevelManager : Singleton<LevelManager>
 
     private static Random Chance => GameContext.Current.Random;
 
-    public static void RaiseOnRoomLevelUp() => s_OnRoomLevelUp.Handlers?.Invoke();
+    public static void RaiseOnRoomLevelUp() => s_OnRoomLevelUp.Raise();
 
-    public static void RaiseOnEndSequenceStarted() => s_OnEndSequenceStarted.Handlers?.Invoke();
+    public static void RaiseOnEndSequenceStarted() => s_OnEndSequenceStarted.Raise();
 
     public int GetMiniGameCount() => m_SelectedMinigames.Count;
 
@@ -119,7 +125,10 @@ public class LevelManager : Singleton<LevelManager>
         {
             ComfortMeter.Instance.UpdateComfort(1f);
         }
-        s_OnMiniGameWon.Handlers?.Invoke(m_ActiveMiniGame);
+        foreach (MiniGameEvent handler in s_OnMiniGameWon.Handlers)
+        {
+            handler(m_ActiveMiniGame);
+        }
         // Untagged, so a game reset in the meantime cancels the stage change.
         Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.DelayedNextStage, delayedStageChange);
     }
@@ -133,7 +142,10 @@ public class LevelManager : Singleton<LevelManager>
         {
             HUDManager.Instance.CatchInputFor(m_ActiveMiniGame);
         }
-        s_OnMiniGameStarted.Handlers?.Invoke(m_ActiveMiniGame);
+        foreach (MiniGameEvent handler in s_OnMiniGameStarted.Handlers)
+        {
+            handler(m_ActiveMiniGame);
+        }
         MiniGames[m_ActiveMiniGame].ActivateMiniGame();
     }
 
@@ -143,20 +155,20 @@ public class LevelManager : Singleton<LevelManager>
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnLevelLoaded += onGameReset;
-        GameManagerBase.OnLevelStarted += onLevelStarted;
-        GameManagerBase.OnLevelCompleted += onLevelCompleted;
+        GameManagerBase.OnLevelLoaded += m_OnGameResetHandler ??= onGameReset;
+        GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
+        GameManagerBase.OnLevelCompleted += m_OnLevelCompletedHandler ??= onLevelCompleted;
         // The room and everyone else still listen here; the screen only says when.
-        Screen_LevelCompleted.OnRoomLevelUp += RaiseOnRoomLevelUp;
+        Screen_LevelCompleted.OnRoomLevelUp += m_RaiseOnRoomLevelUpHandler ??= RaiseOnRoomLevelUp;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelLoaded -= onGameReset;
-        GameManagerBase.OnLevelStarted -= onLevelStarted;
-        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
-        Screen_LevelCompleted.OnRoomLevelUp -= RaiseOnRoomLevelUp;
+        GameManagerBase.OnLevelLoaded -= m_OnGameResetHandler;
+        GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
+        GameManagerBase.OnLevelCompleted -= m_OnLevelCompletedHandler;
+        Screen_LevelCompleted.OnRoomLevelUp -= m_RaiseOnRoomLevelUpHandler;
     }
 
     private void onGameReset()
@@ -200,7 +212,10 @@ public class LevelManager : Singleton<LevelManager>
     {
         m_IsStageChangePending = false;
         MiniGames[m_ActiveMiniGame].CompleteMiniGame();
-        s_OnMiniGameCompleted.Handlers?.Invoke(m_ActiveMiniGame);
+        foreach (MiniGameEvent handler in s_OnMiniGameCompleted.Handlers)
+        {
+            handler(m_ActiveMiniGame);
+        }
         m_MiniGameIndex += 1;
         if (m_MiniGameIndex >= m_SelectedMinigames.Count)
         {

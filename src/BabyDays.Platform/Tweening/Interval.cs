@@ -1,8 +1,10 @@
 namespace BabyDays.Platform.Tweening;
 
 /// <summary>A tween that only takes time: the body of a delayed call.</summary>
-internal sealed class Interval(TweenManager manager, float duration) : Tween(manager, duration, Ease.Linear)
+internal sealed class Interval(TweenManager manager) : TweenCore(manager)
 {
+    public void Begin(float duration) => Begin(duration, Ease.Linear);
+
     private protected override void OnStartup()
     {
     }
@@ -10,4 +12,6 @@ internal sealed class Interval(TweenManager manager, float duration) : Tween(man
     private protected override void Render(float loopTime, int loop, bool silent)
     {
     }
+
+    internal override void ReturnToPool() => Manager.Return(this);
 }

@@ -1,200 +1,73 @@
 namespace BabyDays.Platform.Tweening;
 
 /// <summary>
-/// A timeline of nested tweens and callbacks, played as one tween (with its own delay, loops,
-/// ease, id and callbacks). Build it before it starts playing. A nested tween starts, taking
+/// A handle to a timeline of nested tweens and callbacks, played as one tween (with its own delay,
+/// loops, ease, id and callbacks). Build it before it starts playing. A nested tween starts, taking
 /// its start values, when the sequence first reaches it; its own delay adds to its place.
 /// Callbacks run whenever playback passes their time, in either direction of a yoyo.
 /// </summary>
-public sealed class Sequence : Tween
+public readonly struct Sequence : ITweenHandle
 {
-    private readonly List<SequenceItem> _items = [];
-    private float _lastPlacedAt;
-    private float _time;
-    private bool _includeStart = true;
+    private readonly Tween _tween;
 
-    internal Sequence(TweenManager manager)
-        : base(manager, 0f, Ease.Linear)
+    internal Sequence(SequenceCore core)
     {
+        _tween = new Tween(core);
     }
 
+    public Tween Tween => _tween;
+
+    public static implicit operator Tween(Sequence sequence) => sequence._tween;
+
     /// <summary>Adds <paramref name="tween"/> after everything already in the sequence.</summary>
-    public Sequence Append(Tween tween) => Place(Duration, tween);
+    public Sequence Append(Tween tween)
+    {
+        Editable().Append(Joining(tween));
+        return this;
+    }
 
     /// <summary>Adds <paramref name="tween"/> at the same time as the last thing added.</summary>
-    public Sequence Join(Tween tween) => Place(_lastPlacedAt, tween);
+    public Sequence Join(Tween tween)
+    {
+        Editable().Join(Joining(tween));
+        return this;
+    }
 
-    public Sequence Insert(float atSeconds, Tween tween) => Place(Math.Max(0f, atSeconds), tween);
+    public Sequence Insert(float atSeconds, Tween tween)
+    {
+        Editable().Insert(atSeconds, Joining(tween));
+        return this;
+    }
 
     public Sequence AppendInterval(float seconds)
     {
-        EnsureEditable();
-        _lastPlacedAt = Duration;
-        SetDuration(Duration + Math.Max(0f, seconds));
+        Editable().AppendInterval(seconds);
         return this;
     }
 
     /// <summary>Pushes everything already added later by <paramref name="seconds"/>.</summary>
     public Sequence PrependInterval(float seconds)
     {
-        EnsureEditable();
-        seconds = Math.Max(0f, seconds);
-        for (int i = 0; i < _items.Count; i++)
-        {
-            _items[i] = _items[i] with { Start = _items[i].Start + seconds };
-        }
-        _lastPlacedAt += seconds;
-        SetDuration(Duration + seconds);
+        Editable().PrependInterval(seconds);
         return this;
     }
 
-    public Sequence AppendCallback(Action? callback) => InsertCallback(Duration, callback);
+    public Sequence AppendCallback(Action? callback)
+    {
+        Editable().AppendCallback(callback);
+        return this;
+    }
 
     public Sequence InsertCallback(float atSeconds, Action? callback)
     {
-        EnsureEditable();
-        _lastPlacedAt = Math.Max(0f, atSeconds);
-        AddItem(new SequenceItem(_lastPlacedAt, null, callback));
+        Editable().InsertCallback(atSeconds, callback);
         return this;
     }
 
-    private protected override void OnStartup()
-    {
-    }
+    private static TweenCore Joining(Tween tween) =>
+        tween.Live ?? throw new ArgumentException("only a new, unstarted tween of the same manager can join a sequence", nameof(tween));
 
-    private protected override void Render(float loopTime, int loop, bool silent)
-    {
-        float target = Math.Clamp(EaseAt(loopTime) * Duration, 0f, Duration);
-        if (silent)
-        {
-            Step(target, silent: true, Version);
-            _includeStart = true;
-            return;
-        }
-        PlayTo(target);
-    }
-
-    private protected override void OnLoopRestart()
-    {
-        Step(0f, silent: true, Version);
-        _includeStart = true;
-    }
-
-    private protected override void OnKilled()
-    {
-        foreach (SequenceItem item in _items)
-        {
-            item.Tween?.KillNow();
-        }
-    }
-
-    private Sequence Place(float at, Tween tween)
-    {
-        EnsureEditable();
-        if (tween == this || tween.Manager != Manager || tween.IsNested || tween.HasStarted || !tween.IsActive)
-        {
-            throw new ArgumentException("only a new, unstarted tween of the same manager can join a sequence", nameof(tween));
-        }
-        tween.Nest(this);
-        _lastPlacedAt = at;
-        var item = new SequenceItem(at + tween.Delay, tween, null);
-        AddItem(item);
-        SetDuration(Math.Max(Duration, item.End));
-        return this;
-    }
-
-    private void EnsureEditable()
-    {
-        if (HasStarted || !IsActive)
-        {
-            throw new InvalidOperationException("a sequence cannot change once it has started or was killed");
-        }
-    }
-
-    /// <summary>Keeps items ordered by start; equal starts stay in the order they were added.</summary>
-    private void AddItem(SequenceItem item)
-    {
-        int index = _items.Count;
-        while (index > 0 && _items[index - 1].Start > item.Start)
-        {
-            index--;
-        }
-        _items.Insert(index, item);
-    }
-
-    /// <summary>Plays to <paramref name="target"/>, stopping at every item edge so events run in time order.</summary>
-    private void PlayTo(float target)
-    {
-        if (target == _time && !_includeStart)
-        {
-            return;
-        }
-        int version = Version;
-        do
-        {
-            if (!Step(NextStop(target), silent: false, version))
-            {
-                return;
-            }
-            _includeStart = false;
-        }
-        while (_time != target);
-    }
-
-    private float NextStop(float target)
-    {
-        float stop = target;
-        bool forward = target >= _time;
-        foreach (SequenceItem item in _items)
-        {
-            stop = Closer(stop, item.Start, forward);
-            stop = Closer(stop, item.End, forward);
-        }
-        return stop;
-    }
-
-    private float Closer(float stop, float edge, bool forward) =>
-        forward ? (edge > _time && edge < stop ? edge : stop) : (edge < _time && edge > stop ? edge : stop);
-
-    /// <summary>Moves the timeline from the current time to <paramref name="to"/>; false when a callback took over.</summary>
-    private bool Step(float to, bool silent, int version)
-    {
-        float from = _time;
-        _time = to;
-        bool forward = to >= from;
-        for (int n = 0; n < _items.Count; n++)
-        {
-            SequenceItem item = _items[forward ? n : _items.Count - 1 - n];
-            bool carryOn = item.Tween is null
-                ? silent || !Passes(item.Start, from, to, forward) || Call(item.Callback, version)
-                : Drive(item, to, silent || !forward, version);
-            if (!carryOn)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
-    private bool Passes(float at, float from, float to, bool forward) => forward
-        ? (at > from || (at == from && _includeStart)) && at <= to
-        : at < from && at >= to;
-
-    private bool Call(Action? callback, int version)
-    {
-        callback?.Invoke();
-        return Version == version;
-    }
-
-    private bool Drive(SequenceItem item, float to, bool silent, int version)
-    {
-        Tween tween = item.Tween!;
-        bool reached = to >= item.Start || tween.HasStarted;
-        if (!reached || tween.IsKilled || tween.IsTargetDestroyed)
-        {
-            return true;
-        }
-        tween.SequenceGoto(Math.Clamp(to - item.Start, 0f, tween.FullDuration), silent);
-        return Version == version;
-    }
+    // Building on a sequence that has ended is a mistake in the caller, not a call to ignore.
+    private SequenceCore Editable() =>
+        (SequenceCore?)_tween.Live ?? throw new InvalidOperationException("a sequence cannot change once it has started or was killed");
 }

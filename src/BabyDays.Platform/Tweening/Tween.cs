@@ -1,440 +1,108 @@
 namespace BabyDays.Platform.Tweening;
 
 /// <summary>
-/// Something the tween manager plays over time: a value tween, a sequence, a delayed call, a punch
-/// or a shake. Playback is an optional delay (once), then loops of <see cref="Duration"/> seconds.
+/// A handle to something the tween manager plays over time: a value tween, a sequence, a delayed
+/// call, a punch or a shake. Playback is an optional delay (once), then loops of <see cref="Duration"/> seconds.
 /// <para>
-/// A tween is killed when it completes or is killed; it is never reused, so a handle kept after
-/// that stays safe to call and simply does nothing. A killed tween runs no more callbacks.
-/// A tween inside a sequence is driven by the sequence only; its own controls do nothing.
+/// A tween ends when it completes or is killed; its object then goes back to the manager and is
+/// handed out again as a new tween. A handle kept after the end no longer reaches it: its calls do
+/// nothing and it reads as an inactive tween, whatever plays in that object now. The default
+/// handle is such a handle from the start. A tween inside a sequence is driven by the sequence
+/// only; its own controls do nothing.
 /// </para>
 /// </summary>
-public abstract class Tween
+public readonly struct Tween : IEquatable<Tween>, ITweenHandle
 {
-    private float _duration;
-    private float _delay;
-    private int _loops = 1;
-    private int _lastLoop;
-    private Ease _ease;
-    private AnimationCurve? _curve;
-    private int _id;
-    private bool _hasId;
-    private object? _target;
-    private Component? _targetComponent;
-    private Action? _onStart;
-    private Action? _onUpdate;
-    private Action? _onStepComplete;
-    private Action? _onComplete;
+    private readonly TweenCore? _core;
+    private readonly int _generation;
 
-    private float _delayElapsed;
-    private int _loop;
-    private float _local;
-    private float _sequencePosition;
-    private bool _playing = true;
-    private bool _completing;
-
-    // Bumped by every jump and by kill; a callback that changed it ends the move that called it.
-    private int _version;
-
-    private protected Tween(TweenManager manager, float duration, Ease ease)
+    internal Tween(TweenCore core)
     {
-        Manager = manager;
-        _ease = ease;
-        SetDuration(duration);
-        manager.Register(this);
+        _core = core;
+        _generation = core.Generation;
     }
 
     /// <summary>The tween's id, or null when it has none.</summary>
-    public int? Id => _hasId ? _id : null;
+    public int? Id => Live?.Id;
 
-    public object? Target => _target;
+    public object? Target => Live?.Target;
 
     /// <summary>Seconds of one loop, delay excluded.</summary>
-    public float Duration => _duration;
+    public float Duration => Live?.Duration ?? 0f;
 
-    public float Delay => _delay;
+    public float Delay => Live?.Delay ?? 0f;
 
     /// <summary>Number of plays; -1 = endless.</summary>
-    public int Loops => _loops;
+    public int Loops => Live?.Loops ?? 0;
 
-    public LoopType LoopType { get; private set; }
+    public LoopType LoopType => Live?.LoopType ?? LoopType.Restart;
 
-    public UpdateKind UpdateKind { get; private set; }
+    public UpdateKind UpdateKind => Live?.UpdateKind ?? UpdateKind.Normal;
 
-    public bool IgnoreTimeScale { get; private set; }
+    public bool IgnoreTimeScale => Live?.IgnoreTimeScale ?? false;
 
     /// <summary>False once killed or completed.</summary>
-    public bool IsActive => !IsKilled;
+    public bool IsActive => Live is not null;
 
-    public bool IsPlaying => _playing;
+    public bool IsPlaying => Live?.IsPlaying ?? false;
 
-    public bool IsComplete { get; private set; }
+    /// <summary>At its end inside a sequence that has not finished; a top-level tween ends when it completes.</summary>
+    public bool IsComplete => Live?.IsComplete ?? false;
 
     /// <summary>Inside a sequence, which drives it.</summary>
-    public bool IsNested => Parent is not null;
+    public bool IsNested => Live?.IsNested ?? false;
 
     /// <summary>Playback has begun (the delay is over and start values are taken).</summary>
-    public bool HasStarted { get; private set; }
+    public bool HasStarted => Live?.HasStarted ?? false;
 
-    public int CompletedLoops => IsComplete ? _loop + 1 : _loop;
+    public int CompletedLoops => Live?.CompletedLoops ?? 0;
 
     /// <summary>Seconds played since the delay ended, over all loops.</summary>
-    public float Elapsed => _loop * _duration + _local;
+    public float Elapsed => Live?.Elapsed ?? 0f;
 
     /// <summary>Seconds of all loops; infinite for endless loops.</summary>
-    public float FullDuration => _duration <= 0f ? 0f : _loops < 0 ? float.PositiveInfinity : _duration * _loops;
+    public float FullDuration => Live?.FullDuration ?? 0f;
 
-    internal TweenManager Manager { get; }
+    Tween ITweenHandle.Tween => this;
 
-    internal Sequence? Parent { get; private set; }
+    /// <summary>The tween this handle was made for, while it lives.</summary>
+    internal TweenCore? Live => _core is not null && _core.Generation == _generation ? _core : null;
 
-    internal bool IsKilled { get; private set; }
+    public static bool operator ==(Tween left, Tween right) => left.Equals(right);
 
-    internal TweenList? List { get; set; }
-
-    internal int Slot { get; set; } = -1;
-
-    internal bool IsTargetDestroyed => _targetComponent is { IsDestroyed: true };
-
-    private protected int Version => _version;
-
-    private float LoopTime => LoopType == LoopType.Yoyo && (_loop & 1) == 1 ? _duration - _local : _local;
+    public static bool operator !=(Tween left, Tween right) => !left.Equals(right);
 
     /// <summary>Kills the tween; with <paramref name="complete"/> it first jumps to the end and runs its completion callbacks.</summary>
-    public void Kill(bool complete = false)
-    {
-        if (IsKilled || IsNested)
-        {
-            return;
-        }
-        if (complete)
-        {
-            Complete();
-            return;
-        }
-        KillNow();
-    }
+    public void Kill(bool complete = false) => Live?.Kill(complete);
 
     /// <summary>
     /// Jumps to the end, running the callbacks that playing through would run, then kills the tween.
     /// An endless tween ends at the end of its current loop.
     /// </summary>
-    public void Complete()
-    {
-        // Completing again from one of its own callbacks would never end.
-        if (IsKilled || IsNested || IsComplete || _completing)
-        {
-            return;
-        }
-        _completing = true;
-        int version = ++_version;
-        _delayElapsed = _delay;
-        if (HasStarted || Startup(version, notify: true))
-        {
-            if (_loops < 0)
-            {
-                _lastLoop = _loop;
-            }
-            MoveForward(float.PositiveInfinity, version);
-        }
-        _completing = false;
-    }
+    public void Complete() => Live?.Complete();
 
-    public void Pause()
-    {
-        if (!IsKilled && !IsNested)
-        {
-            _playing = false;
-        }
-    }
+    public void Pause() => Live?.Pause();
 
-    public void Play()
-    {
-        if (!IsKilled && !IsNested)
-        {
-            _playing = true;
-        }
-    }
+    public void Play() => Live?.Play();
 
     /// <summary>Back to the start values and the delay, then plays.</summary>
-    public void Restart() => Reset(play: true);
+    public void Restart() => Live?.Restart();
 
     /// <summary>Back to the start values and the delay, paused.</summary>
-    public void Rewind() => Reset(play: false);
+    public void Rewind() => Live?.Rewind();
 
     /// <summary>
     /// Jumps to <paramref name="position"/> seconds after the delay. Forward jumps run the
     /// callbacks on the way (and may complete the tween); backward jumps are silent.
     /// </summary>
-    public void Goto(float position, bool andPlay = false)
-    {
-        if (IsKilled || IsNested)
-        {
-            return;
-        }
-        int version = ++_version;
-        _delayElapsed = _delay;
-        _playing = andPlay;
-        if (!HasStarted && !Startup(version, notify: true))
-        {
-            return;
-        }
-        MoveToPosition(Math.Clamp(position, 0f, FullDuration), silent: false, version);
-    }
+    public void Goto(float position, bool andPlay = false) => Live?.Goto(position, andPlay);
 
-    internal bool HasId(int id) => _hasId && _id == id;
+    /// <summary>Both handles were made for the same pooled object, in this life or another.</summary>
+    internal bool SharesObjectWith(Tween other) => _core is not null && ReferenceEquals(_core, other._core);
 
-    internal void ConfigureEase(Ease ease, AnimationCurve? curve)
-    {
-        _ease = ease;
-        _curve = curve;
-    }
+    public bool Equals(Tween other) => ReferenceEquals(_core, other._core) && _generation == other._generation;
 
-    internal void ConfigureDelay(float seconds) => _delay = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
+    public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
-    internal void ConfigureLoops(int loops, LoopType loopType)
-    {
-        _loops = loops < 0 ? -1 : Math.Max(1, loops);
-        LoopType = loopType;
-        UpdateLastLoop();
-    }
-
-    internal void ConfigureId(int id)
-    {
-        _id = id;
-        _hasId = true;
-    }
-
-    internal void ConfigureTarget(object? target)
-    {
-        _target = target;
-        _targetComponent = target as Component;
-    }
-
-    internal void ConfigureUpdate(UpdateKind kind, bool ignoreTimeScale)
-    {
-        IgnoreTimeScale = ignoreTimeScale;
-        if (kind == UpdateKind)
-        {
-            return;
-        }
-        UpdateKind = kind;
-        if (List is not null)
-        {
-            Manager.Reschedule(this);
-        }
-    }
-
-    internal void SetOnStart(Action? callback) => _onStart = callback;
-
-    internal void SetOnUpdate(Action? callback) => _onUpdate = callback;
-
-    internal void SetOnStepComplete(Action? callback) => _onStepComplete = callback;
-
-    internal void SetOnComplete(Action? callback) => _onComplete = callback;
-
-    /// <summary>One frame of playback, from the manager.</summary>
-    internal void Advance(float deltaTime)
-    {
-        if (IsTargetDestroyed)
-        {
-            KillNow();
-            return;
-        }
-        if (_delayElapsed < _delay)
-        {
-            _delayElapsed += deltaTime;
-            if (_delayElapsed < _delay)
-            {
-                return;
-            }
-            deltaTime = _delayElapsed - _delay;
-            _delayElapsed = _delay;
-        }
-        int version = _version;
-        if (!HasStarted && !Startup(version, notify: true))
-        {
-            return;
-        }
-        MoveForward(deltaTime, version);
-    }
-
-    /// <summary>Moves a nested tween to <paramref name="position"/> for its sequence.</summary>
-    internal void SequenceGoto(float position, bool silent)
-    {
-        if (HasStarted && position == _sequencePosition)
-        {
-            return;
-        }
-        _sequencePosition = position;
-        int version = _version;
-        if (!HasStarted && !Startup(version, notify: !silent))
-        {
-            return;
-        }
-        MoveToPosition(position, silent, version);
-    }
-
-    internal void Nest(Sequence parent)
-    {
-        Manager.Unregister(this);
-        Parent = parent;
-        _playing = false;
-        _delayElapsed = _delay;
-        if (_loops < 0)
-        {
-            // An endless loop would never let the sequence move on.
-            ConfigureLoops(1, LoopType);
-        }
-    }
-
-    /// <summary>Kills without any callback.</summary>
-    internal void KillNow()
-    {
-        if (IsKilled)
-        {
-            return;
-        }
-        IsKilled = true;
-        _playing = false;
-        _version++;
-        Manager.Unregister(this);
-        OnKilled();
-    }
-
-    private protected void SetDuration(float seconds)
-    {
-        _duration = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
-        UpdateLastLoop();
-    }
-
-    /// <summary>Eased progress at <paramref name="loopTime"/> seconds into a loop.</summary>
-    private protected float EaseAt(float loopTime)
-    {
-        float t = _duration > 0f ? loopTime / _duration : 1f;
-        return _curve is null ? Easing.Evaluate(_ease, t) : _curve.EvaluateNormalized(t);
-    }
-
-    /// <summary>Takes start values; runs once, when playback first begins.</summary>
-    private protected abstract void OnStartup();
-
-    /// <summary>
-    /// Shows the state at <paramref name="loopTime"/> (already mirrored for yoyo) of loop <paramref name="loop"/>.
-    /// Silent renders run no callbacks of nested content.
-    /// </summary>
-    private protected abstract void Render(float loopTime, int loop, bool silent);
-
-    /// <summary>A new loop starts from the beginning (restart and incremental loops).</summary>
-    private protected virtual void OnLoopRestart()
-    {
-    }
-
-    private protected virtual void OnKilled()
-    {
-    }
-
-    private bool Startup(int version, bool notify)
-    {
-        HasStarted = true;
-        OnStartup();
-        return _version == version && (!notify || Notify(_onStart, version));
-    }
-
-    private void Reset(bool play)
-    {
-        if (IsKilled || IsNested)
-        {
-            return;
-        }
-        _version++;
-        _delayElapsed = 0f;
-        UpdateLastLoop();
-        if (HasStarted)
-        {
-            SetPosition(0f);
-        }
-        _playing = play;
-    }
-
-    private void MoveToPosition(float position, bool silent, int version)
-    {
-        float elapsed = Elapsed;
-        if (silent || position < elapsed)
-        {
-            SetPosition(position);
-            return;
-        }
-        MoveForward(position >= FullDuration ? float.PositiveInfinity : position - elapsed, version);
-    }
-
-    private void MoveForward(float deltaTime, int version)
-    {
-        _local += deltaTime;
-        while (_local >= _duration && _loop < _lastLoop)
-        {
-            float overflow = _local - _duration;
-            _local = _duration;
-            if (!RenderCurrent(version) || !Notify(_onStepComplete, version))
-            {
-                return;
-            }
-            _loop++;
-            _local = 0f;
-            if (LoopType != LoopType.Yoyo)
-            {
-                OnLoopRestart();
-            }
-            _local = overflow;
-        }
-        bool finished = _local >= _duration;
-        if (finished)
-        {
-            _local = _duration;
-        }
-        if (RenderCurrent(version) && finished)
-        {
-            Finish(version);
-        }
-    }
-
-    private void Finish(int version)
-    {
-        IsComplete = true;
-        if (Notify(_onStepComplete, version) && Notify(_onComplete, version) && Parent is null)
-        {
-            KillNow();
-        }
-    }
-
-    /// <summary>Silent jump: no callbacks, and the tween is no longer complete.</summary>
-    private void SetPosition(float position)
-    {
-        IsComplete = false;
-        if (_duration <= 0f)
-        {
-            _loop = 0;
-            _local = 0f;
-        }
-        else
-        {
-            float loops = MathF.Floor(position / _duration);
-            _loop = loops >= _lastLoop ? _lastLoop : (int)MathF.Max(loops, 0f);
-            _local = Math.Clamp(position - _loop * _duration, 0f, _duration);
-        }
-        Render(LoopTime, _loop, silent: true);
-    }
-
-    private bool RenderCurrent(int version)
-    {
-        Render(LoopTime, _loop, silent: false);
-        return _version == version && Notify(_onUpdate, version);
-    }
-
-    private bool Notify(Action? callback, int version)
-    {
-        callback?.Invoke();
-        return _version == version;
-    }
-
-    private void UpdateLastLoop() => _lastLoop = _duration <= 0f ? 0 : _loops < 0 ? int.MaxValue : _loops - 1;
+    public override int GetHashCode() => HashCode.Combine(_core, _generation);
 }

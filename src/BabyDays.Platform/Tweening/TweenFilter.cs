@@ -29,7 +29,7 @@ internal readonly ref struct TweenFilter
 
     public static TweenFilter AllExcept(ReadOnlySpan<int> excludedIds) => new(Kind.AllExcept, 0, null, excludedIds);
 
-    public bool Matches(Tween tween) => _kind switch
+    public bool Matches(TweenCore tween) => _kind switch
     {
         Kind.Id => tween.HasId(_id),
         Kind.Target => Equals(tween.Target, _target),

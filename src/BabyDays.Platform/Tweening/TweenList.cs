@@ -6,16 +6,16 @@ namespace BabyDays.Platform.Tweening;
 /// </summary>
 internal sealed class TweenList
 {
-    private Tween?[] _items = new Tween?[64];
+    private TweenCore?[] _items = new TweenCore?[64];
     private int _holes;
 
     public int Count { get; private set; }
 
     public int Live => Count - _holes;
 
-    public Tween? this[int index] => _items[index];
+    public TweenCore? this[int index] => _items[index];
 
-    public void Add(Tween tween, bool canCompact)
+    public void Add(TweenCore tween, bool canCompact)
     {
         if (Count == _items.Length)
         {
@@ -33,7 +33,7 @@ internal sealed class TweenList
         _items[Count++] = tween;
     }
 
-    public void Remove(Tween tween)
+    public void Remove(TweenCore tween)
     {
         _items[tween.Slot] = null;
         tween.List = null;
@@ -50,7 +50,7 @@ internal sealed class TweenList
         int kept = 0;
         for (int i = 0; i < Count; i++)
         {
-            Tween? tween = _items[i];
+            TweenCore? tween = _items[i];
             if (tween is not null)
             {
                 tween.Slot = kept;

@@ -12,6 +12,10 @@ public sealed class TweenManager : ISceneSystem
     private readonly TweenList _normal = new();
     private readonly TweenList _late = new();
     private readonly TweenList _fixed = new();
+    private readonly Dictionary<Type, object> _valuePools = [];
+    private readonly TweenPool<SequenceCore> _sequences = new(static manager => new SequenceCore(manager));
+    private readonly TweenPool<VibrationCore> _vibrations = new(static manager => new VibrationCore(manager));
+    private readonly TweenPool<Interval> _intervals = new(static manager => new Interval(manager));
     private Random _random;
     private int _depth;
 
@@ -42,45 +46,61 @@ public sealed class TweenManager : ISceneSystem
     /// </summary>
     public event Action<Tween, Exception>? TweenFailed;
 
+    /// <summary>Rotation offsets of ended turn-by tweens, for the next.</summary>
+    internal Stack<RotationOffset> RotationOffsets { get; } = new();
+
     /// <summary>Shakes draw from this seed, so a seeded run shakes the same way every time.</summary>
     public void SetRandomSeed(int seed) => _random = new Random(seed);
 
     public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        new(this, getter, setter, endValue, duration, DefaultEase);
+        new(Value(new ValueAccess<float>(getter, setter), endValue, duration));
 
     public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        new(this, getter, setter, endValue, duration, DefaultEase);
+        new(Value(new ValueAccess<Vector2>(getter, setter), endValue, duration));
 
     public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        new(this, getter, setter, endValue, duration, DefaultEase);
+        new(Value(new ValueAccess<Vector3>(getter, setter), endValue, duration));
 
     /// <summary>Slerps along the shorter arc; relative end values turn about the value's own axes.</summary>
     public Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
-        new(this, getter, setter, endValue, duration, DefaultEase);
+        new(Value(new ValueAccess<Quaternion>(getter, setter), endValue, duration));
 
     public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
-        new(this, getter, setter, endValue, duration, DefaultEase);
+        new(Value(new ValueAccess<Color>(getter, setter), endValue, duration));
 
     /// <summary>A float that exists only to be tweened: <paramref name="onValue"/> sees each value.</summary>
-    public Tweener<float> Float(float from, float to, float duration, Action<float> onValue) =>
-        To(() => from, onValue, to, duration);
+    public Tweener<float> Float(float from, float to, float duration, Action<float> onValue)
+    {
+        ValueTween<float> core = Value(new ValueAccess<float>(null, onValue), to, duration);
+        core.StartAt(from);
+        return new(core);
+    }
 
-    public Sequence Sequence() => new(this);
+    public Sequence Sequence()
+    {
+        SequenceCore core = _sequences.Rent(this);
+        core.Begin();
+        return new(core);
+    }
 
     /// <summary>
     /// Runs <paramref name="action"/> after <paramref name="seconds"/>, as the completion of an empty
     /// tween: killing it cancels the call, completing it calls at once. By default it ignores time scale.
     /// </summary>
-    public Tween DelayedCall(float seconds, Action action, bool ignoreTimeScale = true) =>
-        new Interval(this, seconds).SetUpdate(ignoreTimeScale).OnComplete(action);
+    public Tween DelayedCall(float seconds, Action action, bool ignoreTimeScale = true)
+    {
+        Interval core = _intervals.Rent(this);
+        core.Begin(seconds);
+        return new Tween(core).SetUpdate(ignoreTimeScale).OnComplete(action);
+    }
 
     /// <summary>Swings the value out along <paramref name="punch"/> and back, <paramref name="vibrato"/> times, ending where it started.</summary>
     public Vibration Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        new(this, getter, setter, VibrationPath.Punch(punch, vibrato, elasticity), duration);
+        Vibrate(new ValueAccess<Vector3>(getter, setter), VibrationPath.Punch(punch, vibrato, elasticity), duration);
 
     /// <summary>Jolts the value through <paramref name="vibrato"/> random offsets within <paramref name="strength"/>, ending where it started.</summary>
     public Vibration Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        new(this, getter, setter, VibrationPath.Shake(strength, vibrato, randomness, fadeOut, _random), duration);
+        Vibrate(new ValueAccess<Vector3>(getter, setter), VibrationPath.Shake(strength, vibrato, randomness, fadeOut, _random), duration);
 
     public int Kill(int id, bool complete = false) => Apply(TweenFilter.ById(id), complete ? Operation.Complete : Operation.Kill);
 
@@ -138,14 +158,56 @@ public sealed class TweenManager : ISceneSystem
 
     void ISceneSystem.LateUpdate(GameTime time) => Run(_late, time.DeltaTime, time.UnscaledDeltaTime);
 
-    internal void Register(Tween tween) => ListFor(tween.UpdateKind).Add(tween, canCompact: _depth == 0);
+    /// <summary>A tween of the value <paramref name="getter"/> and <paramref name="setter"/> reach through <paramref name="state"/>; shared static delegates make it without a closure.</summary>
+    internal Tweener<T> To<T>(object state, Func<object, T> getter, Action<object, T> setter, T endValue, float duration) where T : struct =>
+        new(Value(new ValueAccess<T>(state, getter, setter), endValue, duration));
 
-    internal void Unregister(Tween tween) => tween.List?.Remove(tween);
+    internal Vibration Punch(object state, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 punch, float duration, int vibrato, float elasticity) =>
+        Vibrate(new ValueAccess<Vector3>(state, getter, setter), VibrationPath.Punch(punch, vibrato, elasticity), duration);
 
-    internal void Reschedule(Tween tween)
+    internal Vibration Shake(object state, Func<object, Vector3> getter, Action<object, Vector3> setter, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
+        Vibrate(new ValueAccess<Vector3>(state, getter, setter), VibrationPath.Shake(strength, vibrato, randomness, fadeOut, _random), duration);
+
+    internal void Return<T>(ValueTween<T> tween) where T : struct => ValuePool<T>().Return(tween);
+
+    internal void Return(SequenceCore sequence) => _sequences.Return(sequence);
+
+    internal void Return(VibrationCore vibration) => _vibrations.Return(vibration);
+
+    internal void Return(Interval interval) => _intervals.Return(interval);
+
+    internal void Register(TweenCore tween) => ListFor(tween.UpdateKind).Add(tween, canCompact: _depth == 0);
+
+    internal void Unregister(TweenCore tween) => tween.List?.Remove(tween);
+
+    internal void Reschedule(TweenCore tween)
     {
         Unregister(tween);
         Register(tween);
+    }
+
+    private ValueTween<T> Value<T>(ValueAccess<T> access, T endValue, float duration) where T : struct
+    {
+        ValueTween<T> core = ValuePool<T>().Rent(this);
+        core.Begin(access, endValue, duration, DefaultEase);
+        return core;
+    }
+
+    private Vibration Vibrate(ValueAccess<Vector3> access, VibrationPath path, float duration)
+    {
+        VibrationCore core = _vibrations.Rent(this);
+        core.Begin(access, path, duration);
+        return new(core);
+    }
+
+    private TweenPool<ValueTween<T>> ValuePool<T>() where T : struct
+    {
+        if (!_valuePools.TryGetValue(typeof(T), out object? pool))
+        {
+            pool = new TweenPool<ValueTween<T>>(static manager => new ValueTween<T>(manager));
+            _valuePools.Add(typeof(T), pool);
+        }
+        return (TweenPool<ValueTween<T>>)pool;
     }
 
     private TweenList ListFor(UpdateKind kind) => kind switch
@@ -164,7 +226,7 @@ public sealed class TweenManager : ISceneSystem
             int count = list.Count;
             for (int i = 0; i < count; i++)
             {
-                Tween? tween = list[i];
+                TweenCore? tween = list[i];
                 if (tween is not null && tween.IsPlaying)
                 {
                     Advance(tween, tween.IgnoreTimeScale ? unscaledDelta : scaledDelta);
@@ -177,7 +239,7 @@ public sealed class TweenManager : ISceneSystem
         }
     }
 
-    private void Advance(Tween tween, float deltaTime)
+    private void Advance(TweenCore tween, float deltaTime)
     {
         try
         {
@@ -185,8 +247,9 @@ public sealed class TweenManager : ISceneSystem
         }
         catch (Exception error) when (TweenFailed is not null)
         {
+            var failed = new Tween(tween);
             tween.KillNow();
-            TweenFailed?.Invoke(tween, error);
+            TweenFailed?.Invoke(failed, error);
         }
     }
 
@@ -209,7 +272,7 @@ public sealed class TweenManager : ISceneSystem
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            Tween? tween = list[i];
+            TweenCore? tween = list[i];
             if (tween is null || tween.IsKilled || !filter.Matches(tween))
             {
                 continue;
@@ -220,7 +283,7 @@ public sealed class TweenManager : ISceneSystem
         return affected;
     }
 
-    private static void Apply(Tween tween, Operation operation)
+    private static void Apply(TweenCore tween, Operation operation)
     {
         switch (operation)
         {
@@ -239,7 +302,7 @@ public sealed class TweenManager : ISceneSystem
     {
         for (int i = 0; i < list.Count; i++)
         {
-            Tween? tween = list[i];
+            TweenCore? tween = list[i];
             if (tween is not null && !tween.IsKilled && filter.Matches(tween))
             {
                 return true;

@@ -1,115 +1,47 @@
 namespace BabyDays.Platform.Tweening;
 
 /// <summary>
-/// Tweens one value through a getter and a setter. The start value is read when playback begins
-/// (after the delay), unless <see cref="From()"/> fixed it.
+/// A handle to a tween of one value through a getter and a setter. The start value is read when
+/// playback begins (after the delay), unless <see cref="From()"/> fixed it. Like every handle it
+/// does nothing once its tween has ended.
 /// </summary>
-public sealed class Tweener<T> : Tween where T : struct
+public readonly struct Tweener<T> : ITweenHandle where T : struct
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
-    private readonly T _endInput;
-    private T _start;
-    private T _end;
-    private T _loopStart;
-    private T _loopEnd;
-    private int _shiftedLoop;
-    private bool _relative;
-    private FromMode _fromMode;
+    private readonly Tween _tween;
 
-    internal Tweener(TweenManager manager, Func<T> getter, Action<T> setter, T endValue, float duration, Ease ease)
-        : base(manager, duration, ease)
+    internal Tweener(ValueTween<T> core)
     {
-        _getter = getter;
-        _setter = setter;
-        _endInput = endValue;
+        _tween = new Tween(core);
     }
 
-    private enum FromMode
-    {
-        None,
-        Explicit,
-        Reversed,
-    }
+    public T StartValue => Live is { } core ? core.StartValue : default;
 
-    public T StartValue => _start;
+    public T EndValue => Live is { } core ? core.EndValue : default;
 
-    public T EndValue => _end;
+    public Tween Tween => _tween;
+
+    private ValueTween<T>? Live => (ValueTween<T>?)_tween.Live;
+
+    public static implicit operator Tween(Tweener<T> tweener) => tweener._tween;
 
     /// <summary>The end value is taken as a change from the start value.</summary>
     public Tweener<T> SetRelative(bool relative = true)
     {
-        _relative = relative;
-        if (_fromMode == FromMode.Reversed)
-        {
-            ApplyReversed(_end);
-        }
+        Live?.SetRelative(relative);
         return this;
     }
 
     /// <summary>Plays backwards: from the given end value to the current value, which is set at once.</summary>
     public Tweener<T> From()
     {
-        _fromMode = FromMode.Reversed;
-        ApplyReversed(_getter());
+        Live?.From();
         return this;
     }
 
     /// <summary>Starts from <paramref name="startValue"/> instead of the current value, and shows it at once.</summary>
     public Tweener<T> From(T startValue)
     {
-        _fromMode = FromMode.Explicit;
-        _start = startValue;
-        _setter(startValue);
+        Live?.From(startValue);
         return this;
-    }
-
-    private protected override void OnStartup()
-    {
-        if (_fromMode == FromMode.None)
-        {
-            _start = _getter();
-        }
-        if (_fromMode != FromMode.Reversed)
-        {
-            _end = _relative ? TweenValues.Add(_start, _endInput) : _endInput;
-        }
-        _loopStart = _start;
-        _loopEnd = _end;
-        _shiftedLoop = 0;
-    }
-
-    private protected override void Render(float loopTime, int loop, bool silent)
-    {
-        if (LoopType == LoopType.Incremental && loop != _shiftedLoop)
-        {
-            ShiftToLoop(loop);
-        }
-        float eased = EaseAt(loopTime);
-        _setter(eased == 1f ? _loopEnd : eased == 0f ? _loopStart : TweenValues.Lerp(_loopStart, _loopEnd, eased));
-    }
-
-    private void ApplyReversed(T current)
-    {
-        _end = current;
-        _start = _relative ? TweenValues.Add(current, _endInput) : _endInput;
-        _setter(_start);
-    }
-
-    /// <summary>Incremental loops: loop n runs from start + n·change to end + n·change.</summary>
-    private void ShiftToLoop(int loop)
-    {
-        if (loop < _shiftedLoop)
-        {
-            _loopStart = _start;
-            _loopEnd = _end;
-            _shiftedLoop = 0;
-        }
-        T change = TweenValues.Difference(_start, _end);
-        for (; _shiftedLoop < loop; _shiftedLoop++)
-        {
-            _loopStart = _loopEnd;
-            _loopEnd = TweenValues.Add(_loopEnd, change);
-        }
     }
 }

@@ -1,28 +1,16 @@
-using System.Numerics;
-
 namespace BabyDays.Platform.Tweening;
 
-/// <summary>
-/// A punch or a shake: offsets a vector value around the rest value it finds when it starts,
-/// and puts that value back exactly when it ends.
-/// </summary>
-public sealed class Vibration : Tween
+/// <summary>A handle to a punch or a shake, which ends where the value was when it started.</summary>
+public readonly struct Vibration : ITweenHandle
 {
-    private readonly Func<Vector3> _getter;
-    private readonly Action<Vector3> _setter;
-    private readonly VibrationPath _path;
-    private Vector3 _rest;
+    private readonly Tween _tween;
 
-    internal Vibration(TweenManager manager, Func<Vector3> getter, Action<Vector3> setter, VibrationPath path, float duration)
-        : base(manager, duration, Ease.Linear)
+    internal Vibration(VibrationCore core)
     {
-        _getter = getter;
-        _setter = setter;
-        _path = path;
+        _tween = new Tween(core);
     }
 
-    private protected override void OnStartup() => _rest = _getter();
+    public Tween Tween => _tween;
 
-    private protected override void Render(float loopTime, int loop, bool silent) =>
-        _setter(_rest + _path.Evaluate(EaseAt(loopTime)));
+    public static implicit operator Tween(Vibration vibration) => vibration._tween;
 }

@@ -25,7 +25,7 @@ public class AnimatorTests
         game.StepSeconds(0.5);
 
         Assert.Equal(s_RestingScale, scaler.Transform.LocalScale);
-        Assert.False(scaler.Tween!.IsActive);
+        Assert.False(scaler.Tween.IsActive);
     }
 
     [Fact]
@@ -35,12 +35,12 @@ public class AnimatorTests
         Scaler scaler = PopScaler(game.Scene);
         scaler.StartAnimation();
         game.StepSeconds(0.1);
-        Tween first = scaler.Tween!;
+        Tween first = scaler.Tween;
 
         scaler.StartAnimation();
 
-        Assert.True(first.IsComplete);
-        Assert.NotSame(first, scaler.Tween);
+        Assert.False(first.IsActive);
+        Assert.NotEqual(first, scaler.Tween);
         Assert.Equal(s_RestingScale, scaler.Transform.LocalScale);
     }
 
@@ -81,7 +81,7 @@ public class AnimatorTests
 
         mover.StartAnimation();
 
-        Assert.Equal(1f, mover.Tween!.Elapsed, 0.001f);
+        Assert.Equal(1f, mover.Tween.Elapsed, 0.001f);
         Assert.Equal(5f, mover.Transform.LocalPosition.X, 0.001f);
         game.StepSeconds(0.5);
         Assert.Equal(7.5f, mover.Transform.LocalPosition.X, 0.01f);
@@ -102,7 +102,7 @@ public class AnimatorTests
 
         GameManager.Instance.ResetGame();
 
-        Assert.Equal(i_Survives, scaler.Tween!.IsActive);
+        Assert.Equal(i_Survives, scaler.Tween.IsActive);
         Assert.Equal(i_Survives, scaler.Transform.LocalScale != s_RestingScale);
     }
 

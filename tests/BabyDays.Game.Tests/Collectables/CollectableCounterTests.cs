@@ -31,6 +31,24 @@ public class CollectableCounterTests
         Assert.Equal(i_Text, CollectableNumbers.HideBigNumber(i_Value));
     }
 
+    [Theory]
+    [InlineData("+{0}", 12345, "+12.35k")]
+    [InlineData("{0} coins", 90, "90 coins")]
+    [InlineData("{0}", -7, "-7")]
+    [InlineData("{{{0}}}", 5, "{5}")]
+    [InlineData("{0} and {0}", 5, "5 and 5")]
+    [InlineData("no amount", 5, "no amount")]
+    public void A_label_shows_its_amount_through_its_authored_format_as_string_format_would(string i_Format, int i_Value, string i_Text)
+    {
+        var label = new Text { Content = i_Format };
+        string format = "";
+
+        CollectableNumbers.Show(label, i_Value, true, true, ref format);
+
+        Assert.Equal(i_Text, label.Content);
+        Assert.Equal(i_Format, format);
+    }
+
     [Fact]
     public void The_hud_counter_follows_storage_abbreviated_and_pops_its_icon()
     {

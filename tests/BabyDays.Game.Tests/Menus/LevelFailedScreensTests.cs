@@ -36,7 +36,7 @@ public class LevelFailedScreensTests
                 shown.Add(label);
             }
             halfway = frame == 5 * 60 ? circle.FillAmount : halfway;
-            if (pop.Tween is not null)
+            if (pop.Tween != default)
             {
                 pops.Add(pop.Tween);
             }

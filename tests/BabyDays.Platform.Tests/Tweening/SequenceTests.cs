@@ -111,9 +111,9 @@ public class SequenceTests
     public void A_callback_that_kills_its_sequence_stops_it_there()
     {
         var box = new Box();
-        Sequence? sequence = null;
+        Sequence sequence = default;
         sequence = _rig.Tweens.Sequence()
-            .AppendCallback(() => sequence!.Kill())
+            .AppendCallback(() => sequence.Kill())
             .Append(_rig.Linear(box, 1f).OnStart(_rig.Note("start")))
             .OnComplete(_rig.Note("done"));
 

@@ -98,13 +98,13 @@ public class TweenControlTests
     public void A_tween_killing_itself_from_a_callback_runs_nothing_after_it(string killer)
     {
         var box = new Box();
-        Tween? tween = null;
+        Tween tween = default;
         void Log(string name)
         {
             _rig.Log.Add(name);
             if (name == killer && box.Value == 1f)
             {
-                tween!.Kill();
+                tween.Kill();
             }
         }
         tween = _rig.Linear(box, 1f).SetLoops(3)

@@ -122,7 +122,17 @@ public class HighDpiTests(ScaledDesktop desktop) : IClassFixture<ScaledDesktop>
     }
 
     private Pixels ShootMenu(float scale, int width, int height) =>
-        Play(scale, ResizeFrames, window => Xdotool.Resize(window, width, height, desktop.Name));
+        Play(scale, ResizeFrames, window => ResizeUntilTaken(window, width, height));
+
+    /// <summary>A resize sent while the game still sizes its first window is undone by it, so it is sent again until it holds.</summary>
+    private void ResizeUntilTaken(string window, int width, int height)
+    {
+        for (int attempt = 0; attempt < 20 && Xdotool.SizeOf(window, desktop.Name) != (width, height); attempt++)
+        {
+            Xdotool.Resize(window, width, height, desktop.Name);
+            Thread.Sleep(250);
+        }
+    }
 
     /// <summary>Runs the game's frames at a scale, doing what is asked once its window is up, and returns the last one.</summary>
     private Pixels Play(float scale, int frames, Action<string> onWindow)

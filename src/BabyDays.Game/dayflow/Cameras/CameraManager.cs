@@ -34,6 +34,12 @@ public class CameraManager : Singleton<CameraManager>
     private VirtualCamera m_FixToysCamera3 = null!;
     private VirtualCamera m_FinishRunCamera = null!;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnEndSequenceStartedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelCompletedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+    private LevelManager.MiniGameEvent? m_OnMiniGameStartedHandler;
+
     public Camera MainCamera => m_MainCamera;
 
     /// <summary>How long a camera move takes; screens that wait for the view to settle wait this long.</summary>
@@ -53,19 +59,19 @@ public class CameraManager : Singleton<CameraManager>
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnLevelCompleted += onLevelCompleted;
-        GameManagerBase.OnLevelStarted += onLevelStarted;
-        LevelManager.OnMiniGameStarted += onMiniGameStarted;
-        LevelManager.OnEndSequenceStarted += onEndSequenceStarted;
+        GameManagerBase.OnLevelCompleted += m_OnLevelCompletedHandler ??= onLevelCompleted;
+        GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
+        LevelManager.OnMiniGameStarted += m_OnMiniGameStartedHandler ??= onMiniGameStarted;
+        LevelManager.OnEndSequenceStarted += m_OnEndSequenceStartedHandler ??= onEndSequenceStarted;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
-        GameManagerBase.OnLevelStarted -= onLevelStarted;
-        LevelManager.OnMiniGameStarted -= onMiniGameStarted;
-        LevelManager.OnEndSequenceStarted -= onEndSequenceStarted;
+        GameManagerBase.OnLevelCompleted -= m_OnLevelCompletedHandler;
+        GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
+        LevelManager.OnMiniGameStarted -= m_OnMiniGameStartedHandler;
+        LevelManager.OnEndSequenceStarted -= m_OnEndSequenceStartedHandler;
     }
 
     /// <summary>Finds the cameras by their scene names; the director sits beside this manager.</summary>

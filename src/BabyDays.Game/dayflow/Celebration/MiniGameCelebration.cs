@@ -18,9 +18,12 @@ public class MiniGameCelebration : Behaviour
 
     public ParticleSystem m_Sparkles = null!;
 
-    protected override void OnEnable() => LevelManager.OnMiniGameWon += celebrate;
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private LevelManager.MiniGameEvent? m_CelebrateHandler;
 
-    protected override void OnDisable() => LevelManager.OnMiniGameWon -= celebrate;
+    protected override void OnEnable() => LevelManager.OnMiniGameWon += m_CelebrateHandler ??= celebrate;
+
+    protected override void OnDisable() => LevelManager.OnMiniGameWon -= m_CelebrateHandler;
 
     private void celebrate(eMiniGames i_MiniGame)
     {

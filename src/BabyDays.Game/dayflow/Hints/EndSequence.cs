@@ -8,16 +8,20 @@ public class EndSequence : Behaviour
 {
     public Transform m_Base = null!;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnEndSequenceStartedHandler;
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     protected override void OnEnable()
     {
-        LevelManager.OnEndSequenceStarted += onEndSequenceStarted;
-        GameManagerBase.OnGameReset += onGameReset;
+        LevelManager.OnEndSequenceStarted += m_OnEndSequenceStartedHandler ??= onEndSequenceStarted;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
     {
-        LevelManager.OnEndSequenceStarted -= onEndSequenceStarted;
-        GameManagerBase.OnGameReset -= onGameReset;
+        LevelManager.OnEndSequenceStarted -= m_OnEndSequenceStartedHandler;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
     private void onEndSequenceStarted() => m_Base.SceneObject.SetActive(true);

@@ -20,19 +20,24 @@ public class GameHintManager : Behaviour
     public CanvasGroup m_Base = null!;
     public Text m_HintText = null!;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+    private LevelManager.MiniGameEvent? m_OnMiniGameCompletedHandler;
+    private Action? m_OnTransitionEndedHandler;
+
     protected override void OnEnable()
     {
         fade(GameConfig.Instance.HUD.HintFadeOut, 0f);
-        HUDManager.OnTransitionEnded += onTransitionEnded;
-        LevelManager.OnMiniGameCompleted += onMiniGameCompleted;
-        GameManagerBase.OnGameReset += onGameReset;
+        HUDManager.OnTransitionEnded += m_OnTransitionEndedHandler ??= onTransitionEnded;
+        LevelManager.OnMiniGameCompleted += m_OnMiniGameCompletedHandler ??= onMiniGameCompleted;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
     {
-        HUDManager.OnTransitionEnded -= onTransitionEnded;
-        LevelManager.OnMiniGameCompleted -= onMiniGameCompleted;
-        GameManagerBase.OnGameReset -= onGameReset;
+        HUDManager.OnTransitionEnded -= m_OnTransitionEndedHandler;
+        LevelManager.OnMiniGameCompleted -= m_OnMiniGameCompletedHandler;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
     /// <summary>A quick swell of the hint, to send the eye back to it (after a miss, say).</summary>

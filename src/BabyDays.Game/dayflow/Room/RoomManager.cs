@@ -15,6 +15,9 @@ public class RoomManager : Behaviour
 
     public List<UpgradeObjectData> m_UpgradeObjects = [];
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnRoomLevelUpHandler;
+
     /// <summary>Records each unlocked piece's authored scale as the size it grows to.</summary>
     public void SetRef()
     {
@@ -31,10 +34,10 @@ public class RoomManager : Behaviour
     protected override void OnEnable()
     {
         showEarnedGroups();
-        LevelManager.OnRoomLevelUp += onRoomLevelUp;
+        LevelManager.OnRoomLevelUp += m_OnRoomLevelUpHandler ??= onRoomLevelUp;
     }
 
-    protected override void OnDisable() => LevelManager.OnRoomLevelUp -= onRoomLevelUp;
+    protected override void OnDisable() => LevelManager.OnRoomLevelUp -= m_OnRoomLevelUpHandler;
 
     private void showEarnedGroups()
     {

@@ -35,9 +35,16 @@ public class Autoplayer : Behaviour
     /// </summary>
     private SceneObject[][] m_MenuButtons = [];
     private Coroutine? m_Driver;
+    private readonly MinigameAutoplay?[] m_Bots = new MinigameAutoplay?[Enum.GetValues<eMiniGames>().Length];
     private int m_Stage;
     private int m_PlayedStage = -1;
     private float m_Wait;
+
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private LevelManager.MiniGameEvent? m_OnMiniGameCompletedHandler;
+    private LevelManager.MiniGameEvent? m_OnMiniGameStartedHandler;
+    private GameManagerBase.GameEvent? m_StopDriverForOnGameReset;
+    private GameManagerBase.LevelEvent? m_StopDriverForOnLevelCompleted;
 
     public static Autoplayer AddTo(Scene i_Scene, ScriptedInput i_Input)
     {
@@ -50,19 +57,19 @@ public class Autoplayer : Behaviour
 
     protected override void OnEnable()
     {
-        LevelManager.OnMiniGameStarted += onMiniGameStarted;
-        LevelManager.OnMiniGameCompleted += onMiniGameCompleted;
+        LevelManager.OnMiniGameStarted += m_OnMiniGameStartedHandler ??= onMiniGameStarted;
+        LevelManager.OnMiniGameCompleted += m_OnMiniGameCompletedHandler ??= onMiniGameCompleted;
         // A win by shortcut ends the level with the minigame still up.
-        GameManagerBase.OnLevelCompleted += stopDriver;
-        GameManagerBase.OnGameReset += stopDriver;
+        GameManagerBase.OnLevelCompleted += m_StopDriverForOnLevelCompleted ??= stopDriver;
+        GameManagerBase.OnGameReset += m_StopDriverForOnGameReset ??= stopDriver;
     }
 
     protected override void OnDisable()
     {
-        LevelManager.OnMiniGameStarted -= onMiniGameStarted;
-        LevelManager.OnMiniGameCompleted -= onMiniGameCompleted;
-        GameManagerBase.OnLevelCompleted -= stopDriver;
-        GameManagerBase.OnGameReset -= stopDriver;
+        LevelManager.OnMiniGameStarted -= m_OnMiniGameStartedHandler;
+        LevelManager.OnMiniGameCompleted -= m_OnMiniGameCompletedHandler;
+        GameManagerBase.OnLevelCompleted -= m_StopDriverForOnLevelCompleted;
+        GameManagerBase.OnGameReset -= m_StopDriverForOnGameReset;
         stopDriver();
     }
 
@@ -104,7 +111,9 @@ public class Autoplayer : Behaviour
             return false;
         }
         m_PlayedStage = m_Stage;
-        m_Driver = StartCoroutine(drive(MiniGameCatalog.For(game).CreateBot().Play(m_Pointer)));
+        // One bot per kind for the whole run: a bot keeps nothing of a play but its tools (the throw's buffers).
+        MinigameAutoplay bot = m_Bots[(int)game] ??= MiniGameCatalog.For(game).CreateBot();
+        m_Driver = StartCoroutine(drive(bot.Play(m_Pointer)));
         return true;
     }
 

@@ -46,11 +46,14 @@ public class DevOverlay : Behaviour
     private int m_Column;
     private float m_SinceRefresh = float.MaxValue;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameLog.MessageLogged? m_OnMessageLoggedHandler;
+
     public bool IsShowing => m_Panel.ActiveSelf;
 
-    protected override void OnEnable() => GameLog.OnMessageLogged += onMessageLogged;
+    protected override void OnEnable() => GameLog.OnMessageLogged += m_OnMessageLoggedHandler ??= onMessageLogged;
 
-    protected override void OnDisable() => GameLog.OnMessageLogged -= onMessageLogged;
+    protected override void OnDisable() => GameLog.OnMessageLogged -= m_OnMessageLoggedHandler;
 
     protected override void Update()
     {

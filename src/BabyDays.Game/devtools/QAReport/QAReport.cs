@@ -39,6 +39,15 @@ public class QAReport : Singleton<QAReport>
     private string m_ExportedJSON = "";
     private Task<string?>? m_Upload;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnLevelEndedForOnGameReset;
+    private GameManagerBase.LevelEvent? m_OnLevelEndedForOnLevelCompleted;
+    private GameManagerBase.LevelEvent? m_OnLevelEndedForOnLevelFailed;
+    private GameManagerBase.LevelEvent? m_OnLevelEndedForOnLevelFailedNoContinue;
+    private GameManagerBase.GameEvent? m_OnLevelEndedForOnLevelReset;
+    private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+    private GameLog.MessageLogged? m_OnMessageLoggedHandler;
+
     /// <summary>Where the last export was written; null before the first.</summary>
     public string? LastExportPath { get; private set; }
 
@@ -116,13 +125,13 @@ public class QAReport : Singleton<QAReport>
             SceneObject.SetActive(false);
             return;
         }
-        GameManagerBase.OnLevelStarted += onLevelStarted;
-        GameManagerBase.OnLevelCompleted += onLevelEnded;
-        GameManagerBase.OnLevelFailed += onLevelEnded;
-        GameManagerBase.OnLevelFailedNoContinue += onLevelEnded;
-        GameManagerBase.OnLevelReset += onLevelEnded;
-        GameManagerBase.OnGameReset += onLevelEnded;
-        GameLog.OnMessageLogged += onMessageLogged;
+        GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
+        GameManagerBase.OnLevelCompleted += m_OnLevelEndedForOnLevelCompleted ??= onLevelEnded;
+        GameManagerBase.OnLevelFailed += m_OnLevelEndedForOnLevelFailed ??= onLevelEnded;
+        GameManagerBase.OnLevelFailedNoContinue += m_OnLevelEndedForOnLevelFailedNoContinue ??= onLevelEnded;
+        GameManagerBase.OnLevelReset += m_OnLevelEndedForOnLevelReset ??= onLevelEnded;
+        GameManagerBase.OnGameReset += m_OnLevelEndedForOnGameReset ??= onLevelEnded;
+        GameLog.OnMessageLogged += m_OnMessageLoggedHandler ??= onMessageLogged;
         Scene.HookFailed += onHookFailed;
         SaveReportButton.onDown = (SaveReportButton.onDown + ExportData)!;
         SaveReportButton.SceneObject.SetActive(false);
@@ -132,13 +141,13 @@ public class QAReport : Singleton<QAReport>
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelStarted -= onLevelStarted;
-        GameManagerBase.OnLevelCompleted -= onLevelEnded;
-        GameManagerBase.OnLevelFailed -= onLevelEnded;
-        GameManagerBase.OnLevelFailedNoContinue -= onLevelEnded;
-        GameManagerBase.OnLevelReset -= onLevelEnded;
-        GameManagerBase.OnGameReset -= onLevelEnded;
-        GameLog.OnMessageLogged -= onMessageLogged;
+        GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
+        GameManagerBase.OnLevelCompleted -= m_OnLevelEndedForOnLevelCompleted;
+        GameManagerBase.OnLevelFailed -= m_OnLevelEndedForOnLevelFailed;
+        GameManagerBase.OnLevelFailedNoContinue -= m_OnLevelEndedForOnLevelFailedNoContinue;
+        GameManagerBase.OnLevelReset -= m_OnLevelEndedForOnLevelReset;
+        GameManagerBase.OnGameReset -= m_OnLevelEndedForOnGameReset;
+        GameLog.OnMessageLogged -= m_OnMessageLoggedHandler;
         Scene.HookFailed -= onHookFailed;
         SaveReportButton.onDown = (SaveReportButton.onDown - ExportData)!;
     }

@@ -122,11 +122,29 @@ public class GameManagerBase : Singleton<GameManager>
 
     public static void SetDefaultFPS() => GameContext.Current.Scene.Time.TargetFrameRate = DefaultFrameRate;
 
-    public static void SetShortcutKeyPress() => s_OnShortcutKeyPress.Handlers?.Invoke();
+    public static void SetShortcutKeyPress()
+    {
+        foreach (GameEvent handler in s_OnShortcutKeyPress.Handlers)
+        {
+            handler();
+        }
+    }
 
-    public static void RaiseOnLevelCompleted() => s_OnLevelCompleted.Handlers?.Invoke();
+    public static void RaiseOnLevelCompleted()
+    {
+        foreach (LevelEvent handler in s_OnLevelCompleted.Handlers)
+        {
+            handler();
+        }
+    }
 
-    public static void RaiseOnLevelContinue() => s_OnLevelContinue.Handlers?.Invoke();
+    public static void RaiseOnLevelContinue()
+    {
+        foreach (LevelEvent handler in s_OnLevelContinue.Handlers)
+        {
+            handler();
+        }
+    }
 
     public virtual void GameOver(bool i_ForceNoContinue)
     {
@@ -143,14 +161,20 @@ public class GameManagerBase : Singleton<GameManager>
     public virtual void ResetGame()
     {
         returnToIdle();
-        s_OnGameReset.Handlers?.Invoke();
+        foreach (GameEvent handler in s_OnGameReset.Handlers)
+        {
+            handler();
+        }
         LevelLoaded();
     }
 
     public virtual void ResetLevel()
     {
         returnToIdle();
-        s_OnLevelReset.Handlers?.Invoke();
+        foreach (GameEvent handler in s_OnLevelReset.Handlers)
+        {
+            handler();
+        }
         LevelLoaded();
     }
 
@@ -164,7 +188,10 @@ public class GameManagerBase : Singleton<GameManager>
         {
             GameState = eGameState.Paused;
         }
-        s_OnGamePause.Handlers?.Invoke();
+        foreach (GameEvent handler in s_OnGamePause.Handlers)
+        {
+            handler();
+        }
     }
 
     public virtual void UnPauseGame()
@@ -173,10 +200,19 @@ public class GameManagerBase : Singleton<GameManager>
         {
             GameState = eGameState.Playing;
         }
-        s_OnGameUnPause.Handlers?.Invoke();
+        foreach (GameEvent handler in s_OnGameUnPause.Handlers)
+        {
+            handler();
+        }
     }
 
-    public virtual void LevelLoaded() => s_OnLevelLoaded.Handlers?.Invoke();
+    public virtual void LevelLoaded()
+    {
+        foreach (LevelEvent handler in s_OnLevelLoaded.Handlers)
+        {
+            handler();
+        }
+    }
 
     public virtual void StartGame() => LevelStarted();
 
@@ -184,34 +220,49 @@ public class GameManagerBase : Singleton<GameManager>
     {
         GameState = eGameState.Playing;
         CurrContinueAmount = 0;
-        s_OnLevelStarted.Handlers?.Invoke();
+        foreach (LevelEvent handler in s_OnLevelStarted.Handlers)
+        {
+            handler();
+        }
     }
 
     public virtual void LevelCompleted()
     {
         GameState = eGameState.Finished;
         StorageManager.Instance.GameWonSessionAttempts += 1;
-        s_OnLevelCompleted.Handlers?.Invoke();
+        foreach (LevelEvent handler in s_OnLevelCompleted.Handlers)
+        {
+            handler();
+        }
     }
 
     public virtual void LevelContinue()
     {
         GameState = eGameState.Playing;
         CurrContinueAmount += 1;
-        s_OnLevelContinue.Handlers?.Invoke();
+        foreach (LevelEvent handler in s_OnLevelContinue.Handlers)
+        {
+            handler();
+        }
     }
 
     public virtual void LevelFailed()
     {
         GameState = eGameState.GamePreOver;
-        s_OnLevelFailed.Handlers?.Invoke();
+        foreach (LevelEvent handler in s_OnLevelFailed.Handlers)
+        {
+            handler();
+        }
     }
 
     public virtual void LevelFailedNoContinue()
     {
         GameState = eGameState.GameOver;
         StorageManager.Instance.GameOverSessionAttempts += 1;
-        s_OnLevelFailedNoContinue.Handlers?.Invoke();
+        foreach (LevelEvent handler in s_OnLevelFailedNoContinue.Handlers)
+        {
+            handler();
+        }
     }
 
     public virtual void SimulateLevelCompleted()

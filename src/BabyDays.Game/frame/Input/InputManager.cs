@@ -33,6 +33,9 @@ public class InputManager : Singleton<InputManager>
     /// <summary>The press, at the raw pointer position.</summary>
     private static readonly RunEvent<Action<Vector2>> s_OnInputDown = new();
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+
     public static event Action<Vector2>? OnInputDown
     {
         add => s_OnInputDown.Add(value);
@@ -100,14 +103,14 @@ public class InputManager : Singleton<InputManager>
         {
             PlaceJoystick(pointer);
         }
-        s_OnInputDown.Handlers?.Invoke(pointer);
+        s_OnInputDown.Raise(pointer);
     }
 
     public void InputUp()
     {
         m_IsInputDown = false;
         ResetValues();
-        s_OnInputUp.Handlers?.Invoke();
+        s_OnInputUp.Raise();
     }
 
     public void ResetValues() => m_Drag = m_DeltaDrag = Vector2.Zero;
@@ -118,12 +121,12 @@ public class InputManager : Singleton<InputManager>
         m_ScreenData.CalculateData(LogScreenData);
     }
 
-    protected override void OnEnable() => GameManagerBase.OnLevelStarted += onLevelStarted;
+    protected override void OnEnable() => GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelStarted -= onLevelStarted;
+        GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
     }
 
     protected override void FixedUpdate()
@@ -138,11 +141,11 @@ public class InputManager : Singleton<InputManager>
         m_DeltaDrag = scaled - m_LastInputPos;
         if (IsNonZero(m_Drag))
         {
-            s_OnDrag.Handlers?.Invoke(m_Drag);
+            s_OnDrag.Raise(m_Drag);
         }
         if (IsNonZero(m_DeltaDrag))
         {
-            s_OnDragDelta.Handlers?.Invoke(m_DeltaDrag);
+            s_OnDragDelta.Raise(m_DeltaDrag);
         }
         m_LastInputPos = scaled;
         if (Config.IsUseJoystick)

@@ -52,7 +52,10 @@ public static class GameLog
         }
         if (GameContext.IsSet)
         {
-            s_OnMessageLogged.Handlers?.Invoke(i_Message, i_StackTrace, i_Type);
+            foreach (MessageLogged handler in s_OnMessageLogged.Handlers)
+            {
+                handler(i_Message, i_StackTrace, i_Type);
+            }
         }
     }
 }

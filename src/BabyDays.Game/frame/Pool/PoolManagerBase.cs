@@ -23,6 +23,9 @@ public class PoolManagerBase : Singleton<PoolManager>
     public Transform? PoolHolder;
     public TransformDict PoolHolderType = new();
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnCoreLoop_ResetHandler;
+
     /// <summary>A pooled object of the type, switched on; null when the pool is empty and has no template.</summary>
     public SceneObject? Dequeue(ePoolType i_Type)
     {
@@ -73,13 +76,13 @@ public class PoolManagerBase : Singleton<PoolManager>
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnGameReset += OnCoreLoop_Reset;
+        GameManagerBase.OnGameReset += m_OnCoreLoop_ResetHandler ??= OnCoreLoop_Reset;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnGameReset -= OnCoreLoop_Reset;
+        GameManagerBase.OnGameReset -= m_OnCoreLoop_ResetHandler;
     }
 
     /// <summary>Every handed-out object goes back to its pool.</summary>

@@ -12,6 +12,9 @@ namespace VarnelSDKSlim;
 /// </summary>
 public class RemoteSettingsManager : Singleton<RemoteSettingsManager>
 {
+
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnFirebaseInitializedHandler;
     public delegate void FirebaseRemoteConfigUpdatedEvent(bool i_IsUpdated);
 
     private static readonly RunEvent<FirebaseRemoteConfigUpdatedEvent> s_OnFirebaseRemotConfigUpdated = new(delegate { });
@@ -38,7 +41,7 @@ public class RemoteSettingsManager : Singleton<RemoteSettingsManager>
         FirebaseRemoteConfig.Init(m_Client, RunOnMainThread);
     }
 
-    protected override void OnEnable() => AnalyticsManagerBase.OnFirebaseInitializedEvent += onFirebaseInitialized;
+    protected override void OnEnable() => AnalyticsManagerBase.OnFirebaseInitializedEvent += m_OnFirebaseInitializedHandler ??= onFirebaseInitialized;
 
     /// <summary>The desktop client stands in for the service's SDK: once started, it reports the service ready.</summary>
     protected override void Start()
@@ -50,7 +53,7 @@ public class RemoteSettingsManager : Singleton<RemoteSettingsManager>
     protected override void OnDisable()
     {
         base.OnDisable();
-        AnalyticsManagerBase.OnFirebaseInitializedEvent -= onFirebaseInitialized;
+        AnalyticsManagerBase.OnFirebaseInitializedEvent -= m_OnFirebaseInitializedHandler;
     }
 
     protected override void OnDestroy()
@@ -77,7 +80,10 @@ public class RemoteSettingsManager : Singleton<RemoteSettingsManager>
         }
         m_IsFirebaseRemoteCalled = true;
         StopCoroutine(m_Timeout);
-        s_OnFirebaseRemotConfigUpdated.Handlers?.Invoke(i_IsUpdated);
+        foreach (FirebaseRemoteConfigUpdatedEvent handler in s_OnFirebaseRemotConfigUpdated.Handlers)
+        {
+            handler(i_IsUpdated);
+        }
     }
 
     private IEnumerator TimeOut()

@@ -15,11 +15,14 @@ public class SaveProblemNotice : Behaviour
     public CanvasGroup m_Group = null!;
     public Text m_Text = null!;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private StorageManagerBase.SaveProblemChangedEvent? m_ShowHandler;
+
     protected override void Awake() => show(null);
 
-    protected override void OnEnable() => StorageManagerBase.OnSaveProblemChanged += show;
+    protected override void OnEnable() => StorageManagerBase.OnSaveProblemChanged += m_ShowHandler ??= show;
 
-    protected override void OnDisable() => StorageManagerBase.OnSaveProblemChanged -= show;
+    protected override void OnDisable() => StorageManagerBase.OnSaveProblemChanged -= m_ShowHandler;
 
     private void show(string? i_Problem)
     {

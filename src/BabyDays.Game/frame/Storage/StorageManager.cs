@@ -45,7 +45,10 @@ public class StorageManager : StorageManagerBase
         base.SetCollectable(i_CollectableType, i_Amount);
         if (i_CollectableType == eCollectableType.Coin)
         {
-            s_OnCoinsAmountChanged.Handlers?.Invoke(i_Amount);
+            foreach (CoinsAmountChangedEvent handler in s_OnCoinsAmountChanged.Handlers)
+            {
+                handler(i_Amount);
+            }
         }
     }
 }

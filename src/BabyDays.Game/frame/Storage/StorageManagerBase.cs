@@ -230,7 +230,10 @@ public class StorageManagerBase : Singleton<StorageManager>
                 return;
             }
             Prefs.SetInt(CoinsAmountKey, value);
-            s_OnCoinsAmountChanged.Handlers?.Invoke(value);
+            foreach (CoinsAmountChangedEvent handler in s_OnCoinsAmountChanged.Handlers)
+            {
+                handler(value);
+            }
         }
     }
 
@@ -246,7 +249,10 @@ public class StorageManagerBase : Singleton<StorageManager>
     {
         int old = GetCollectable(i_CollectableType);
         Prefs.SetInt(s_CollectableKeys[i_CollectableType], i_Amount);
-        s_OnCollectableAmountChanged.Handlers?.Invoke(i_CollectableType, StoredRange.Subtract(i_Amount, old), i_Amount);
+        foreach (CollectableAmountChangedEvent handler in s_OnCollectableAmountChanged.Handlers)
+        {
+            handler(i_CollectableType, StoredRange.Subtract(i_Amount, old), i_Amount);
+        }
     }
 
     /// <summary>Saturates at the int limits: a rich player's balance never wraps to a debt.</summary>
@@ -319,7 +325,10 @@ public class StorageManagerBase : Singleton<StorageManager>
         if (problem != m_ReportedSaveProblem)
         {
             m_ReportedSaveProblem = problem;
-            s_OnSaveProblemChanged.Handlers?.Invoke(problem);
+            foreach (SaveProblemChangedEvent handler in s_OnSaveProblemChanged.Handlers)
+            {
+                handler(problem);
+            }
         }
     }
 

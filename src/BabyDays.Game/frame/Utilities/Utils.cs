@@ -131,7 +131,7 @@ public static partial class Utils
         string url = GetUrlStore(i_GooglePlayId, i_AppStoreId);
         if (url.Length > 0 && OpenURL(url))
         {
-            s_OnStorePageOpened.Handlers?.Invoke(i_Category, i_GooglePlayId!);
+            s_OnStorePageOpened.Raise(i_Category, i_GooglePlayId!);
         }
     }
 

@@ -34,6 +34,9 @@ public class DiaperBaby : Behaviour
     private bool m_IsChanged;
     private eDiaperStages m_ActiveStage;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnDiaperBoneRotatedHandler;
+
     public enum eDiaperStages
     {
         Right = 0,
@@ -71,11 +74,11 @@ public class DiaperBaby : Behaviour
         activateStage(eDiaperStages.Right);
         m_IsDiaperOpening = true;
         m_IsDiaperClosing = false;
-        DiaperChangeGame.OnDiaperBoneRotated += onDiaperBoneRotated;
+        DiaperChangeGame.OnDiaperBoneRotated += m_OnDiaperBoneRotatedHandler ??= onDiaperBoneRotated;
         DiaperChangeGame.RaiseOnDiaperChangeStarted(m_DiaperPosition);
     }
 
-    protected override void OnDisable() => DiaperChangeGame.OnDiaperBoneRotated -= onDiaperBoneRotated;
+    protected override void OnDisable() => DiaperChangeGame.OnDiaperBoneRotated -= m_OnDiaperBoneRotatedHandler;
 
     private void onDiaperBoneRotated()
     {

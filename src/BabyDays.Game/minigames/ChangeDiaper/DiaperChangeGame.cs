@@ -36,11 +36,11 @@ public class DiaperChangeGame : MiniGameBase
         remove => s_OnDiaperBoneRotated.Remove(value);
     }
 
-    public static void RaiseOnDiaperChanging(bool i_IsEnding) => s_OnDiaperChanging.Handlers?.Invoke(i_IsEnding);
+    public static void RaiseOnDiaperChanging(bool i_IsEnding) => s_OnDiaperChanging.Raise(i_IsEnding);
 
-    public static void RaiseOnDiaperChangeStarted(Transform i_DiaperPosition) => s_OnDiaperChangeStarted.Handlers?.Invoke(i_DiaperPosition);
+    public static void RaiseOnDiaperChangeStarted(Transform i_DiaperPosition) => s_OnDiaperChangeStarted.Raise(i_DiaperPosition);
 
-    public static void RaiseOnDiaperBoneRotated() => s_OnDiaperBoneRotated.Handlers?.Invoke();
+    public static void RaiseOnDiaperBoneRotated() => s_OnDiaperBoneRotated.Raise();
 
     /// <summary>
     /// Every activation starts the change afresh. A game reset leaves a minigame switched on, so

@@ -16,6 +16,11 @@ public class DiaperChangeHUD : MinigameScreenBase
 
     private int m_ActiveHandIndex;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnDiaperBoneRotatedHandler;
+    private Action<Transform>? m_OnDiaperChangeStartedHandler;
+    private Action<bool>? m_OnDiaperChangingHandler;
+
     public int ActiveHandIndex => m_ActiveHandIndex;
 
     // The diaper change starts the day without a cover transition, so nothing else would open this screen.
@@ -24,18 +29,18 @@ public class DiaperChangeHUD : MinigameScreenBase
         base.OnEnable();
         m_ActiveHandIndex = 0;
         showActiveHand();
-        DiaperChangeGame.OnDiaperChanging += onDiaperChanging;
-        DiaperChangeGame.OnDiaperBoneRotated += onDiaperBoneRotated;
-        DiaperChangeGame.OnDiaperChangeStarted += onDiaperChangeStarted;
+        DiaperChangeGame.OnDiaperChanging += m_OnDiaperChangingHandler ??= onDiaperChanging;
+        DiaperChangeGame.OnDiaperBoneRotated += m_OnDiaperBoneRotatedHandler ??= onDiaperBoneRotated;
+        DiaperChangeGame.OnDiaperChangeStarted += m_OnDiaperChangeStartedHandler ??= onDiaperChangeStarted;
         OpenScreen();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        DiaperChangeGame.OnDiaperChanging -= onDiaperChanging;
-        DiaperChangeGame.OnDiaperBoneRotated -= onDiaperBoneRotated;
-        DiaperChangeGame.OnDiaperChangeStarted -= onDiaperChangeStarted;
+        DiaperChangeGame.OnDiaperChanging -= m_OnDiaperChangingHandler;
+        DiaperChangeGame.OnDiaperBoneRotated -= m_OnDiaperBoneRotatedHandler;
+        DiaperChangeGame.OnDiaperChangeStarted -= m_OnDiaperChangeStartedHandler;
     }
 
     private void onDiaperBoneRotated()

@@ -22,6 +22,9 @@ public abstract class RotateBoneBase : Behaviour
     private readonly List<Quaternion> m_OpenPose = [];
     private bool m_RestIsRight;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnDragDeltaHandler;
+
     public bool IsActive => m_IsActive;
 
     public bool IsClosing => m_IsClosing;
@@ -76,10 +79,10 @@ public abstract class RotateBoneBase : Behaviour
     protected override void OnEnable()
     {
         m_IsClosing = false;
-        InputManager.OnDragDelta += onDragDelta;
+        InputManager.OnDragDelta += m_OnDragDeltaHandler ??= onDragDelta;
     }
 
-    protected override void OnDisable() => InputManager.OnDragDelta -= onDragDelta;
+    protected override void OnDisable() => InputManager.OnDragDelta -= m_OnDragDeltaHandler;
 
     /// <summary>The shared part; a subclass calls it first and then turns its bones if the flap is still active.</summary>
     protected virtual void onDragDelta(Vector2 i_Delta)

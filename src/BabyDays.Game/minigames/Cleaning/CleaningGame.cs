@@ -24,6 +24,9 @@ public class CleaningGame : MiniGameBase
     /// <summary>Number of toys, the first toy and the toy box: the stage is ready.</summary>
     private static readonly RunEvent<Action<int, Transform, Transform>> s_OnToyStage = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public static event Action<int, Transform, Transform>? OnToyStage
     {
         add => s_OnToyStage.Add(value);
@@ -61,7 +64,7 @@ public class CleaningGame : MiniGameBase
 
     private static CleaningGameVariables Config => GameConfig.Instance.MiniGames.CleaningGame;
 
-    public static void RaiseOnToyCollected(ToyDrag i_Toy) => s_OnToyCollected.Handlers?.Invoke(i_Toy);
+    public static void RaiseOnToyCollected(ToyDrag i_Toy) => s_OnToyCollected.Raise(i_Toy);
 
     /// <summary>
     /// The active toys are switched off first, so every toy restores its place on being switched on,
@@ -97,13 +100,13 @@ public class CleaningGame : MiniGameBase
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnGameReset += onGameReset;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
         OnToyCollected += onToyCollected;
     }
 
     protected override void OnDisable()
     {
-        GameManagerBase.OnGameReset -= onGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
         OnToyCollected -= onToyCollected;
     }
 
@@ -125,7 +128,7 @@ public class CleaningGame : MiniGameBase
     {
         if (m_Toys.Count > 0)
         {
-            s_OnToyStage.Handlers?.Invoke(m_Toys.Count, m_Toys[0].Transform, m_ToyBox);
+            s_OnToyStage.Raise(m_Toys.Count, m_Toys[0].Transform, m_ToyBox);
         }
     }
 

@@ -27,6 +27,10 @@ public class CleaningGameHUD : MinigameScreenBase
     private int m_CollectedAmount;
     private int m_InitialTotalAmount;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<ToyDrag>? m_OnToyCollectedHandler;
+    private Action<int, Transform, Transform>? m_OnToyStageHandler;
+
     public int CollectedAmount => m_CollectedAmount;
 
     public int TotalAmount => m_InitialTotalAmount;
@@ -47,15 +51,15 @@ public class CleaningGameHUD : MinigameScreenBase
     {
         base.OnEnable();
         m_TutorialHandMover.SceneObject.SetActive(false);
-        CleaningGame.OnToyStage += onToyStage;
-        CleaningGame.OnToyCollected += onToyCollected;
+        CleaningGame.OnToyStage += m_OnToyStageHandler ??= onToyStage;
+        CleaningGame.OnToyCollected += m_OnToyCollectedHandler ??= onToyCollected;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        CleaningGame.OnToyStage -= onToyStage;
-        CleaningGame.OnToyCollected -= onToyCollected;
+        CleaningGame.OnToyStage -= m_OnToyStageHandler;
+        CleaningGame.OnToyCollected -= m_OnToyCollectedHandler;
     }
 
     private void onToyStage(int i_Count, Transform i_FirstToy, Transform i_ToyBox)

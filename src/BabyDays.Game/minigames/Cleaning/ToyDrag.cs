@@ -44,7 +44,7 @@ public class ToyDrag : Behaviour, IColliderPointerHandler, ITriggerListener
     private Vector3 m_JumpFrom;
     private bool m_IsOnCarpet;
     private bool m_IsCarpetGrounded;
-    private Tween? m_ResetTween;
+    private Tween m_ResetTween;
 
     /// <summary>Inside the carpet's trigger now.</summary>
     public bool IsOnCarpet => m_IsOnCarpet;
@@ -63,8 +63,8 @@ public class ToyDrag : Behaviour, IColliderPointerHandler, ITriggerListener
         {
             return;
         }
-        m_ResetTween?.Kill();
-        m_ResetTween = null;
+        m_ResetTween.Kill();
+        m_ResetTween = default;
         m_Arrow.TweenScale(Vector3.Zero, k_PickUpSeconds);
         m_Rigidbody.IsKinematic = false;
         m_Rigidbody.Constraints = RigidbodyConstraints.FreezeAll;
@@ -132,7 +132,7 @@ public class ToyDrag : Behaviour, IColliderPointerHandler, ITriggerListener
         rest();
         m_IsOnCarpet = false;
         m_IsCarpetGrounded = false;
-        m_ResetTween = null;
+        m_ResetTween = default;
     }
 
     private void putAway()
@@ -180,6 +180,6 @@ public class ToyDrag : Behaviour, IColliderPointerHandler, ITriggerListener
         m_Rigidbody.Constraints = RigidbodyConstraints.FreezeAll;
         m_Rigidbody.Velocity = Vector3.Zero;
         m_Rigidbody.AngularVelocity = Vector3.Zero;
-        m_ResetTween = null;
+        m_ResetTween = default;
     }
 }

@@ -24,6 +24,9 @@ public class CollectTrashGame : MiniGameBase
 
     private static readonly RunEvent<Action<Trash>> s_OnTrashCollected = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public static event Action<Trash>? OnTrashCollected
     {
         add => s_OnTrashCollected.Add(value);
@@ -75,11 +78,11 @@ public class CollectTrashGame : MiniGameBase
 
     private static CollectTrashVariables Config => GameConfig.Instance.MiniGames.CollectTrashGame;
 
-    public static void RaiseOnTrashCollected(Trash i_Trash) => s_OnTrashCollected.Handlers?.Invoke(i_Trash);
+    public static void RaiseOnTrashCollected(Trash i_Trash) => s_OnTrashCollected.Raise(i_Trash);
 
-    public static void RaiseOnNextTrash() => s_OnNextTrash.Handlers?.Invoke();
+    public static void RaiseOnNextTrash() => s_OnNextTrash.Raise();
 
-    public static void RaiseOnTrashBasket() => s_OnTrashBasket.Handlers?.Invoke();
+    public static void RaiseOnTrashBasket() => s_OnTrashBasket.Raise();
 
     public override void ActivateMiniGame()
     {
@@ -112,7 +115,7 @@ public class CollectTrashGame : MiniGameBase
         OnTrashCollected += onTrashCollected;
         OnNextTrash += onNextTrash;
         OnTrashBasket += onTrashBasket;
-        GameManagerBase.OnGameReset += onGameReset;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
@@ -120,7 +123,7 @@ public class CollectTrashGame : MiniGameBase
         OnTrashCollected -= onTrashCollected;
         OnNextTrash -= onNextTrash;
         OnTrashBasket -= onTrashBasket;
-        GameManagerBase.OnGameReset -= onGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
     private static void pop(Transform i_Piece)
@@ -149,7 +152,7 @@ public class CollectTrashGame : MiniGameBase
     {
         addComfort(AllCollectedComfort);
         CameraManager.Instance.ShowCollectTrashCamera2();
-        s_OnAllTrashCollected.Handlers?.Invoke();
+        s_OnAllTrashCollected.Raise();
     }
 
     private void showFirstRig() => m_ThrowObjects[0].SetActive(true);

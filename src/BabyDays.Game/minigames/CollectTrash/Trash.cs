@@ -29,6 +29,9 @@ public class Trash : Behaviour
     private Vector3 m_JumpEnd;
     private Action<float>? m_MoveAlongJump;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnInputDownHandler;
+
     public bool IsCollected => !m_Collider.Enabled;
 
     /// <summary>Back where it lay, tappable, whatever a day cut short left it as.</summary>
@@ -38,12 +41,12 @@ public class Trash : Behaviour
         Transform.LocalPosition = m_TransformInitialPosition;
         Transform.LocalRotation = m_TransformInitialRotation;
         Transform.LocalScale = Vector3.One;
-        InputManager.OnInputDown += onInputDown;
+        InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
     }
 
     protected override void OnDisable()
     {
-        InputManager.OnInputDown -= onInputDown;
+        InputManager.OnInputDown -= m_OnInputDownHandler;
         Scene.Tweens.KillTarget(this);
     }
 

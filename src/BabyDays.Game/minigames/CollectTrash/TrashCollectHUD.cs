@@ -26,6 +26,12 @@ public class TrashCollectHUD : MinigameScreenBase
     private int m_TrashIndex;
     private bool m_IsBasket;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnAllTrashCollectedHandler;
+    private Action? m_OnNextTrashHandler;
+    private Action? m_OnTrashBasketHandler;
+    private Action<Trash>? m_OnTrashCollectedHandler;
+
     /// <summary>The icon in focus.</summary>
     public int TrashIndex => m_TrashIndex;
 
@@ -42,19 +48,19 @@ public class TrashCollectHUD : MinigameScreenBase
             icon.Sprite = m_WrongSprite;
             icon.Transform.LocalScale = Vector3.One;
         }
-        CollectTrashGame.OnTrashBasket += onTrashBasket;
-        CollectTrashGame.OnNextTrash += onNextTrash;
-        CollectTrashGame.OnAllTrashCollected += onAllTrashCollected;
-        CollectTrashGame.OnTrashCollected += onTrashCollected;
+        CollectTrashGame.OnTrashBasket += m_OnTrashBasketHandler ??= onTrashBasket;
+        CollectTrashGame.OnNextTrash += m_OnNextTrashHandler ??= onNextTrash;
+        CollectTrashGame.OnAllTrashCollected += m_OnAllTrashCollectedHandler ??= onAllTrashCollected;
+        CollectTrashGame.OnTrashCollected += m_OnTrashCollectedHandler ??= onTrashCollected;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        CollectTrashGame.OnTrashBasket -= onTrashBasket;
-        CollectTrashGame.OnNextTrash -= onNextTrash;
-        CollectTrashGame.OnAllTrashCollected -= onAllTrashCollected;
-        CollectTrashGame.OnTrashCollected -= onTrashCollected;
+        CollectTrashGame.OnTrashBasket -= m_OnTrashBasketHandler;
+        CollectTrashGame.OnNextTrash -= m_OnNextTrashHandler;
+        CollectTrashGame.OnAllTrashCollected -= m_OnAllTrashCollectedHandler;
+        CollectTrashGame.OnTrashCollected -= m_OnTrashCollectedHandler;
     }
 
     /// <summary>Left to right in the order tapped, whichever piece it was.</summary>

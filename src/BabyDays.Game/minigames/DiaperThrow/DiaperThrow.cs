@@ -52,11 +52,18 @@ public class DiaperThrow : Behaviour
     private bool m_IsThrown;
     private bool m_IsMissAnswered;
     private Vector2 m_StartPos;
-    private Tween? m_CountDown;
+    private Tween m_CountDown;
     private Action? m_ResetThrower;
     private Action? m_NextTrash;
     private Vector3 m_ObjectScale;
     private readonly List<RaycastHit> m_PathHits = [];
+
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnDiaperBasketHandler;
+    private Action<Vector2>? m_OnDragDeltaHandler;
+    private Action<Vector2>? m_OnInputDownHandler;
+    private Action? m_OnInputUpHandler;
+    private GameManagerBase.GameEvent? m_ResetThrowerHandler;
 
     public bool IsAiming => m_IsActive;
 
@@ -73,20 +80,20 @@ public class DiaperThrow : Behaviour
             m_ObjectScale = m_ObjectToLaunch.Transform.LocalScale;
         }
         resetThrower();
-        InputManager.OnInputDown += onInputDown;
-        InputManager.OnInputUp += onInputUp;
-        InputManager.OnDragDelta += onDragDelta;
-        DiaperThrowStage.OnDiaperBasket += onDiaperBasket;
-        GameManagerBase.OnGameReset += resetThrower;
+        InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
+        InputManager.OnInputUp += m_OnInputUpHandler ??= onInputUp;
+        InputManager.OnDragDelta += m_OnDragDeltaHandler ??= onDragDelta;
+        DiaperThrowStage.OnDiaperBasket += m_OnDiaperBasketHandler ??= onDiaperBasket;
+        GameManagerBase.OnGameReset += m_ResetThrowerHandler ??= resetThrower;
     }
 
     protected override void OnDisable()
     {
-        InputManager.OnInputDown -= onInputDown;
-        InputManager.OnInputUp -= onInputUp;
-        InputManager.OnDragDelta -= onDragDelta;
-        DiaperThrowStage.OnDiaperBasket -= onDiaperBasket;
-        GameManagerBase.OnGameReset -= resetThrower;
+        InputManager.OnInputDown -= m_OnInputDownHandler;
+        InputManager.OnInputUp -= m_OnInputUpHandler;
+        InputManager.OnDragDelta -= m_OnDragDeltaHandler;
+        DiaperThrowStage.OnDiaperBasket -= m_OnDiaperBasketHandler;
+        GameManagerBase.OnGameReset -= m_ResetThrowerHandler;
     }
 
     /// <summary>
@@ -97,7 +104,7 @@ public class DiaperThrow : Behaviour
     {
         m_IsThrown = false;
         m_IsMissAnswered = false;
-        m_CountDown = null;
+        m_CountDown = default;
         m_ObjectToLaunch.UseGravity = false;
         m_ObjectToLaunch.IsKinematic = true;
         m_ObjectToLaunch.Transform.Position = m_LaunchPoint.Position;
@@ -111,7 +118,7 @@ public class DiaperThrow : Behaviour
     /// <summary>A miss in the diaper throw is answered the moment the diaper lands, not when it comes back.</summary>
     protected override void FixedUpdate()
     {
-        if (m_IsThrown && !m_IsMissAnswered && m_CountDown is not null && m_ObjectToLaunch.Transform.Position.Y < k_LandedHeight)
+        if (m_IsThrown && !m_IsMissAnswered && m_CountDown.IsActive && m_ObjectToLaunch.Transform.Position.Y < k_LandedHeight)
         {
             m_IsMissAnswered = true;
             SoundManager.Instance.PlaySFX(GameClips.Miss, k_MissVolume);
@@ -268,7 +275,7 @@ public class DiaperThrow : Behaviour
 
     private void onDiaperBasket()
     {
-        m_CountDown?.Kill();
-        m_CountDown = null;
+        m_CountDown.Kill();
+        m_CountDown = default;
     }
 }

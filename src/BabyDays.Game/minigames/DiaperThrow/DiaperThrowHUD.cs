@@ -13,20 +13,24 @@ public class DiaperThrowHUD : MinigameScreenBase
 {
     public AnchorMover m_HandHint = null!;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_HideHandHandler;
+    private Action? m_ShowHandHandler;
+
 
     protected override void OnEnable()
     {
         base.OnEnable();
         m_HandHint.SceneObject.SetActive(false);
-        HUDManager.OnTransitionEnded += showHand;
-        InputManager.OnInputDown += hideHand;
+        HUDManager.OnTransitionEnded += m_ShowHandHandler ??= showHand;
+        InputManager.OnInputDown += m_HideHandHandler ??= hideHand;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        HUDManager.OnTransitionEnded -= showHand;
-        InputManager.OnInputDown -= hideHand;
+        HUDManager.OnTransitionEnded -= m_ShowHandHandler;
+        InputManager.OnInputDown -= m_HideHandHandler;
     }
 
     private void showHand()

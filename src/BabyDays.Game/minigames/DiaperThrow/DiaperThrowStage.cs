@@ -17,7 +17,7 @@ public class DiaperThrowStage : MiniGameBase
 
     public SceneObject m_Thrower = null!;
 
-    public static void RaiseOnDiaperBasket() => s_OnDiaperBasket.Handlers?.Invoke();
+    public static void RaiseOnDiaperBasket() => s_OnDiaperBasket.Raise();
 
     public override void ActivateMiniGame()
     {

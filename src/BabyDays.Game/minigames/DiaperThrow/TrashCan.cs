@@ -25,6 +25,9 @@ public class TrashCan : Behaviour, ITriggerListener
     private readonly List<Transform> m_CollectedTrashes = [];
     private Action? m_NextStage;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     /// <summary>A little rock from side to side: the bin answers a miss.</summary>
     public void Wobble()
     {
@@ -63,10 +66,10 @@ public class TrashCan : Behaviour, ITriggerListener
     protected override void OnEnable()
     {
         m_CollectedTrashes.Clear();
-        GameManagerBase.OnGameReset += onGameReset;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
-    protected override void OnDisable() => GameManagerBase.OnGameReset -= onGameReset;
+    protected override void OnDisable() => GameManagerBase.OnGameReset -= m_OnGameResetHandler;
 
     private void onGameReset() => m_CollectedTrashes.Clear();
 

@@ -31,6 +31,9 @@ public class FaceCryingBaby : Behaviour
     private Action? m_InitMouth;
     private Action? m_InitEyes;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<float>? m_OnGestureChangedHandler;
+
     public bool IsMouthFixed => m_IsMouthFixed;
 
     private static FaceCryVariables Config => GameConfig.Instance.MiniGames.FaceCryGame;
@@ -43,10 +46,10 @@ public class FaceCryingBaby : Behaviour
         m_BabyMesh.SetBlendShapeWeight(Baby.CryShape, k_Full);
         m_Baby.SwitchCryState(true);
         Scene.Tweens.DelayedCall(FirstFeatureDelay, m_InitMouth ??= initMouth);
-        FaceCryingGame.OnGestureChanged += onGestureChanged;
+        FaceCryingGame.OnGestureChanged += m_OnGestureChangedHandler ??= onGestureChanged;
     }
 
-    protected override void OnDisable() => FaceCryingGame.OnGestureChanged -= onGestureChanged;
+    protected override void OnDisable() => FaceCryingGame.OnGestureChanged -= m_OnGestureChangedHandler;
 
     private void onGestureChanged(float i_Amount)
     {

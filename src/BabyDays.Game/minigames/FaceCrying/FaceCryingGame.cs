@@ -17,6 +17,9 @@ public class FaceCryingGame : MiniGameBase
     /// <summary>A feature is ready to be fixed; the marker says where on the face.</summary>
     private static readonly RunEvent<Action<Transform>> s_OnFacePositionInit = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public static event Action<Transform>? OnFacePositionInit
     {
         add => s_OnFacePositionInit.Add(value);
@@ -43,7 +46,7 @@ public class FaceCryingGame : MiniGameBase
 
     public SceneObject m_Base = null!;
 
-    public static void RaiseOnFacePositionInit(Transform i_Marker) => s_OnFacePositionInit.Handlers?.Invoke(i_Marker);
+    public static void RaiseOnFacePositionInit(Transform i_Marker) => s_OnFacePositionInit.Raise(i_Marker);
 
     /// <summary>The feature counts for the day: the day flow sits below the minigames and does not listen to them, so the comfort is given here.</summary>
     public static void RaiseOnFacePositionCompleted()
@@ -52,10 +55,10 @@ public class FaceCryingGame : MiniGameBase
         {
             ComfortMeter.Instance.UpdateComfort(FeatureComfort);
         }
-        s_OnFacePositionCompleted.Handlers?.Invoke();
+        s_OnFacePositionCompleted.Raise();
     }
 
-    public static void RaiseOnGestureChanged(float i_Amount) => s_OnGestureChanged.Handlers?.Invoke(i_Amount);
+    public static void RaiseOnGestureChanged(float i_Amount) => s_OnGestureChanged.Raise(i_Amount);
 
     public override void ActivateMiniGame()
     {
@@ -69,9 +72,9 @@ public class FaceCryingGame : MiniGameBase
         m_Base.SetActive(false);
     }
 
-    protected override void OnEnable() => GameManagerBase.OnGameReset += onGameReset;
+    protected override void OnEnable() => GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
 
-    protected override void OnDisable() => GameManagerBase.OnGameReset -= onGameReset;
+    protected override void OnDisable() => GameManagerBase.OnGameReset -= m_OnGameResetHandler;
 
     /// <summary>
     /// A reset mid-play switches the face off, so the next time it is played it starts crying

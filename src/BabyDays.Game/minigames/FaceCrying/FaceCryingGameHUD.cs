@@ -17,6 +17,11 @@ public class FaceCryingGameHUD : MinigameScreenBase
     public const string ArrowName = "Face Arrow";
     public const string StateName = "Face State";
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnDragDeltaHandler;
+    private Action? m_OnFacePositionCompletedHandler;
+    private Action<Transform>? m_OnFacePositionInitHandler;
+
     public sealed class SpriteData
     {
         public Sprite ArrowSprite = null!;
@@ -52,17 +57,17 @@ public class FaceCryingGameHUD : MinigameScreenBase
         m_IsActive = false;
         m_DragAmount = 0f;
         m_Arrow.SceneObject.SetActive(false);
-        InputManager.OnDragDelta += onDragDelta;
-        FaceCryingGame.OnFacePositionInit += onFacePositionInit;
-        FaceCryingGame.OnFacePositionCompleted += onFacePositionCompleted;
+        InputManager.OnDragDelta += m_OnDragDeltaHandler ??= onDragDelta;
+        FaceCryingGame.OnFacePositionInit += m_OnFacePositionInitHandler ??= onFacePositionInit;
+        FaceCryingGame.OnFacePositionCompleted += m_OnFacePositionCompletedHandler ??= onFacePositionCompleted;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        InputManager.OnDragDelta -= onDragDelta;
-        FaceCryingGame.OnFacePositionInit -= onFacePositionInit;
-        FaceCryingGame.OnFacePositionCompleted -= onFacePositionCompleted;
+        InputManager.OnDragDelta -= m_OnDragDeltaHandler;
+        FaceCryingGame.OnFacePositionInit -= m_OnFacePositionInitHandler;
+        FaceCryingGame.OnFacePositionCompleted -= m_OnFacePositionCompletedHandler;
     }
 
     private void onFacePositionInit(Transform i_Marker)

@@ -32,6 +32,10 @@ public class FeedGameHUD : MinigameScreenBase
     private float m_BackgroundSizeX;
     private bool m_IsOutside;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnAllMilkDrinkedHandler;
+    private Action? m_OnBottlePlacedHandler;
+
     /// <summary>Indicator position in bar units, 0 at the centre.</summary>
     public float IndicatorPosX => m_IndicatorPosX;
 
@@ -66,15 +70,15 @@ public class FeedGameHUD : MinigameScreenBase
         m_BackgroundSizeX = m_Background.SizeDelta.X * 0.5f;
         setGreenWidth(m_GreenInitialSize.X);
         setIndicator(0f);
-        FeedingGame.OnAllMilkDrinked += onAllMilkDrinked;
-        FeedingGame.OnBottlePlaced += onBottlePlaced;
+        FeedingGame.OnAllMilkDrinked += m_OnAllMilkDrinkedHandler ??= onAllMilkDrinked;
+        FeedingGame.OnBottlePlaced += m_OnBottlePlacedHandler ??= onBottlePlaced;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        FeedingGame.OnAllMilkDrinked -= onAllMilkDrinked;
-        FeedingGame.OnBottlePlaced -= onBottlePlaced;
+        FeedingGame.OnAllMilkDrinked -= m_OnAllMilkDrinkedHandler;
+        FeedingGame.OnBottlePlaced -= m_OnBottlePlacedHandler;
     }
 
     protected override void Update()

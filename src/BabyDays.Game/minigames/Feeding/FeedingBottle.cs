@@ -15,6 +15,10 @@ namespace BabyDays.Game.Minigames;
 /// </summary>
 public class FeedingBottle : Behaviour
 {
+
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<float>? m_OnBottleRotationChangedHandler;
+    private Action<bool>? m_OnStateChangedHandler;
     public enum eStates
     {
         Drink = 0,
@@ -57,14 +61,14 @@ public class FeedingBottle : Behaviour
         Transform.LocalRotation = m_InitialRotation;
         DefaultTweenWithDelay grow = Config.BottleScaleUpTween;
         m_BottleModel.TweenScale(Vector3.One, grow.Duration).SetEase(grow.Easing).SetDelay(grow.Delay).OnComplete(onBottlePlaced);
-        FeedingGame.OnStateChanged += onStateChanged;
-        FeedingGame.OnBottleRotationChanged += onBottleRotationChanged;
+        FeedingGame.OnStateChanged += m_OnStateChangedHandler ??= onStateChanged;
+        FeedingGame.OnBottleRotationChanged += m_OnBottleRotationChangedHandler ??= onBottleRotationChanged;
     }
 
     protected override void OnDisable()
     {
-        FeedingGame.OnStateChanged -= onStateChanged;
-        FeedingGame.OnBottleRotationChanged -= onBottleRotationChanged;
+        FeedingGame.OnStateChanged -= m_OnStateChangedHandler;
+        FeedingGame.OnBottleRotationChanged -= m_OnBottleRotationChangedHandler;
     }
 
     private void onBottlePlaced()

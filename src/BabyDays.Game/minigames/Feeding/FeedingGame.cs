@@ -46,13 +46,13 @@ public class FeedingGame : MiniGameBase
 
     public Transform m_Base = null!;
 
-    public static void RaiseOnBottleRotationChanged(float i_Pitch) => s_OnBottleRotationChanged.Handlers?.Invoke(i_Pitch);
+    public static void RaiseOnBottleRotationChanged(float i_Pitch) => s_OnBottleRotationChanged.Raise(i_Pitch);
 
-    public static void RaiseOnStateChanged(bool i_IsInside) => s_OnStateChanged.Handlers?.Invoke(i_IsInside);
+    public static void RaiseOnStateChanged(bool i_IsInside) => s_OnStateChanged.Raise(i_IsInside);
 
-    public static void RaiseOnBottlePlaced() => s_OnBottlePlaced.Handlers?.Invoke();
+    public static void RaiseOnBottlePlaced() => s_OnBottlePlaced.Raise();
 
-    public static void RaiseOnAllMilkDrinked() => s_OnAllMilkDrinked.Handlers?.Invoke();
+    public static void RaiseOnAllMilkDrinked() => s_OnAllMilkDrinked.Raise();
 
     /// <summary>Switching the base on brings the bottle, which starts growing in.</summary>
     public override void ActivateMiniGame()

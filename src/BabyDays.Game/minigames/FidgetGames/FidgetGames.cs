@@ -23,6 +23,10 @@ public class FidgetGames : MiniGameBase
     /// <summary>The toys are ready: the first and the last toy of the array.</summary>
     private static readonly RunEvent<Action<Transform, Transform>> s_OnFidgetGameStarted = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+    private Action<Vector2>? m_OnInputDownHandler;
+
     public static event Action<Transform, Transform>? OnFidgetGameStarted
     {
         add => s_OnFidgetGameStarted.Add(value);
@@ -74,11 +78,11 @@ public class FidgetGames : MiniGameBase
 
     public FidgetGame LastToy => m_FidgetGames[^1];
 
-    public static void RaiseOnFidgetGameSelected(FidgetGame i_Game) => s_OnFidgetGameSelected.Handlers?.Invoke(i_Game);
+    public static void RaiseOnFidgetGameSelected(FidgetGame i_Game) => s_OnFidgetGameSelected.Raise(i_Game);
 
-    public static void RaiseOnEntertainmentMeterIncreased(float i_Fill) => s_OnEntertainmentMeterIncreased.Handlers?.Invoke(i_Fill);
+    public static void RaiseOnEntertainmentMeterIncreased(float i_Fill) => s_OnEntertainmentMeterIncreased.Raise(i_Fill);
 
-    public static void RaiseOnPop(Pop i_Pop) => s_OnPop.Handlers?.Invoke(i_Pop);
+    public static void RaiseOnPop(Pop i_Pop) => s_OnPop.Raise(i_Pop);
 
     /// <summary>The picked toy is full: the minigame ends a moment later, with one comfort step.</summary>
     public void RequestNextStage() => Scene.Tweens.DelayedCall(FullBarDelay, m_NextStage ??= nextStage);
@@ -103,15 +107,15 @@ public class FidgetGames : MiniGameBase
         m_PopMaterial.Color = colors[Chance.Next(colors.Count)];
         m_DimpleMaterial.Color = m_PopMaterial.Color * s_DimpleShade;
         OnFidgetGameSelected += onFidgetGameSelected;
-        InputManager.OnInputDown += onInputDown;
-        GameManagerBase.OnGameReset += onGameReset;
+        InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
     {
         OnFidgetGameSelected -= onFidgetGameSelected;
-        InputManager.OnInputDown -= onInputDown;
-        GameManagerBase.OnGameReset -= onGameReset;
+        InputManager.OnInputDown -= m_OnInputDownHandler;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
     private static Random Chance => GameContext.Current.Random;
@@ -135,7 +139,7 @@ public class FidgetGames : MiniGameBase
         }
     }
 
-    private void raiseStarted() => s_OnFidgetGameStarted.Handlers?.Invoke(FirstToy.Transform, LastToy.Transform);
+    private void raiseStarted() => s_OnFidgetGameStarted.Raise(FirstToy.Transform, LastToy.Transform);
 
     private void onFidgetGameSelected(FidgetGame i_Picked)
     {

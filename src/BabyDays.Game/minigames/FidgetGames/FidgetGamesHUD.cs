@@ -25,6 +25,11 @@ public class FidgetGamesHUD : MinigameScreenBase
 
     private bool m_IsGameSelected;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<float>? m_OnEntertainmentMeterIncreasedHandler;
+    private Action<FidgetGame>? m_OnFidgetGameSelectedHandler;
+    private Action<Transform, Transform>? m_OnFidgetGameStartedHandler;
+
     public bool IsGameSelected => m_IsGameSelected;
 
     protected override void SetRef()
@@ -43,18 +48,18 @@ public class FidgetGamesHUD : MinigameScreenBase
         m_IsGameSelected = false;
         m_EntertainmentBar.SceneObject.SetActive(false);
         showHands(false);
-        FidgetGames.OnFidgetGameStarted += onFidgetGameStarted;
-        FidgetGames.OnFidgetGameSelected += onFidgetGameSelected;
-        FidgetGames.OnEntertainmentMeterIncreased += onEntertainmentMeterIncreased;
+        FidgetGames.OnFidgetGameStarted += m_OnFidgetGameStartedHandler ??= onFidgetGameStarted;
+        FidgetGames.OnFidgetGameSelected += m_OnFidgetGameSelectedHandler ??= onFidgetGameSelected;
+        FidgetGames.OnEntertainmentMeterIncreased += m_OnEntertainmentMeterIncreasedHandler ??= onEntertainmentMeterIncreased;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         m_EntertainmentBar.SceneObject.SetActive(false);
-        FidgetGames.OnFidgetGameStarted -= onFidgetGameStarted;
-        FidgetGames.OnFidgetGameSelected -= onFidgetGameSelected;
-        FidgetGames.OnEntertainmentMeterIncreased -= onEntertainmentMeterIncreased;
+        FidgetGames.OnFidgetGameStarted -= m_OnFidgetGameStartedHandler;
+        FidgetGames.OnFidgetGameSelected -= m_OnFidgetGameSelectedHandler;
+        FidgetGames.OnEntertainmentMeterIncreased -= m_OnEntertainmentMeterIncreasedHandler;
     }
 
     private void onFidgetGameStarted(Transform i_First, Transform i_Second)

@@ -7,16 +7,19 @@ public class FidgetPop : FidgetGame
 
     private readonly List<Pop> m_PoppedOnes = [];
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Pop>? m_OnPopHandler;
+
     public int PoppedCount => m_PoppedOnes.Count;
 
     protected override void OnEnable()
     {
         base.OnEnable();
         m_PoppedOnes.Clear();
-        FidgetGames.OnPop += onPop;
+        FidgetGames.OnPop += m_OnPopHandler ??= onPop;
     }
 
-    protected override void OnDisable() => FidgetGames.OnPop -= onPop;
+    protected override void OnDisable() => FidgetGames.OnPop -= m_OnPopHandler;
 
     private void onPop(Pop i_Pop)
     {

@@ -29,6 +29,9 @@ public class FidgetSpinner : FidgetGame
     private bool m_IsDone;
     private double m_LastWhirr = double.NegativeInfinity;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnDragDeltaHandler;
+
     public bool IsDone => m_IsDone;
 
     /// <summary>Degrees per second; the sign gives the direction.</summary>
@@ -42,10 +45,10 @@ public class FidgetSpinner : FidgetGame
         m_SpinnerMaterial.Color = m_SpinnerColors[GameContext.Current.Random.Next(m_SpinnerColors.Count)];
         m_SimpleRotator.Speed = 0f;
         m_IsDone = false;
-        InputManager.OnDragDelta += onDragDelta;
+        InputManager.OnDragDelta += m_OnDragDeltaHandler ??= onDragDelta;
     }
 
-    protected override void OnDisable() => InputManager.OnDragDelta -= onDragDelta;
+    protected override void OnDisable() => InputManager.OnDragDelta -= m_OnDragDeltaHandler;
 
     private void onDragDelta(Vector2 i_Delta)
     {

@@ -27,6 +27,9 @@ public class BrokenToy : Behaviour
     private Action? m_StartSpinning;
     private Action? m_NextStage;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<bool>? m_OnBrokenPieceFixedHandler;
+
     public int PieceIndex => m_PieceIndex;
 
     /// <summary>The piece being fixed, or none once the toy is mended.</summary>
@@ -39,10 +42,10 @@ public class BrokenToy : Behaviour
     protected override void OnEnable()
     {
         showCurrent();
-        FixToysGame.OnBrokenPieceFixed += onBrokenPieceFixed;
+        FixToysGame.OnBrokenPieceFixed += m_OnBrokenPieceFixedHandler ??= onBrokenPieceFixed;
     }
 
-    protected override void OnDisable() => FixToysGame.OnBrokenPieceFixed -= onBrokenPieceFixed;
+    protected override void OnDisable() => FixToysGame.OnBrokenPieceFixed -= m_OnBrokenPieceFixedHandler;
 
     private void onBrokenPieceFixed(bool i_HasScrew)
     {

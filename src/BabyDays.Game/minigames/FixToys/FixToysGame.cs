@@ -14,6 +14,9 @@ public class FixToysGame : MiniGameBase
     /// <summary>True: a piece reached its slot and has a screw to drive; false: a screw is in (or a piece without one is placed).</summary>
     private static readonly RunEvent<Action<bool>> s_OnBrokenPieceFixed = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public static event Action<bool>? OnBrokenPieceFixed
     {
         add => s_OnBrokenPieceFixed.Add(value);
@@ -60,13 +63,13 @@ public class FixToysGame : MiniGameBase
     /// <summary>The toy made for this play, while it is played.</summary>
     public BrokenToy? Toy => m_DummyToy?.GetComponent<BrokenToy>();
 
-    public static void RaiseOnBrokenPieceFixed(bool i_HasScrew) => s_OnBrokenPieceFixed.Handlers?.Invoke(i_HasScrew);
+    public static void RaiseOnBrokenPieceFixed(bool i_HasScrew) => s_OnBrokenPieceFixed.Raise(i_HasScrew);
 
-    public static void RaiseOnScrewStage(Transform i_Screw) => s_OnScrewStage.Handlers?.Invoke(i_Screw);
+    public static void RaiseOnScrewStage(Transform i_Screw) => s_OnScrewStage.Raise(i_Screw);
 
-    public static void RaiseOnDragStage() => s_OnDragStage.Handlers?.Invoke();
+    public static void RaiseOnDragStage() => s_OnDragStage.Raise();
 
-    public static void RaiseOnToyFixed() => s_OnToyFixed.Handlers?.Invoke();
+    public static void RaiseOnToyFixed() => s_OnToyFixed.Raise();
 
     /// <summary>Picks a template, each as likely as the others, and makes a fresh toy from it.</summary>
     public override void ActivateMiniGame()
@@ -98,7 +101,7 @@ public class FixToysGame : MiniGameBase
         OnScrewStage += onScrewStage;
         OnDragStage += onDragStage;
         OnToyFixed += onToyFixed;
-        GameManagerBase.OnGameReset += onGameReset;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
@@ -106,7 +109,7 @@ public class FixToysGame : MiniGameBase
         OnScrewStage -= onScrewStage;
         OnDragStage -= onDragStage;
         OnToyFixed -= onToyFixed;
-        GameManagerBase.OnGameReset -= onGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
     /// <summary>A reset mid-repair leaves no half-mended toy for a later day: the next play makes a fresh one.</summary>

@@ -29,6 +29,11 @@ public class FixToysGameHUD : MinigameScreenBase
     private Vector2 m_LastStart;
     private Vector2 m_LastEnd;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnDragStageHandler;
+    private Action<Transform>? m_OnScrewStageHandler;
+    private Action? m_OnToyFixedHandler;
+
     public bool IsDragHintShown => m_DragTutorial.SceneObject.ActiveSelf;
 
     public bool IsTapHintShown => m_TapTutorial.SceneObject.ActiveSelf;
@@ -50,17 +55,17 @@ public class FixToysGameHUD : MinigameScreenBase
         m_TapTutorial.SceneObject.SetActive(false);
         m_DragTutorial.ResetValues();
         m_DragTutorial.StartAnimation();
-        FixToysGame.OnDragStage += onDragStage;
-        FixToysGame.OnScrewStage += onScrewStage;
-        FixToysGame.OnToyFixed += onToyFixed;
+        FixToysGame.OnDragStage += m_OnDragStageHandler ??= onDragStage;
+        FixToysGame.OnScrewStage += m_OnScrewStageHandler ??= onScrewStage;
+        FixToysGame.OnToyFixed += m_OnToyFixedHandler ??= onToyFixed;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        FixToysGame.OnDragStage -= onDragStage;
-        FixToysGame.OnScrewStage -= onScrewStage;
-        FixToysGame.OnToyFixed -= onToyFixed;
+        FixToysGame.OnDragStage -= m_OnDragStageHandler;
+        FixToysGame.OnScrewStage -= m_OnScrewStageHandler;
+        FixToysGame.OnToyFixed -= m_OnToyFixedHandler;
     }
 
     /// <summary>

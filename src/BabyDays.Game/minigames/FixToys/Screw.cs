@@ -27,20 +27,24 @@ public class Screw : Behaviour
     private bool m_IsActive;
     private float m_TurnedDegrees;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnInputDownHandler;
+    private Action? m_OnInputUpHandler;
+
     public bool IsHeld => m_IsActive;
 
     private static FixToysVariables Config => GameConfig.Instance.MiniGames.FixToysGame;
 
     protected override void OnEnable()
     {
-        InputManager.OnInputDown += onInputDown;
-        InputManager.OnInputUp += onInputUp;
+        InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
+        InputManager.OnInputUp += m_OnInputUpHandler ??= onInputUp;
     }
 
     protected override void OnDisable()
     {
-        InputManager.OnInputDown -= onInputDown;
-        InputManager.OnInputUp -= onInputUp;
+        InputManager.OnInputDown -= m_OnInputDownHandler;
+        InputManager.OnInputUp -= m_OnInputUpHandler;
         onInputUp();
     }
 

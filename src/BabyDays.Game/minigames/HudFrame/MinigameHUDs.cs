@@ -17,6 +17,11 @@ public class MinigameHUDs : Behaviour
     /// <summary>Where the first screen goes among the HUD's children; the others follow in the catalog's order.</summary>
     public int m_FirstScreenIndex;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+    private LevelManager.MiniGameEvent? m_OnMiniGameCompletedHandler;
+    private LevelManager.MiniGameEvent? m_OnMiniGameStartedHandler;
+
     /// <summary>The minigame's screen, built with its stage if neither is yet.</summary>
     public MinigameScreenBase Screen(eMiniGames i_MiniGame)
     {
@@ -39,16 +44,16 @@ public class MinigameHUDs : Behaviour
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnGameReset += onGameReset;
-        LevelManager.OnMiniGameStarted += onMiniGameStarted;
-        LevelManager.OnMiniGameCompleted += onMiniGameCompleted;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
+        LevelManager.OnMiniGameStarted += m_OnMiniGameStartedHandler ??= onMiniGameStarted;
+        LevelManager.OnMiniGameCompleted += m_OnMiniGameCompletedHandler ??= onMiniGameCompleted;
     }
 
     protected override void OnDisable()
     {
-        GameManagerBase.OnGameReset -= onGameReset;
-        LevelManager.OnMiniGameStarted -= onMiniGameStarted;
-        LevelManager.OnMiniGameCompleted -= onMiniGameCompleted;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
+        LevelManager.OnMiniGameStarted -= m_OnMiniGameStartedHandler;
+        LevelManager.OnMiniGameCompleted -= m_OnMiniGameCompletedHandler;
     }
 
     private int countBuiltBefore(eMiniGames i_MiniGame)

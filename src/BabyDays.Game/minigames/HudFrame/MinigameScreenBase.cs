@@ -14,7 +14,11 @@ public abstract class MinigameScreenBase : Behaviour
     /// <summary>Set by a screen that opens itself rather than at the end of the transition.</summary>
     public bool m_OverrideOpening;
 
-    public void CloseScreen() => fade(GameConfig.Instance.HUD.MinigameScreenFadeOut, 0f).OnComplete(() => SceneObject.SetActive(false));
+    // Made once: every minigame's screen opens and closes each time it is played.
+    private Action? m_SwitchOff;
+    private Action? m_OnTransitionEnded;
+
+    public void CloseScreen() => fade(GameConfig.Instance.HUD.MinigameScreenFadeOut, 0f).OnComplete(m_SwitchOff ??= switchOff);
 
     /// <summary>
     /// Switches the screen on for its minigame. A fade-out still running from the last time is
@@ -37,9 +41,11 @@ public abstract class MinigameScreenBase : Behaviour
 
     protected virtual void SetRef() => m_Base = SceneObject.GetComponentInChildren<CanvasGroup>(true)!;
 
-    protected override void OnEnable() => HUDManager.OnTransitionEnded += onTransitionEnded;
+    protected override void OnEnable() => HUDManager.OnTransitionEnded += m_OnTransitionEnded ??= onTransitionEnded;
 
-    protected override void OnDisable() => HUDManager.OnTransitionEnded -= onTransitionEnded;
+    protected override void OnDisable() => HUDManager.OnTransitionEnded -= m_OnTransitionEnded;
+
+    private void switchOff() => SceneObject.SetActive(false);
 
     private void onTransitionEnded()
     {

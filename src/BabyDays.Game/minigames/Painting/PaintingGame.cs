@@ -18,6 +18,9 @@ namespace BabyDays.Game.Minigames;
 /// </summary>
 public class PaintingGame : MiniGameBase
 {
+
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
     public enum eColors
     {
         Red = 0,
@@ -121,7 +124,7 @@ public class PaintingGame : MiniGameBase
 
     private static Random Chance => GameContext.Current.Random;
 
-    public static void RaiseOnCrayonSelected(Crayon i_Crayon) => s_OnCrayonSelected.Handlers?.Invoke(i_Crayon);
+    public static void RaiseOnCrayonSelected(Crayon i_Crayon) => s_OnCrayonSelected.Raise(i_Crayon);
 
     /// <summary>
     /// Whatever a run cut short left behind goes first: a crayon still in the hand, paint on any
@@ -141,7 +144,7 @@ public class PaintingGame : MiniGameBase
         m_SelectedColor = m_Colors.Keys.ElementAt(Chance.Next(m_Colors.Count));
         Color icon = m_Colors[m_SelectedColor].ShapeColor;
         eShapes shown = m_SelectedShape;
-        Scene.Tweens.DelayedCall(Config.RequestBubbleAppear.Delay, () => s_OnColorSelected.Handlers?.Invoke(icon, shown)).SetTarget(this);
+        Scene.Tweens.DelayedCall(Config.RequestBubbleAppear.Delay, () => s_OnColorSelected.Raise(icon, shown)).SetTarget(this);
         m_TexturePaintRatio = 0f;
         m_Base.SetActive(true);
         m_IsActive = true;
@@ -159,13 +162,13 @@ public class PaintingGame : MiniGameBase
     {
         m_Base.SetActive(false);
         OnCrayonSelected += onCrayonSelected;
-        GameManagerBase.OnGameReset += onGameReset;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
     {
         OnCrayonSelected -= onCrayonSelected;
-        GameManagerBase.OnGameReset -= onGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
     /// <summary>The brushes paint after the frame's moves; this reads their counts as of the last frame.</summary>

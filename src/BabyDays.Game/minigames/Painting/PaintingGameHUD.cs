@@ -22,6 +22,9 @@ public class PaintingGameHUD : MinigameScreenBase
     /// <summary>The icon of each shape asked for so far; the image's colour tints it.</summary>
     public Dictionary<PaintingGame.eShapes, Sprite> m_Shapes = [];
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Color, PaintingGame.eShapes>? m_OnColorSelectedHandler;
+
     private static PaintingGameVariables Config => GameConfig.Instance.MiniGames.PaintingGame;
 
     protected override void OnEnable()
@@ -29,13 +32,13 @@ public class PaintingGameHUD : MinigameScreenBase
         base.OnEnable();
         Scene.Tweens.KillTarget(m_RequestBubble);
         m_RequestBubble.SceneObject.SetActive(false);
-        PaintingGame.OnColorSelected += onColorSelected;
+        PaintingGame.OnColorSelected += m_OnColorSelectedHandler ??= onColorSelected;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        PaintingGame.OnColorSelected -= onColorSelected;
+        PaintingGame.OnColorSelected -= m_OnColorSelectedHandler;
     }
 
     /// <summary>The shape's icon, drawn the first time it is asked for and kept.</summary>

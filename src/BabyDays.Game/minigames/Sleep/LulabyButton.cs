@@ -32,13 +32,16 @@ public class LulabyButton : Behaviour
     private readonly bool[] m_IsOver = new bool[SingLulaby.PictureCount];
     private int m_Sung;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<bool>? m_OnCollectedHandler;
+
     /// <summary>The picture a tap would collect now.</summary>
     public Transform? CollidedImage => m_CollidedImage;
 
     /// <summary>The tutorial hand comes back with every lullaby, since a day may have gone by.</summary>
     protected override void OnEnable()
     {
-        SleepGame.OnCollected += onCollected;
+        SleepGame.OnCollected += m_OnCollectedHandler ??= onCollected;
         m_Button.Setup(onLulabyButton, null, null, null, null, null, null);
         foreach (int step in s_Melody)
         {
@@ -53,7 +56,7 @@ public class LulabyButton : Behaviour
         m_HandTutorial.SceneObject.SetActive(true);
     }
 
-    protected override void OnDisable() => SleepGame.OnCollected -= onCollected;
+    protected override void OnDisable() => SleepGame.OnCollected -= m_OnCollectedHandler;
 
     /// <summary>Stands in for the button's trigger: a picture's rectangle coming onto or leaving the button's.</summary>
     protected override void Update()

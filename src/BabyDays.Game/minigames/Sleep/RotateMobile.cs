@@ -39,6 +39,9 @@ public class RotateMobile : Behaviour
     private float m_HalfHeight;
     private float m_SpeedTargetLength;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<float>? m_OnMobileSpeedChangedHandler;
+
     /// <summary>Seconds still to soothe; <see cref="CompletedTime"/> once done.</summary>
     public float TargetTime => m_TargetTime;
 
@@ -77,13 +80,13 @@ public class RotateMobile : Behaviour
         m_HalfHeight = m_SpeedBackground.SizeDelta.Y * 0.5f;
         m_TargetTime = m_TargetDuration = Config.TargetDuration.EvaluateCurve(level);
         showTime();
-        SleepGame.OnMobileSpeedChanged += onMobileSpeedChanged;
+        SleepGame.OnMobileSpeedChanged += m_OnMobileSpeedChangedHandler ??= onMobileSpeedChanged;
     }
 
     protected override void OnDisable()
     {
         m_SpeedTargetMover.StopAnimation();
-        SleepGame.OnMobileSpeedChanged -= onMobileSpeedChanged;
+        SleepGame.OnMobileSpeedChanged -= m_OnMobileSpeedChangedHandler;
     }
 
     protected override void Update()

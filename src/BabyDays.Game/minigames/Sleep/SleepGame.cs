@@ -24,6 +24,9 @@ public class SleepGame : MiniGameBase
     /// <summary>The mobile's speed for the gauge, each drag step while it takes drags.</summary>
     private static readonly RunEvent<Action<float>> s_OnMobileSpeedChanged = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnDragDeltaHandler;
+
     public static event Action<float>? OnMobileSpeedChanged
     {
         add => s_OnMobileSpeedChanged.Add(value);
@@ -70,13 +73,13 @@ public class SleepGame : MiniGameBase
 
     public bool IsCrying => m_IsCrying;
 
-    public static void RaiseOnMobileSpeedChanged(float i_Speed) => s_OnMobileSpeedChanged.Handlers?.Invoke(i_Speed);
+    public static void RaiseOnMobileSpeedChanged(float i_Speed) => s_OnMobileSpeedChanged.Raise(i_Speed);
 
-    public static void RaiseOnCollected(bool i_IsGood) => s_OnCollected.Handlers?.Invoke(i_IsGood);
+    public static void RaiseOnCollected(bool i_IsGood) => s_OnCollected.Raise(i_IsGood);
 
-    public static void RaiseOnStateChange(bool i_IsGood) => s_OnStateChange.Handlers?.Invoke(i_IsGood);
+    public static void RaiseOnStateChange(bool i_IsGood) => s_OnStateChange.Raise(i_IsGood);
 
-    public static void RaiseOnMobileStageComplete() => s_OnMobileStageComplete.Handlers?.Invoke();
+    public static void RaiseOnMobileStageComplete() => s_OnMobileStageComplete.Raise();
 
     /// <summary>The baby starts fretful, as the gauge starts outside its band; a day before may have left it calm.</summary>
     public override void ActivateMiniGame()
@@ -99,7 +102,7 @@ public class SleepGame : MiniGameBase
 
     protected override void OnEnable()
     {
-        InputManager.OnDragDelta += onDragDelta;
+        InputManager.OnDragDelta += m_OnDragDeltaHandler ??= onDragDelta;
         OnCollected += onCollected;
         OnStateChange += onStateChange;
         OnMobileStageComplete += onMobileStageComplete;
@@ -107,7 +110,7 @@ public class SleepGame : MiniGameBase
 
     protected override void OnDisable()
     {
-        InputManager.OnDragDelta -= onDragDelta;
+        InputManager.OnDragDelta -= m_OnDragDeltaHandler;
         OnCollected -= onCollected;
         OnStateChange -= onStateChange;
         OnMobileStageComplete -= onMobileStageComplete;

@@ -17,6 +17,9 @@ public class SleepGameHUD : MinigameScreenBase
     public CanvasGroup m_MobileStage = null!;
     public CanvasGroup m_SingStage = null!;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnMobileStageCompleteHandler;
+
     protected override void SetRef()
     {
         base.SetRef();
@@ -33,13 +36,13 @@ public class SleepGameHUD : MinigameScreenBase
         m_SingStage.Alpha = 0f;
         m_SingStage.SceneObject.SetActive(false);
         fadePanel(1f, m_MobileStage, true);
-        SleepGame.OnMobileStageComplete += onMobileStageComplete;
+        SleepGame.OnMobileStageComplete += m_OnMobileStageCompleteHandler ??= onMobileStageComplete;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        SleepGame.OnMobileStageComplete -= onMobileStageComplete;
+        SleepGame.OnMobileStageComplete -= m_OnMobileStageCompleteHandler;
     }
 
     private void onMobileStageComplete()

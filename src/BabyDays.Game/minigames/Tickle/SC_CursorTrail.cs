@@ -21,16 +21,21 @@ public class SC_CursorTrail : Behaviour
     public Camera? thisCamera;
 
     private bool m_IsActive;
-    private Tween? m_CloseTween;
+    private Tween m_CloseTween;
     private Action? m_Close;
+
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnDragHandler;
+    private Action<Vector2>? m_OnInputDownHandler;
+    private Action? m_OnInputUpHandler;
 
     public bool IsTrailShown => m_Trail.SceneObject.ActiveSelf;
 
     /// <summary>Off at once, as the minigame ends.</summary>
     public void CloseTrail()
     {
-        m_CloseTween?.Kill();
-        m_CloseTween = null;
+        m_CloseTween.Kill();
+        m_CloseTween = default;
         m_Trail.SceneObject.SetActive(false);
     }
 
@@ -38,22 +43,22 @@ public class SC_CursorTrail : Behaviour
     {
         m_IsActive = false;
         thisCamera = Camera.FindMain(Scene);
-        InputManager.OnInputDown += onInputDown;
-        InputManager.OnDrag += onDrag;
-        InputManager.OnInputUp += onInputUp;
+        InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
+        InputManager.OnDrag += m_OnDragHandler ??= onDrag;
+        InputManager.OnInputUp += m_OnInputUpHandler ??= onInputUp;
     }
 
     protected override void OnDisable()
     {
-        InputManager.OnInputDown -= onInputDown;
-        InputManager.OnDrag -= onDrag;
-        InputManager.OnInputUp -= onInputUp;
+        InputManager.OnInputDown -= m_OnInputDownHandler;
+        InputManager.OnDrag -= m_OnDragHandler;
+        InputManager.OnInputUp -= m_OnInputUpHandler;
     }
 
     private void onInputDown(Vector2 i_Position)
     {
-        m_CloseTween?.Kill();
-        m_CloseTween = null;
+        m_CloseTween.Kill();
+        m_CloseTween = default;
         m_IsActive = true;
     }
 

@@ -34,6 +34,10 @@ public class TickleBaby : Behaviour
     private float m_TotalDrag;
     private float m_SinceGiggle;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnDragDeltaHandler;
+    private Action? m_StopLaughingHandler;
+
     public bool IsLaughing => m_IsLaughing;
 
     public float TotalDrag => m_TotalDrag;
@@ -47,14 +51,14 @@ public class TickleBaby : Behaviour
         m_TotalDrag = 0f;
         m_SinceGiggle = k_GiggleInterval;
         m_Baby.m_BabyBody.SetBlendShapeWeight(Baby.SmileShape, 0f);
-        InputManager.OnDragDelta += onDragDelta;
-        InputManager.OnInputUp += stopLaughing;
+        InputManager.OnDragDelta += m_OnDragDeltaHandler ??= onDragDelta;
+        InputManager.OnInputUp += m_StopLaughingHandler ??= stopLaughing;
     }
 
     protected override void OnDisable()
     {
-        InputManager.OnDragDelta -= onDragDelta;
-        InputManager.OnInputUp -= stopLaughing;
+        InputManager.OnDragDelta -= m_OnDragDeltaHandler;
+        InputManager.OnInputUp -= m_StopLaughingHandler;
     }
 
     /// <summary>The giggle plays on while the baby laughs, and the smile follows the laughing.</summary>

@@ -28,9 +28,9 @@ public class TickleGame : MiniGameBase
     public SceneObject m_Base = null!;
     public SC_CursorTrail m_CursorTrail = null!;
 
-    public static void RaiseOnTickle(float i_Total) => s_OnTickle.Handlers?.Invoke(i_Total);
+    public static void RaiseOnTickle(float i_Total) => s_OnTickle.Raise(i_Total);
 
-    public static void RaiseOnTickleStop() => s_OnTickleStop.Handlers?.Invoke();
+    public static void RaiseOnTickleStop() => s_OnTickleStop.Raise();
 
     /// <summary>A reset leaves a tickle on; switched off first, its baby counts from nothing again.</summary>
     public override void ActivateMiniGame()

@@ -16,6 +16,10 @@ public class TickleGameHUD : MinigameScreenBase
 
     private bool m_IsActive;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<float>? m_OnTickleHandler;
+    private Action? m_OnTickleStopHandler;
+
     /// <summary>The meter still takes values.</summary>
     public bool IsActive => m_IsActive;
 
@@ -36,15 +40,15 @@ public class TickleGameHUD : MinigameScreenBase
         m_IsActive = true;
         m_TickleMeter.MaxValue = Config.TargetTickleAmount.EvaluateCurve(StorageManager.Instance.CurrentLevel);
         m_TickleMeter.Value = 0f;
-        TickleGame.OnTickleStop += onTickleStop;
-        TickleGame.OnTickle += onTickle;
+        TickleGame.OnTickleStop += m_OnTickleStopHandler ??= onTickleStop;
+        TickleGame.OnTickle += m_OnTickleHandler ??= onTickle;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        TickleGame.OnTickleStop -= onTickleStop;
-        TickleGame.OnTickle -= onTickle;
+        TickleGame.OnTickleStop -= m_OnTickleStopHandler;
+        TickleGame.OnTickle -= m_OnTickleHandler;
     }
 
     private void onTickleStop() => m_HappyParticles.Stop();

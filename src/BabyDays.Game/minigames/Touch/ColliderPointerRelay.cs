@@ -20,20 +20,24 @@ public class ColliderPointerRelay : Behaviour
     private Collider? m_HeldCollider;
     private RaycastHit m_PressHit;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnInputDownHandler;
+    private Action? m_OnInputUpHandler;
+
     /// <summary>The collider pressed and not yet released.</summary>
     public Collider? HeldCollider => m_HeldCollider;
 
     protected override void OnEnable()
     {
-        InputManager.OnInputDown += onInputDown;
-        InputManager.OnInputUp += onInputUp;
+        InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
+        InputManager.OnInputUp += m_OnInputUpHandler ??= onInputUp;
     }
 
     /// <summary>A hold cut short by the stage switching off ends without an up: the stage resets its objects itself.</summary>
     protected override void OnDisable()
     {
-        InputManager.OnInputDown -= onInputDown;
-        InputManager.OnInputUp -= onInputUp;
+        InputManager.OnInputDown -= m_OnInputDownHandler;
+        InputManager.OnInputUp -= m_OnInputUpHandler;
         clear();
     }
 

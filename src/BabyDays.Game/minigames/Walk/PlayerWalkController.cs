@@ -32,6 +32,11 @@ public class PlayerWalkController : Behaviour
     private bool m_IsActive;
     private Vector3 m_TargetRotation;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<Vector2>? m_OnDragDeltaHandler;
+    private Action<float, bool>? m_OnElementCollectedHandler;
+    private Action? m_OnFinishRunCompletedHandler;
+
     public float CurrentSpeed => m_CurrentSpeed;
 
     public bool IsMoving => m_IsActive;
@@ -46,16 +51,16 @@ public class PlayerWalkController : Behaviour
         m_Model.Transform.LocalRotation = Quaternion.Identity;
         m_IsActive = true;
         m_CurrentSpeed = Config.MovementSpeed;
-        InputManager.OnDragDelta += onDragDelta;
-        WalkGame.OnElementCollected += onElementCollected;
-        WalkGame.OnFinishRunCompleted += onFinishRunCompleted;
+        InputManager.OnDragDelta += m_OnDragDeltaHandler ??= onDragDelta;
+        WalkGame.OnElementCollected += m_OnElementCollectedHandler ??= onElementCollected;
+        WalkGame.OnFinishRunCompleted += m_OnFinishRunCompletedHandler ??= onFinishRunCompleted;
     }
 
     protected override void OnDisable()
     {
-        InputManager.OnDragDelta -= onDragDelta;
-        WalkGame.OnElementCollected -= onElementCollected;
-        WalkGame.OnFinishRunCompleted -= onFinishRunCompleted;
+        InputManager.OnDragDelta -= m_OnDragDeltaHandler;
+        WalkGame.OnElementCollected -= m_OnElementCollectedHandler;
+        WalkGame.OnFinishRunCompleted -= m_OnFinishRunCompletedHandler;
     }
 
     protected override void FixedUpdate()

@@ -21,14 +21,17 @@ public class WalkCameraRig : Behaviour
     public Transform m_Stroller = null!;
     public Transform m_LookAhead = null!;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnFinishRunStartedHandler;
+
     protected override void OnEnable()
     {
         follow(CameraManager.CameraNameFor(eMiniGames.Walk), WalkOffset, m_LookAhead);
         follow(CameraManager.FinishRunCameraName, FinishRunOffset, m_Stroller);
-        WalkGame.OnFinishRunStarted += onFinishRunStarted;
+        WalkGame.OnFinishRunStarted += m_OnFinishRunStartedHandler ??= onFinishRunStarted;
     }
 
-    protected override void OnDisable() => WalkGame.OnFinishRunStarted -= onFinishRunStarted;
+    protected override void OnDisable() => WalkGame.OnFinishRunStarted -= m_OnFinishRunStartedHandler;
 
     private void follow(string i_Camera, Vector3 i_Offset, Transform i_LookAt)
     {

@@ -14,6 +14,9 @@ public class WalkGame : MiniGameBase
     /// <summary>The new mood, and whether what was hit counted as good.</summary>
     private static readonly RunEvent<Action<float, bool>> s_OnElementCollected = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public static event Action<float, bool>? OnElementCollected
     {
         add => s_OnElementCollected.Add(value);
@@ -40,11 +43,11 @@ public class WalkGame : MiniGameBase
     public PlayerWalkController m_Player = null!;
     public Transform m_Base = null!;
 
-    public static void RaiseOnElementCollected(float i_Mood, bool i_IsGood) => s_OnElementCollected.Handlers?.Invoke(i_Mood, i_IsGood);
+    public static void RaiseOnElementCollected(float i_Mood, bool i_IsGood) => s_OnElementCollected.Raise(i_Mood, i_IsGood);
 
-    public static void RaiseOnFinishRunStarted() => s_OnFinishRunStarted.Handlers?.Invoke();
+    public static void RaiseOnFinishRunStarted() => s_OnFinishRunStarted.Raise();
 
-    public static void RaiseOnFinishRunCompleted() => s_OnFinishRunCompleted.Handlers?.Invoke();
+    public static void RaiseOnFinishRunCompleted() => s_OnFinishRunCompleted.Raise();
 
     /// <summary>Switching the base on puts the stroller back at the start of the path.</summary>
     public override void ActivateMiniGame()
@@ -61,9 +64,9 @@ public class WalkGame : MiniGameBase
         m_Base.SceneObject.SetActive(false);
     }
 
-    protected override void OnEnable() => GameManagerBase.OnGameReset += onGameReset;
+    protected override void OnEnable() => GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
 
-    protected override void OnDisable() => GameManagerBase.OnGameReset -= onGameReset;
+    protected override void OnDisable() => GameManagerBase.OnGameReset -= m_OnGameResetHandler;
 
     /// <summary>
     /// A reset mid-walk puts the walk away: left rolling, its last hit would ask for a next stage

@@ -14,6 +14,9 @@ public class WalkGameHUD : MinigameScreenBase
 
     public Slider m_CryMeter = null!;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<float, bool>? m_OnElementCollectedHandler;
+
     protected override void SetRef()
     {
         base.SetRef();
@@ -28,13 +31,13 @@ public class WalkGameHUD : MinigameScreenBase
         Scene.Tweens.KillTarget(m_CryMeter);
         m_CryMeter.MaxValue = GameConfig.Instance.MiniGames.TakeWalkGame.EffectLimit;
         m_CryMeter.Value = 0f;
-        WalkGame.OnElementCollected += onElementCollected;
+        WalkGame.OnElementCollected += m_OnElementCollectedHandler ??= onElementCollected;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        WalkGame.OnElementCollected -= onElementCollected;
+        WalkGame.OnElementCollected -= m_OnElementCollectedHandler;
     }
 
     private void onElementCollected(float i_Mood, bool i_IsGood) => m_CryMeter.TweenSliderValue(i_Mood, k_MeterTweenSeconds);

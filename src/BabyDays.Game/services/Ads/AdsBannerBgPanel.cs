@@ -42,14 +42,14 @@ public class AdsBannerBgPanel : Behaviour
         // The banner's pixels in this canvas's units, so the panel covers exactly the banner's strip.
         float height = BannerHelpManager.GetBannerHeightPixels(Scene.Screen) / OwnCanvas.ScaleFactor;
         m_Rect.SizeDelta = m_Rect.SizeDelta with { Y = height };
-        s_StateUpdatedListeners.Handlers?.Invoke(this);
+        s_StateUpdatedListeners.Raise(this);
     }
 
     public void OnBannerHidden(string i_PlacementId)
     {
         m_IsBannerShown = false;
         BannerBgPanelImage.Enabled = false;
-        s_StateUpdatedListeners.Handlers?.Invoke(this);
+        s_StateUpdatedListeners.Raise(this);
     }
 
     /// <summary>

@@ -51,6 +51,13 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
     private Action? m_ShortFormSuccess;
     private Action? m_ShortFormFail;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_LevelCompletedHandler;
+    private GameManagerBase.LevelEvent? m_LevelFailedHandler;
+    private GameManagerBase.LevelEvent? m_LevelLoadedHandler;
+    private RemoteSettingsManager.FirebaseRemoteConfigUpdatedEvent? m_OnFirebaseRemotConfigUpdatedHandler;
+    private GameManagerBase.GameEvent? m_SetShortcutKeyPressHandler;
+
     /// <summary>Global listeners: copied into every request of their kind, never raised themselves.</summary>
     public static BannerEvents BannerEventsGlobal => s_BannerEventsGlobal.Value;
 
@@ -316,7 +323,7 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
         {
             SceneObject.AddComponent<MainThreadDispatcher>();
         }
-        RemoteSettingsManager.OnFirebaseRemotConfigUpdated += OnFirebaseRemotConfigUpdated;
+        RemoteSettingsManager.OnFirebaseRemotConfigUpdated += m_OnFirebaseRemotConfigUpdatedHandler ??= OnFirebaseRemotConfigUpdated;
         StorageManager.Instance.InterstitialCoolDownCounter = Remote.InterstitialCoolDown.Value;
         BannerEventsGlobal.ShownEvent += onBannerShown;
         BannerEventsGlobal.HiddenEvent += onBannerHidden;
@@ -327,10 +334,10 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnLevelLoaded += LevelLoaded;
-        GameManagerBase.OnLevelCompleted += LevelCompleted;
-        GameManagerBase.OnLevelFailedNoContinue += LevelFailed;
-        GameManagerBase.OnShortcutKeyPress += SetShortcutKeyPress;
+        GameManagerBase.OnLevelLoaded += m_LevelLoadedHandler ??= LevelLoaded;
+        GameManagerBase.OnLevelCompleted += m_LevelCompletedHandler ??= LevelCompleted;
+        GameManagerBase.OnLevelFailedNoContinue += m_LevelFailedHandler ??= LevelFailed;
+        GameManagerBase.OnShortcutKeyPress += m_SetShortcutKeyPressHandler ??= SetShortcutKeyPress;
         // The banner shortcuts stay registered when this is disabled; the dispatcher clears them itself.
         ShortcutsManager.Instance.SetAdsShortcutsEvents(InvokeBannerShown, InvokeBannerHidden);
     }
@@ -338,10 +345,10 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelLoaded -= LevelLoaded;
-        GameManagerBase.OnLevelCompleted -= LevelCompleted;
-        GameManagerBase.OnLevelFailedNoContinue -= LevelFailed;
-        GameManagerBase.OnShortcutKeyPress -= SetShortcutKeyPress;
+        GameManagerBase.OnLevelLoaded -= m_LevelLoadedHandler;
+        GameManagerBase.OnLevelCompleted -= m_LevelCompletedHandler;
+        GameManagerBase.OnLevelFailedNoContinue -= m_LevelFailedHandler;
+        GameManagerBase.OnShortcutKeyPress -= m_SetShortcutKeyPressHandler;
     }
 
     protected override void Update()
@@ -360,14 +367,14 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
         if (isLoaded != m_RVAvailabilityState)
         {
             m_RVAvailabilityState = isLoaded;
-            s_OnRewardVideoAvailabilityChange.Handlers?.Invoke(isLoaded);
+            s_OnRewardVideoAvailabilityChange.Raise(isLoaded);
         }
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        RemoteSettingsManager.OnFirebaseRemotConfigUpdated -= OnFirebaseRemotConfigUpdated;
+        RemoteSettingsManager.OnFirebaseRemotConfigUpdated -= m_OnFirebaseRemotConfigUpdatedHandler;
     }
 
     // Timed routines rather than delayed tweens: a game reset kills tweens and must not cancel these.
@@ -394,15 +401,15 @@ public class AdsManagerBase : Singleton<AdsManager>, IRewardVideoSource
     private void onAdsMediationInitialized()
     {
         IsInit = true;
-        s_OnAdsMediationInitialized.Handlers?.Invoke();
+        s_OnAdsMediationInitialized.Raise();
         StartCoroutine(DelayedStart());
     }
 
     private void onShortFormClosed(string i_PlacementId, bool i_IsRVSuccess) => (i_IsRVSuccess ? m_ShortFormSuccess : m_ShortFormFail)?.Invoke();
 
-    private void onBannerShown(string i_PlacementId) => s_OnBannerShown.Handlers?.Invoke();
+    private void onBannerShown(string i_PlacementId) => s_OnBannerShown.Raise();
 
-    private void onBannerHidden(string i_PlacementId) => s_OnBannerHidden.Handlers?.Invoke();
+    private void onBannerHidden(string i_PlacementId) => s_OnBannerHidden.Raise();
 
     private void onInterstitialShown(string i_PlacementId)
     {

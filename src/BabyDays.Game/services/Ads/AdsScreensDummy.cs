@@ -21,6 +21,9 @@ public class AdsScreensDummy : Behaviour
     private bool m_OriginalUseDummyAdsOnDeviceValue;
     private bool m_IsRegistered;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<bool>? m_OnDummySwitchChangedHandler;
+
     public bool IsActive => m_IsAdsScreensDummyEnabledEditor || Settings.UseDummyAdsOnDevice;
 
     private static AdsMediationVariablesEditor Settings => GameConfig.Instance.AdsMediation;
@@ -30,13 +33,13 @@ public class AdsScreensDummy : Behaviour
     protected override void Awake()
     {
         m_OriginalUseDummyAdsOnDeviceValue = Settings.m_UseDummyAdsOnDevice;
-        AdsMediationVariablesEditor.OnUseDummyAdsOnDeviceFromTestSuiteChangeEvent += onDummySwitchChanged;
+        AdsMediationVariablesEditor.OnUseDummyAdsOnDeviceFromTestSuiteChangeEvent += m_OnDummySwitchChangedHandler ??= onDummySwitchChanged;
         register();
     }
 
     protected override void OnDestroy()
     {
-        AdsMediationVariablesEditor.OnUseDummyAdsOnDeviceFromTestSuiteChangeEvent -= onDummySwitchChanged;
+        AdsMediationVariablesEditor.OnUseDummyAdsOnDeviceFromTestSuiteChangeEvent -= m_OnDummySwitchChangedHandler;
         unregister();
         Settings.SetForceUseDummyAdsOnDevice(m_OriginalUseDummyAdsOnDeviceValue);
     }

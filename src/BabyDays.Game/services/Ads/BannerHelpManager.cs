@@ -11,6 +11,10 @@ public class BannerHelpManager : Singleton<BannerHelpManager>
 
     private bool m_IsHaveBanner;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action? m_OnBannerHiddenHandler;
+    private Action? m_OnBannerShownHandler;
+
     public bool IsHaveBanner => m_IsHaveBanner;
 
     /// <summary>
@@ -30,15 +34,15 @@ public class BannerHelpManager : Singleton<BannerHelpManager>
 
     protected override void OnEnable()
     {
-        AdsManagerBase.OnBannerShown += onBannerShown;
-        AdsManagerBase.OnBannerHidden += onBannerHidden;
+        AdsManagerBase.OnBannerShown += m_OnBannerShownHandler ??= onBannerShown;
+        AdsManagerBase.OnBannerHidden += m_OnBannerHiddenHandler ??= onBannerHidden;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        AdsManagerBase.OnBannerShown -= onBannerShown;
-        AdsManagerBase.OnBannerHidden -= onBannerHidden;
+        AdsManagerBase.OnBannerShown -= m_OnBannerShownHandler;
+        AdsManagerBase.OnBannerHidden -= m_OnBannerHiddenHandler;
     }
 
     private void onBannerShown() => m_IsHaveBanner = true;

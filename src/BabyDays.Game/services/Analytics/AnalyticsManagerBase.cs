@@ -41,6 +41,9 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     public const string k_Placement = "Placement";
     public const string k_Success = "Success";
 
+    /// <summary>A level number as the services label it: at least two digits.</summary>
+    public const string LevelLabelFormat = "00";
+
     private const string LevelIdAction = "LevelId";
     private const string NoLabel = "None";
     private const string AppLaunchCategory = "LogAppLaunchEvent";
@@ -62,7 +65,11 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     /// <summary>Asked on level load and level completion whether the rate-us popup shows; the popup registers it.</summary>
     public Func<int, ePopupMode, bool>? TryShowRateUs;
 
-    private readonly Dictionary<string, object> m_AppMetricaParams = [];
+    // Reused by every event, so reporting one allocates nothing: the AppMetrica parameters (the
+    // level first), the level parameters, and the characters of a design event's name.
+    private readonly List<kv> m_AppMetricaParams = [];
+    private readonly kv[] m_LevelParams = new kv[5];
+    private readonly char[] m_EventName = new char[256];
     private bool m_IsGameAnalyticsInitialized;
     private bool m_IsFacebookAnalyticsInitialized;
     private bool m_IsAppsFlyerInitialized;
@@ -71,6 +78,15 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     private AppMetricaAdapter m_AppMetrica = null!;
     private AppsFlyerAdapter m_AppsFlyer = null!;
     private FacebookAdapter m_Facebook = null!;
+
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_LevelCompletedHandler;
+    private GameManagerBase.LevelEvent? m_LevelContinuedHandler;
+    private GameManagerBase.LevelEvent? m_LevelFailedHandler;
+    private GameManagerBase.LevelEvent? m_LevelLoadedHandler;
+    private GameManagerBase.LevelEvent? m_LevelStartedHandler;
+    private RemoteSettingsManager.FirebaseRemoteConfigUpdatedEvent? m_OnFirebaseRemotConfigUpdatedHandler;
+    private Action<string, string>? m_OnStorePageOpenedHandler;
 
     public static event Action? OnFirebaseInitializedEvent
     {
@@ -88,7 +104,9 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
 
     public bool IsFacebookAnalyticsEnabled => AnalyticsServices.HasFlag(eAnalyticsServices.Facebook);
 
-    public string m_AppMetricaTupleLogs { get; private set; } = string.Empty;
+    /// <summary>The last AppMetrica event's pairs as text, " (key: value) " each; made only when asked for.</summary>
+    public string m_AppMetricaTupleLogs =>
+        string.Concat(m_AppMetricaParams.Skip(1).Select(static pair => string.Create(CultureInfo.InvariantCulture, $" ({pair.key}: {pair.Value}) ")));
 
     private static StorageManager Storage => StorageManager.Instance;
 
@@ -99,7 +117,7 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
         !IsInstanceNull && Instance.IsCurrentLevelZeroBased ? i_StoredLevel + 1 : i_StoredLevel;
 
     /// <summary>A level number as its label: at least two digits.</summary>
-    public static string LevelLabel(int i_Level) => i_Level.ToString("00", CultureInfo.InvariantCulture);
+    public static string LevelLabel(int i_Level) => i_Level.ToString(LevelLabelFormat, CultureInfo.InvariantCulture);
 
     public virtual void InitAnalyticServices()
     {
@@ -116,7 +134,7 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
         if (IsFirebaseAnalyticsEnabled)
         {
             OnFirebaseInitializedEvent += () => StartCoroutine(After(AppLaunchDelaySeconds, LogAppLaunchEvent));
-            RemoteSettingsManager.OnFirebaseRemotConfigUpdated += OnFirebaseRemotConfigUpdated;
+            RemoteSettingsManager.OnFirebaseRemotConfigUpdated += m_OnFirebaseRemotConfigUpdatedHandler ??= OnFirebaseRemotConfigUpdated;
         }
     }
 
@@ -162,15 +180,15 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     public virtual void LevelStarted()
     {
         LogLevelEvent(nameof(LevelStarted), LevelParams());
-        m_GameAnalytics.Progression("Start", LevelLabel(CurrentLevel));
+        m_GameAnalytics.Progression("Start", CurrentLevel);
         LogAppMetricaEvent(k_AM_LevelStart);
     }
 
     public virtual void LevelCompleted()
     {
         LogLevelEvent(nameof(LevelCompleted), LevelParams());
-        m_GameAnalytics.Progression("Complete", LevelLabel(CurrentLevel));
-        LogAppMetricaEvent(k_AM_LevelFinish, new KeyValuePair<string, object>("result", "win"));
+        m_GameAnalytics.Progression("Complete", CurrentLevel);
+        LogAppMetricaEvent(k_AM_LevelFinish, new kv("result", "win"));
         TryShowRateUs?.Invoke(CurrentLevel, ePopupMode.LevelComplete);
     }
 
@@ -182,8 +200,8 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
             new kv("CurrentLevelAttempts", Storage.CurrentLevelAttempts),
         ];
         LogLevelEvent(nameof(LevelFailed), parameters);
-        m_GameAnalytics.Progression("Fail", LevelLabel(CurrentLevel));
-        LogAppMetricaEvent(k_AM_LevelFinish, new KeyValuePair<string, object>("result", "lose"));
+        m_GameAnalytics.Progression("Fail", CurrentLevel);
+        LogAppMetricaEvent(k_AM_LevelFinish, new kv("result", "lose"));
     }
 
     public virtual void LevelContinued()
@@ -201,13 +219,13 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     public virtual void LogRateUsEvent(string i_RateUsResult, int i_NumberOfStars)
     {
         LogEvent("RateUs", i_RateUsResult, NoLabel, 0, []);
-        LogAppMetricaEvent(k_AM_RateUs, new KeyValuePair<string, object>("rate_result", (long)i_NumberOfStars));
+        LogAppMetricaEvent(k_AM_RateUs, new kv("rate_result", (long)i_NumberOfStars));
     }
 
     public virtual void LogRateUsEvent(string i_RateUsResult)
     {
         LogEvent("RateUs", i_RateUsResult, NoLabel, 0, []);
-        LogAppMetricaEvent(k_AM_RateUs, new KeyValuePair<string, object>("rate_result", i_RateUsResult));
+        LogAppMetricaEvent(k_AM_RateUs, new kv("rate_result", i_RateUsResult));
     }
 
     public virtual void LogOpenUrlEvent() => LogEvent("OpenUrlAppPage", NoLabel, NoLabel, 0, []);
@@ -235,10 +253,7 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
         {
             return;
         }
-        bool hasAction = !string.IsNullOrEmpty(i_EventAction);
-        string name = hasAction && !string.IsNullOrEmpty(i_EventLabel) ? $"{i_EventCategory}:{i_EventAction}:{i_EventLabel}"
-            : hasAction ? $"{i_EventCategory}:{i_EventAction}" : i_EventCategory;
-        m_GameAnalytics.Design(name, i_Value);
+        LogDesignEvent(i_EventCategory, i_EventAction, i_EventLabel, i_Value);
     }
 
     public virtual void LogGAException(string i_FuctionName, string i_ExMessage, string i_StackTrace)
@@ -251,18 +266,12 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     }
 
     /// <summary>Every event carries the level first; the pairs may not repeat it or one another.</summary>
-    public virtual void LogAppMetricaEvent(string i_EventName, params KeyValuePair<string, object>[] i_KeyPairs)
+    public virtual void LogAppMetricaEvent(string i_EventName, params ReadOnlySpan<kv> i_KeyPairs)
     {
         m_AppMetricaParams.Clear();
-        m_AppMetricaParams["level"] = (long)CurrentLevel;
-        var tuples = new System.Text.StringBuilder();
-        foreach (KeyValuePair<string, object> pair in i_KeyPairs)
-        {
-            m_AppMetricaParams.Add(pair.Key, pair.Value);
-            tuples.Append(CultureInfo.InvariantCulture, $" ({pair.Key}: {pair.Value}) ");
-        }
-        m_AppMetricaTupleLogs = tuples.ToString();
-        m_AppMetrica.ReportEvent(i_EventName, m_AppMetricaParams);
+        m_AppMetricaParams.Add(new kv("level", (long)CurrentLevel));
+        m_AppMetricaParams.AddRange(i_KeyPairs);
+        m_AppMetrica.ReportEvent(i_EventName, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_AppMetricaParams));
     }
 
     public void LogAppsFlyerEvent(string i_EventName, Dictionary<string, string> i_EventValue)
@@ -283,7 +292,7 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     }
 
     /// <summary>Raised on the main thread by whoever started the client (the remote settings do).</summary>
-    internal static void RaiseFirebaseInitialized() => s_OnFirebaseInitializedEvent.Handlers?.Invoke();
+    internal static void RaiseFirebaseInitialized() => s_OnFirebaseInitializedEvent.Raise();
 
     protected virtual void LogAppLaunchEvent()
     {
@@ -317,12 +326,12 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnLevelLoaded += LevelLoaded;
-        GameManagerBase.OnLevelStarted += LevelStarted;
-        GameManagerBase.OnLevelCompleted += LevelCompleted;
-        GameManagerBase.OnLevelFailedNoContinue += LevelFailed;
-        GameManagerBase.OnLevelContinue += LevelContinued;
-        Utils.OnStorePageOpened += onStorePageOpened;
+        GameManagerBase.OnLevelLoaded += m_LevelLoadedHandler ??= LevelLoaded;
+        GameManagerBase.OnLevelStarted += m_LevelStartedHandler ??= LevelStarted;
+        GameManagerBase.OnLevelCompleted += m_LevelCompletedHandler ??= LevelCompleted;
+        GameManagerBase.OnLevelFailedNoContinue += m_LevelFailedHandler ??= LevelFailed;
+        GameManagerBase.OnLevelContinue += m_LevelContinuedHandler ??= LevelContinued;
+        Utils.OnStorePageOpened += m_OnStorePageOpenedHandler ??= onStorePageOpened;
     }
 
     protected override void Start()
@@ -343,18 +352,18 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelLoaded -= LevelLoaded;
-        GameManagerBase.OnLevelStarted -= LevelStarted;
-        GameManagerBase.OnLevelCompleted -= LevelCompleted;
-        GameManagerBase.OnLevelFailedNoContinue -= LevelFailed;
-        GameManagerBase.OnLevelContinue -= LevelContinued;
-        Utils.OnStorePageOpened -= onStorePageOpened;
+        GameManagerBase.OnLevelLoaded -= m_LevelLoadedHandler;
+        GameManagerBase.OnLevelStarted -= m_LevelStartedHandler;
+        GameManagerBase.OnLevelCompleted -= m_LevelCompletedHandler;
+        GameManagerBase.OnLevelFailedNoContinue -= m_LevelFailedHandler;
+        GameManagerBase.OnLevelContinue -= m_LevelContinuedHandler;
+        Utils.OnStorePageOpened -= m_OnStorePageOpenedHandler;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        RemoteSettingsManager.OnFirebaseRemotConfigUpdated -= OnFirebaseRemotConfigUpdated;
+        RemoteSettingsManager.OnFirebaseRemotConfigUpdated -= m_OnFirebaseRemotConfigUpdatedHandler;
         // A duplicate is destroyed before it ever made a sink.
         m_Sink?.Dispose();
     }
@@ -430,16 +439,50 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
     }
 
     private void logAdsWatched(string i_AdType, string i_Placement, string i_Result) => LogAppMetricaEvent(k_AM_AdsWatched,
-        new KeyValuePair<string, object>("ad_type", i_AdType), new KeyValuePair<string, object>("placement", i_Placement),
-        new KeyValuePair<string, object>("result", i_Result));
+        new kv("ad_type", i_AdType), new kv("placement", i_Placement), new kv("result", i_Result));
 
-    private void LogLevelEvent(string i_Category, kv[] i_Params) => LogEvent(i_Category, LevelIdAction, LevelLabel(CurrentLevel), 0, i_Params);
+    /// <summary>
+    /// A design event named category:LevelId:level, as <see cref="LogEvent"/> would log it, but with
+    /// the level label written straight into the name rather than made as a string.
+    /// </summary>
+    private void LogLevelEvent(string i_Category, kv[] i_Params)
+    {
+        // The parameters are the ones a Firebase event would carry; the desktop has no such service.
+        _ = i_Params;
+        Span<char> label = stackalloc char[11];
+        CurrentLevel.TryFormat(label, out int length, LevelLabelFormat, CultureInfo.InvariantCulture);
+        LogDesignEvent(i_Category, LevelIdAction, label[..length], 0);
+    }
 
-    private kv[] LevelParams() =>
-    [
-        new kv("CurrentScore", Storage.CurrentScore), new kv("HighScore", Storage.HighScore), new kv("CurrentLevel", CurrentLevel),
-        new kv("HighScoreLevel", HighScoreLevel), new kv("CurrentLevelAttempts", Storage.CurrentLevelAttempts),
-    ];
+    /// <summary>category, category:action or category:action:label, whichever parts there are.</summary>
+    private void LogDesignEvent(string i_Category, ReadOnlySpan<char> i_Action, ReadOnlySpan<char> i_Label, double i_Value)
+    {
+        if (!IsGameAnalyticsEnabled || !m_IsGameAnalyticsInitialized)
+        {
+            return;
+        }
+        Span<char> name = m_EventName;
+        bool fits = i_Action.IsEmpty ? name.TryWrite($"{i_Category}", out int length)
+            : i_Label.IsEmpty ? name.TryWrite($"{i_Category}:{i_Action}", out length)
+            : name.TryWrite($"{i_Category}:{i_Action}:{i_Label}", out length);
+        if (fits)
+        {
+            m_GameAnalytics.Design(name[..length], i_Value);
+            return;
+        }
+        m_GameAnalytics.Design(i_Action.IsEmpty ? i_Category : i_Label.IsEmpty ? $"{i_Category}:{i_Action}" : $"{i_Category}:{i_Action}:{i_Label}", i_Value);
+    }
+
+    /// <summary>The level parameters, in one array reused by every event; the design events carry none of them.</summary>
+    private kv[] LevelParams()
+    {
+        m_LevelParams[0] = new kv("CurrentScore", Storage.CurrentScore);
+        m_LevelParams[1] = new kv("HighScore", Storage.HighScore);
+        m_LevelParams[2] = new kv("CurrentLevel", CurrentLevel);
+        m_LevelParams[3] = new kv("HighScoreLevel", HighScoreLevel);
+        m_LevelParams[4] = new kv("CurrentLevelAttempts", Storage.CurrentLevelAttempts);
+        return m_LevelParams;
+    }
 
     private void onStorePageOpened(string i_Category, string i_StoreId) => LogEvent(i_Category, i_StoreId, NoLabel, 0, []);
 

@@ -5,5 +5,5 @@ public sealed class AppMetricaAdapter(AnalyticsSink i_Sink)
 {
     public const string Service = "AppMetrica";
 
-    public void ReportEvent(string i_Name, IEnumerable<KeyValuePair<string, object>> i_Params) => i_Sink.Write(Service, "event", i_Name, null, i_Params);
+    public void ReportEvent(string i_Name, ReadOnlySpan<kv> i_Params) => i_Sink.Write(Service, "event", i_Name, null, i_Params);
 }

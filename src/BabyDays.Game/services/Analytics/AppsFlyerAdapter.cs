@@ -5,6 +5,5 @@ public sealed class AppsFlyerAdapter(AnalyticsSink i_Sink)
 {
     public const string Service = "AppsFlyer";
 
-    public void SendEvent(string i_Name, Dictionary<string, string> i_Values) =>
-        i_Sink.Write(Service, "event", i_Name, null, i_Values.Select(static entry => new KeyValuePair<string, object>(entry.Key, entry.Value)));
+    public void SendEvent(string i_Name, Dictionary<string, string> i_Values) => i_Sink.Write(Service, "event", i_Name, i_Values);
 }

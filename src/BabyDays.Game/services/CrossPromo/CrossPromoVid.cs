@@ -42,6 +42,12 @@ public class CrossPromoVid : Behaviour
     private bool m_StartCounters;
     private float m_RestX;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_OnLevelCompletedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelFailedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelLoadedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+
     public bool IsShown => m_Window.ActiveSelf;
 
     private static bool IsFirstLaunch => StorageManager.Instance.GameLaunchCount == 1;
@@ -52,10 +58,10 @@ public class CrossPromoVid : Behaviour
         m_CloseBtn.OnClick.AddListener(closeWindow);
         m_PlayBtn.OnClick.AddListener(onPlay);
         m_VideoButton.OnClick.AddListener(onPlay);
-        GameManagerBase.OnLevelStarted += onLevelStarted;
-        GameManagerBase.OnLevelLoaded += onLevelLoaded;
-        GameManagerBase.OnLevelFailedNoContinue += onLevelFailed;
-        GameManagerBase.OnLevelCompleted += onLevelCompleted;
+        GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
+        GameManagerBase.OnLevelLoaded += m_OnLevelLoadedHandler ??= onLevelLoaded;
+        GameManagerBase.OnLevelFailedNoContinue += m_OnLevelFailedHandler ??= onLevelFailed;
+        GameManagerBase.OnLevelCompleted += m_OnLevelCompletedHandler ??= onLevelCompleted;
     }
 
     protected override void Start()
@@ -78,10 +84,10 @@ public class CrossPromoVid : Behaviour
 
     protected override void OnDestroy()
     {
-        GameManagerBase.OnLevelStarted -= onLevelStarted;
-        GameManagerBase.OnLevelLoaded -= onLevelLoaded;
-        GameManagerBase.OnLevelFailedNoContinue -= onLevelFailed;
-        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
+        GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
+        GameManagerBase.OnLevelLoaded -= m_OnLevelLoadedHandler;
+        GameManagerBase.OnLevelFailedNoContinue -= m_OnLevelFailedHandler;
+        GameManagerBase.OnLevelCompleted -= m_OnLevelCompletedHandler;
     }
 
     private void onLevelCompleted() => m_GameWonCounter += 1;

@@ -17,6 +17,9 @@ public class SoundManagerBase : Singleton<SoundManager>
     public AudioSource? SFXUIAudioSource;
     public AudioClip? UIClickSFX;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnGameResetHandler;
+
     public bool IsMusicMuted
     {
         get => StorageManager.Instance.IsMusicMuted;
@@ -102,12 +105,12 @@ public class SoundManagerBase : Singleton<SoundManager>
     protected override void OnEnable()
     {
         base.OnEnable();
-        GameManagerBase.OnGameReset += OnGameReset;
+        GameManagerBase.OnGameReset += m_OnGameResetHandler ??= OnGameReset;
     }
 
     protected override void OnDisable()
     {
-        GameManagerBase.OnGameReset -= OnGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameResetHandler;
         base.OnDisable();
     }
 }

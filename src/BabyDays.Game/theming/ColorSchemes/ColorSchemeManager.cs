@@ -8,6 +8,10 @@ public class ColorSchemeManager : Singleton<ColorSchemeManager>
     public ColorSchemeAsset? m_ColorScheme;
     public bool m_ShouldSetNextTheme;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_OnLevelCompletedHandler;
+    private GameManagerBase.LevelEvent? m_OnLevelLoadedHandler;
+
     public ColorScheme_Theme? m_SelectedTheme => m_ColorScheme?.SelectedTheme;
 
     protected override void OnAwakeEvent()
@@ -19,15 +23,15 @@ public class ColorSchemeManager : Singleton<ColorSchemeManager>
     protected override void OnEnable()
     {
         base.OnEnable();
-        GameManagerBase.OnLevelLoaded += onLevelLoaded;
-        GameManagerBase.OnLevelCompleted += onLevelCompleted;
+        GameManagerBase.OnLevelLoaded += m_OnLevelLoadedHandler ??= onLevelLoaded;
+        GameManagerBase.OnLevelCompleted += m_OnLevelCompletedHandler ??= onLevelCompleted;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameManagerBase.OnLevelLoaded -= onLevelLoaded;
-        GameManagerBase.OnLevelCompleted -= onLevelCompleted;
+        GameManagerBase.OnLevelLoaded -= m_OnLevelLoadedHandler;
+        GameManagerBase.OnLevelCompleted -= m_OnLevelCompletedHandler;
     }
 
     private void onLevelCompleted() => m_ShouldSetNextTheme = true;

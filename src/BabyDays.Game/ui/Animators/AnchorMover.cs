@@ -14,6 +14,8 @@ public class AnchorMover : AnimatorBase
     private Vector3 m_InitialPosition;
     private RectTransform m_Rect = null!;
     private bool m_WasInit;
+    private Func<Vector3> m_Read = null!;
+    private Action<Vector3> m_Write = null!;
 
     private Vector3 AnchoredPosition3D
     {
@@ -29,7 +31,7 @@ public class AnchorMover : AnimatorBase
     {
         ResetValues();
         base.StartAnimation();
-        Play(Scene.Tweens.To(() => AnchoredPosition3D, value => AnchoredPosition3D = value, FinalPosition, Duration).SetTarget(m_Rect));
+        Play(Scene.Tweens.To(m_Read, m_Write, FinalPosition, Duration).SetTarget(m_Rect));
     }
 
     public override void ResetValues()
@@ -54,6 +56,9 @@ public class AnchorMover : AnimatorBase
         }
         m_Rect = SceneObject.RectTransform;
         m_InitialPosition = AnchoredPosition3D;
+        // Made once, so each start tweens without a closure of its own.
+        m_Read = () => AnchoredPosition3D;
+        m_Write = value => AnchoredPosition3D = value;
         m_WasInit = true;
     }
 }

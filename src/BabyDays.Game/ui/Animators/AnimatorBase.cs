@@ -14,7 +14,7 @@ public abstract class AnimatorBase : Behaviour
 
     // TweenIDsBase.Default and TweenIDsBase.IdsBase (the ids a game reset spares); swap in those names once they exist.
 
-    public Tween? Tween;
+    public Tween Tween;
     public bool PlayOnEnable;
     public bool RandomStartTime;
 
@@ -34,6 +34,9 @@ public abstract class AnimatorBase : Behaviour
     public LoopType LoopType = LoopType.Restart;
 
     protected bool m_IsPlaying;
+
+    // Made once: animators come and go with every screen and minigame.
+    private GameManagerBase.GameEvent? m_OnGameReset;
 
     public int FinalId => UseSharedTweenId ? SharedTweenId : Id;
 
@@ -60,14 +63,14 @@ public abstract class AnimatorBase : Behaviour
     /// <summary>Completes the running tween first; the kind then builds the new one.</summary>
     public virtual void StartAnimation()
     {
-        Tween?.Kill(complete: true);
+        Tween.Kill(complete: true);
         m_IsPlaying = true;
     }
 
     public virtual void StopAnimation()
     {
         m_IsPlaying = false;
-        Tween?.Kill(complete: true);
+        Tween.Kill(complete: true);
     }
 
     public virtual void RestartAnimation()
@@ -76,9 +79,9 @@ public abstract class AnimatorBase : Behaviour
         StartAnimation();
     }
 
-    public virtual void PauseAnimation() => Tween?.Pause();
+    public virtual void PauseAnimation() => Tween.Pause();
 
-    public void ContinueAnimation() => Tween?.Play();
+    public void ContinueAnimation() => Tween.Play();
 
     public virtual void SetId(Tween i_Tween)
     {
@@ -100,7 +103,7 @@ public abstract class AnimatorBase : Behaviour
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnGameReset += OnGameReset;
+        GameManagerBase.OnGameReset += m_OnGameReset ??= OnGameReset;
         ResetValues();
         if (PlayOnEnable)
         {
@@ -110,7 +113,7 @@ public abstract class AnimatorBase : Behaviour
 
     protected override void OnDisable()
     {
-        GameManagerBase.OnGameReset -= OnGameReset;
+        GameManagerBase.OnGameReset -= m_OnGameReset;
         StopAnimation();
     }
 

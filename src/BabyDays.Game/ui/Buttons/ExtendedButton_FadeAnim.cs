@@ -7,8 +7,8 @@ namespace VarnelSDKSlim;
 /// <summary>A button that stays invisible and inert for a delay, then becomes clickable while it fades in.</summary>
 public class ExtendedButton_FadeAnim : ExtendedButton
 {
-    private Tween? m_DelayTween;
-    private Tween? m_FadeTween;
+    private Tween m_DelayTween;
+    private Tween m_FadeTween;
 
     public void Setup(TweenData i_TweenData, Action? i_OnClick, Action<PointerEventData>? i_OnDownEvent, Action<PointerEventData>? i_OnUpEvent,
         Action<PointerEventData>? i_OnBeginDragEvent, Action<PointerEventData>? i_OnDragEvent, Action<PointerEventData>? i_OnEndDragEvent,
@@ -25,7 +25,7 @@ public class ExtendedButton_FadeAnim : ExtendedButton
 
     public virtual void FadeButton(bool i_Enable, TweenData i_TweenData, Action? i_OnComplete)
     {
-        m_FadeTween?.Kill();
+        m_FadeTween.Kill();
         m_FadeTween = m_CanvasGroup!.TweenAlpha(i_Enable ? 1f : 0f, i_TweenData.Duration)
             .SetEase(i_TweenData.Ease)
             .SetDelay(i_TweenData.Delay)
@@ -34,8 +34,8 @@ public class ExtendedButton_FadeAnim : ExtendedButton
 
     public override void ResetState()
     {
-        m_DelayTween?.Complete();
-        m_FadeTween?.Complete();
+        m_DelayTween.Complete();
+        m_FadeTween.Complete();
         base.ResetState();
     }
 
@@ -46,8 +46,8 @@ public class ExtendedButton_FadeAnim : ExtendedButton
     {
         Interactable = false;
         SetGraphicsVisibility(false);
-        m_DelayTween?.Kill();
-        m_FadeTween?.Kill();
+        m_DelayTween.Kill();
+        m_FadeTween.Kill();
         m_DelayTween = Scene.Tweens.DelayedCall(i_TweenData.Delay, OnFadeAnimDelayCallback, ignoreTimeScale: true);
         FadeButton(true, i_TweenData, null);
     }

@@ -8,6 +8,9 @@ public class ExtendedButton_RV : ExtendedButton_FadeAnim
 {
     private static readonly RunLocal<IRewardVideoSource?> s_RewardVideos = new(static () => null);
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private Action<bool>? m_OnRewardVideoAvailabilityChangeHandler;
+
     /// <summary>
     /// The ads service the buttons ask: one installed for the run (tests), else the scene's ads
     /// manager, else a service with no network.
@@ -142,14 +145,14 @@ public class ExtendedButton_RV : ExtendedButton_FadeAnim
             return;
         }
         m_HookedSource = RewardVideos;
-        m_HookedSource.OnRewardVideoAvailabilityChange += onRewardVideoAvailabilityChange;
+        m_HookedSource.OnRewardVideoAvailabilityChange += m_OnRewardVideoAvailabilityChangeHandler ??= onRewardVideoAvailabilityChange;
     }
 
     private void unhookAvailability()
     {
         if (m_HookedSource is not null)
         {
-            m_HookedSource.OnRewardVideoAvailabilityChange -= onRewardVideoAvailabilityChange;
+            m_HookedSource.OnRewardVideoAvailabilityChange -= m_OnRewardVideoAvailabilityChangeHandler;
         }
         m_HookedSource = null;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using VarnelSDKSlim;
@@ -26,9 +25,16 @@ public abstract class CollectableSenderBase : Behaviour
 
     private double m_NextLandingChime;
 
-    private int m_IconCount;
     private int m_LandedIconCount;
     private Action<CollectableUI> m_OnIconLanded = null!;
+
+    // The send under way: what flies where, and the launches still to come.
+    private eCollectableType m_SendType;
+    private RectTransform m_SpawnRect = null!;
+    private RectTransform m_SendTarget = null!;
+    private AnimationData.SendAnimData.BaseAnimData m_SendRecord = null!;
+    private int m_SendAmount;
+    private IconLaunches m_Launches;
 
     public RectTransform Rect => m_Rect;
 
@@ -45,36 +51,41 @@ public abstract class CollectableSenderBase : Behaviour
         AnimationData.SendAnimData i_AnimData, Action? i_CompleteCallback)
     {
         m_SendCompleteCallback = i_CompleteCallback;
-        StartCoroutine(sendRoutine(i_CollectableType, i_SpawnRect, i_Target.MoveTarget, i_AnimData.Record));
+        m_SendType = i_CollectableType;
+        m_SpawnRect = i_SpawnRect;
+        m_SendTarget = i_Target.MoveTarget;
+        m_SendRecord = i_AnimData.Record;
+        m_SendAmount = m_CollectableAmount;
+        m_Launches.Begin(m_SendRecord.IconCount(m_SendAmount));
+        m_LandedIconCount = 0;
+        m_SentCollectableAmount = 0;
+        launchDueIcons();
     }
+
+    protected override void Update() => launchDueIcons();
+
+    protected override void OnDisable() => m_Launches.Stop();
 
     /// <summary>Hook after each launch, with the sent total already counted.</summary>
     protected virtual void OnIconSent()
     {
     }
 
-    private IEnumerator sendRoutine(eCollectableType i_CollectableType, RectTransform i_SpawnRect, RectTransform i_Target,
-        AnimationData.SendAnimData.BaseAnimData i_Record)
+    /// <summary>Sends the icons due now; the last carries what the even split leaves over.</summary>
+    private void launchDueIcons()
     {
-        int amount = m_CollectableAmount;
-        int count = i_Record.IconCount(amount);
-        m_IconCount = count;
-        m_LandedIconCount = 0;
-        m_SentCollectableAmount = 0;
-        for (int i = 0; i < count; i++)
+        double now = Scene.Time.Time;
+        int count = m_Launches.Count;
+        while (m_Launches.TryTakeDue(now, out int index))
         {
             CollectableUI icon = PoolManager.Instance.Dequeue(ePoolType.CollectableUI)!.GetComponent<CollectableUI>()!;
-            icon.Transform.SetParent(i_Target);
-            icon.Value = amount / count + (i == count - 1 ? amount % count : 0);
-            icon.Initialize(i_SpawnRect, i_CollectableType);
-            icon.Send(i_Target, i_Record, m_OnIconLanded);
+            icon.Transform.SetParent(m_SendTarget);
+            icon.Value = m_SendAmount / count + (index == count - 1 ? m_SendAmount % count : 0);
+            icon.Initialize(m_SpawnRect, m_SendType);
+            icon.Send(m_SendTarget, m_SendRecord, m_OnIconLanded);
             m_SentCollectableAmount += icon.Value;
             OnIconSent();
-            float delay = AnimationData.LaunchDelay(i_Record.DelayBetween, i_Record.DelayCurve, i, count);
-            if (delay > 0f)
-            {
-                yield return new WaitForSeconds(delay);
-            }
+            m_Launches.WaitAfter(AnimationData.LaunchDelay(m_SendRecord.DelayBetween, m_SendRecord.DelayCurve, index, count), now);
         }
     }
 
@@ -83,7 +94,7 @@ public abstract class CollectableSenderBase : Behaviour
     private void onIconLanded(CollectableUI _)
     {
         m_LandedIconCount++;
-        bool isComplete = m_LandedIconCount == m_IconCount;
+        bool isComplete = m_LandedIconCount == m_Launches.Count;
         if (isComplete)
         {
             m_SendCompleteCallback?.Invoke();

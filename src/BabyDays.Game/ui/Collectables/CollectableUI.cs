@@ -17,7 +17,7 @@ public class CollectableUI : Behaviour
     private Image m_Image = null!;
     private eCollectableType m_CollectableType;
     private Action<CollectableUI>? m_MoveCompleteCallback;
-    private Sequence? m_AnimSequence;
+    private Sequence m_AnimSequence;
     private Action m_OnSendComplete = null!;
     private Action m_OnReceiveComplete = null!;
 
@@ -26,7 +26,7 @@ public class CollectableUI : Behaviour
     /// <summary>Takes the spawn rectangle's place and size, and the kind's picture; any flight still running is dropped.</summary>
     public void Initialize(RectTransform i_SpawnRect, eCollectableType i_CollectableType)
     {
-        m_AnimSequence?.Kill();
+        m_AnimSequence.Kill();
         Scene.Tweens.KillTarget(m_Rect);
         Scene.Tweens.KillTarget(m_Image);
         m_Rect.Position = i_SpawnRect.Position;
@@ -48,7 +48,7 @@ public class CollectableUI : Behaviour
     /// <summary>Bursts out of the counter and fades; it carries nothing.</summary>
     public void Receive(AnimationData.ReceiveAnimData.BurstAnimData i_AnimData)
     {
-        m_AnimSequence?.Kill();
+        m_AnimSequence.Kill();
         float duration = i_AnimData.MoveDuration;
         if (i_AnimData.IsScale)
         {
@@ -84,7 +84,7 @@ public class CollectableUI : Behaviour
     /// <summary>Each landing is stored at once, so quitting mid-flight keeps exactly what has landed.</summary>
     protected virtual void OnSendComplete()
     {
-        m_AnimSequence = null;
+        m_AnimSequence = default;
         StorageManager.Instance.AddCollectable(m_CollectableType, Value);
         PoolManager.Instance.Queue(ePoolType.CollectableUI, SceneObject);
         m_MoveCompleteCallback?.Invoke(this);
@@ -92,7 +92,7 @@ public class CollectableUI : Behaviour
 
     protected virtual void OnReceiveComplete()
     {
-        m_AnimSequence = null;
+        m_AnimSequence = default;
         PoolManager.Instance.Queue(ePoolType.CollectableUI, SceneObject);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using BabyDays.Game.Frame;
 using BabyDays.Platform;
 using VarnelSDKSlim;
@@ -13,18 +12,28 @@ public class CollectableUpdater : CollectableContainer
     public bool m_IsOverrideAnimData;
     public AnimationData.ReceiveAnimData? m_OverrideAnimData;
 
-    private Coroutine? m_ReceiveRoutine;
+    private AnimationData.ReceiveAnimData.BurstAnimData? m_Burst;
+    private IconLaunches m_Launches;
+
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private StorageManagerBase.CollectableAmountChangedEvent? m_OnCollectableAmountChangedHandler;
 
     private AnimationData.ReceiveAnimData ReceiveData =>
         m_IsOverrideAnimData && m_OverrideAnimData is not null ? m_OverrideAnimData : GameConfig.Instance.HUD.AnimationData.Receive(m_ReceiverType);
 
     protected override void OnEnable()
     {
-        StorageManagerBase.OnCollectableAmountChanged += onCollectableAmountChanged;
+        StorageManagerBase.OnCollectableAmountChanged += m_OnCollectableAmountChangedHandler ??= onCollectableAmountChanged;
         SetCollectableValue(StorageManager.Instance.GetCollectable(m_CollectableType), false);
     }
 
-    protected override void OnDisable() => StorageManagerBase.OnCollectableAmountChanged -= onCollectableAmountChanged;
+    protected override void OnDisable()
+    {
+        StorageManagerBase.OnCollectableAmountChanged -= m_OnCollectableAmountChangedHandler;
+        m_Launches.Stop();
+    }
+
+    protected override void Update() => launchDueIcons();
 
     private void onCollectableAmountChanged(eCollectableType i_CollectableType, int i_EarnAmount, int i_ResultAmount)
     {
@@ -35,28 +44,26 @@ public class CollectableUpdater : CollectableContainer
         AnimationData.ReceiveAnimData data = ReceiveData;
         SetCollectableValue(i_ResultAmount, data.IsPunchIconScale);
         int shown = data.Shown(i_EarnAmount);
-        StopCoroutine(m_ReceiveRoutine);
-        m_ReceiveRoutine = null;
+        m_Launches.Stop();
         if (shown != 0)
         {
-            m_ReceiveRoutine = StartCoroutine(receiveRoutine(shown > 0 ? data.IncreaseAnimMode : data.DecreaseAnimMode, Math.Abs(shown)));
+            m_Burst = shown > 0 ? data.IncreaseAnimMode : data.DecreaseAnimMode;
+            m_Launches.Begin(m_Burst.IconCount(Math.Abs(shown)));
+            launchDueIcons();
         }
     }
 
-    private IEnumerator receiveRoutine(AnimationData.ReceiveAnimData.BurstAnimData i_Record, int i_Amount)
+    /// <summary>Bursts icons out of the counter, one after another.</summary>
+    private void launchDueIcons()
     {
-        int count = i_Record.IconCount(i_Amount);
-        for (int i = 0; i < count; i++)
+        double now = Scene.Time.Time;
+        while (m_Launches.TryTakeDue(now, out int index))
         {
             CollectableUI icon = PoolManager.Instance.Dequeue(ePoolType.CollectableUI)!.GetComponent<CollectableUI>()!;
             icon.Transform.SetParent(m_MoveTarget);
             icon.Initialize(m_MoveTarget, m_CollectableType);
-            icon.Receive(i_Record);
-            float delay = AnimationData.LaunchDelay(i_Record.DelayBetween, i_Record.DelayCurve, i, count);
-            if (delay > 0f)
-            {
-                yield return new WaitForSeconds(delay);
-            }
+            icon.Receive(m_Burst!);
+            m_Launches.WaitAfter(AnimationData.LaunchDelay(m_Burst!.DelayBetween, m_Burst.DelayCurve, index, m_Launches.Count), now);
         }
     }
 }

@@ -26,7 +26,7 @@ public class CollectableEarnMessage : Behaviour
     private eCollectableEarnMessageAnimType m_AnimType;
     private eCollectableType m_CollectableType;
     private string m_TextFormat = string.Empty;
-    private Sequence? m_AnimSequence;
+    private Sequence m_AnimSequence;
     private Action m_OnShowMessageComplete = null!;
     private Action m_SpawnParticles = null!;
 
@@ -70,7 +70,7 @@ public class CollectableEarnMessage : Behaviour
 
     protected virtual void onShowMessageComplete()
     {
-        m_AnimSequence = null;
+        m_AnimSequence = default;
         PoolManager.Instance.Queue(ePoolType.CollectableEarnMessage, SceneObject);
     }
 
@@ -98,7 +98,7 @@ public class CollectableEarnMessage : Behaviour
             m_Text.Enabled = i_Data.IsShowText;
             m_Icon.Enabled = i_Data.IsShowText;
         }
-        m_AnimSequence?.Kill();
+        m_AnimSequence.Kill();
         m_CanvasGroup.Alpha = i_Data.StartFade;
         Transform.LocalScale = new Vector3(i_Data.StartScale);
         Transform.Position += Vector3.UnitY * i_Data.StartOffset;

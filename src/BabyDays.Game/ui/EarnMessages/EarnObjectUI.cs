@@ -9,7 +9,7 @@ public class EarnObjectUI : Behaviour
 {
     protected RectTransform m_Rect = null!;
     protected Action<EarnObjectUI>? m_MoveCompleteCallback;
-    protected Sequence? m_AnimSequence;
+    protected Sequence m_AnimSequence;
     private Action m_OnAnimComplete = null!;
 
     private static EarnObjectUIAnimData DefaultData => GameConfig.Instance.HUD.EarnObject.DefaultEarnObjectUIAnimData!;
@@ -27,7 +27,7 @@ public class EarnObjectUI : Behaviour
     public void Animate(RectTransform i_SpawnRect, RectTransform i_Target, EarnObjectUIAnimData.AnimData i_Record, Action<EarnObjectUI> i_Callback)
     {
         m_MoveCompleteCallback = i_Callback;
-        m_AnimSequence?.Kill();
+        m_AnimSequence.Kill();
         Scene.Tweens.KillTarget(m_Rect);
         m_Rect.Position = i_SpawnRect.Position;
         m_Rect.SizeDelta = i_SpawnRect.Size;
@@ -45,7 +45,7 @@ public class EarnObjectUI : Behaviour
 
     protected virtual void OnAnimComplete()
     {
-        m_AnimSequence = null;
+        m_AnimSequence = default;
         m_MoveCompleteCallback?.Invoke(this);
     }
 }

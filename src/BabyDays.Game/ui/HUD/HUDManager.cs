@@ -23,6 +23,10 @@ public class HUDManager : Singleton<HUDManager>
 
     private static readonly RunEvent<Action> s_OnTransitionEnded = new(delegate { });
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_OnLevelFinishedHandler;
+    private GameManagerBase.GameEvent? m_OnResetHandler;
+
     public static event Action? OnTransitionEnded
     {
         add => s_OnTransitionEnded.Add(value);
@@ -55,7 +59,7 @@ public class HUDManager : Singleton<HUDManager>
             .Append(m_TransitionImage.TweenFade(1f, hud.TransitionFadeIn.Duration).SetEase(hud.TransitionFadeIn.Easing).OnComplete(i_Callback))
             .AppendInterval(hud.DelayToFadeOut)
             .Append(m_TransitionImage.TweenFade(0f, hud.TransitionFadeOut.Duration).SetEase(hud.TransitionFadeOut.Easing))
-            .OnComplete(() => s_OnTransitionEnded.Handlers?.Invoke());
+            .OnComplete(() => s_OnTransitionEnded.Raise());
     }
 
     public void Open(bool i_Animate) => fade(1f, i_Animate ? GameConfig.Instance.Menus.ScreenFadeInDuration : 0f);
@@ -100,11 +104,11 @@ public class HUDManager : Singleton<HUDManager>
     {
         m_InputButton.OnDownEvent += InputDown;
         m_InputButton.OnUpEvent += InputUp;
-        GameManagerBase.OnGameReset += OnReset;
-        GameManagerBase.OnLevelReset += OnReset;
-        GameManagerBase.OnLevelCompleted += OnLevelFinished;
-        GameManagerBase.OnLevelFailed += OnLevelFinished;
-        GameManagerBase.OnLevelFailedNoContinue += OnLevelFinished;
+        GameManagerBase.OnGameReset += m_OnResetHandler ??= OnReset;
+        GameManagerBase.OnLevelReset += m_OnResetHandler ??= OnReset;
+        GameManagerBase.OnLevelCompleted += m_OnLevelFinishedHandler ??= OnLevelFinished;
+        GameManagerBase.OnLevelFailed += m_OnLevelFinishedHandler ??= OnLevelFinished;
+        GameManagerBase.OnLevelFailedNoContinue += m_OnLevelFinishedHandler ??= OnLevelFinished;
         Init();
     }
 
@@ -113,11 +117,11 @@ public class HUDManager : Singleton<HUDManager>
         base.OnDisable();
         m_InputButton.OnDownEvent = without(m_InputButton.OnDownEvent, InputDown);
         m_InputButton.OnUpEvent = without(m_InputButton.OnUpEvent, InputUp);
-        GameManagerBase.OnGameReset -= OnReset;
-        GameManagerBase.OnLevelReset -= OnReset;
-        GameManagerBase.OnLevelCompleted -= OnLevelFinished;
-        GameManagerBase.OnLevelFailed -= OnLevelFinished;
-        GameManagerBase.OnLevelFailedNoContinue -= OnLevelFinished;
+        GameManagerBase.OnGameReset -= m_OnResetHandler;
+        GameManagerBase.OnLevelReset -= m_OnResetHandler;
+        GameManagerBase.OnLevelCompleted -= m_OnLevelFinishedHandler;
+        GameManagerBase.OnLevelFailed -= m_OnLevelFinishedHandler;
+        GameManagerBase.OnLevelFailedNoContinue -= m_OnLevelFinishedHandler;
     }
 
     protected override void Update()

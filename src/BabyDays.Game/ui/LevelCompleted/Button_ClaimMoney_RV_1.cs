@@ -35,6 +35,12 @@ public class Button_ClaimMoney_RV_1 : Behaviour
     private Action? m_OnClaimFailed;
     private Action? m_OnClaimCompleted;
 
+    // This button's own handlers, made once.
+    private Action<eRewardVideoCallResult>? m_OnRewardVideoResult;
+    private Action? m_OnCloseWithSuccess;
+    private Action? m_OnCloseWithFail;
+    private ExtendedButton.InteractivityChangedCallback? m_OnInteractivityChanged;
+
     public int m_MoneyToReceivedRV => m_MoneyToReceive * m_MoneyMultiplier;
 
     public void SetRefs()
@@ -72,7 +78,8 @@ public class Button_ClaimMoney_RV_1 : Behaviour
         m_MoneyMultiplier = BaseMultiplier;
         m_RewardArrowRotator.Duration = GameConfig.Instance.Menus.RV_NeedleRotationDuration;
         m_RewardArrowRotator.Ease = GameConfig.Instance.Menus.RV_NeedleRotationEase;
-        m_ClaimRV.Setup(onRewardVideoCallResult, onCloseWithSuccess, onCloseWithFail, Placement, onInteractivityChanged);
+        m_ClaimRV.Setup(m_OnRewardVideoResult ??= onRewardVideoCallResult, m_OnCloseWithSuccess ??= onCloseWithSuccess, m_OnCloseWithFail ??= onCloseWithFail,
+            Placement, m_OnInteractivityChanged ??= onInteractivityChanged);
         if (m_ClaimRV.Interactable)
         {
             m_RewardArrowRotator.StartAnimation();

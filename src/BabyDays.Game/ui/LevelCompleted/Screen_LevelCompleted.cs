@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using BabyDays.Game.Frame;
@@ -70,6 +69,32 @@ public class Screen_LevelCompleted : MenuScreenBase
     private float m_CurrentExperience;
     private float m_TargetExperience;
     private int m_ShownPercent = -1;
+    private eExchange m_Exchange;
+
+    // Made once and reused, so a day's end makes no delegate of its own.
+    private Action? m_StartExchange;
+    private Action? m_OnNoThanks;
+    private Action<eRewardVideoCallResult>? m_OnRVButton;
+    private Action? m_OnRVClaimSuccess;
+    private Action? m_OnRVClaimFailed;
+    private Action? m_OnClaimFinished;
+    private Action? m_PutMeterAway;
+    private Action? m_ShowRewardAfterExchange;
+    private Action? m_UpgradeDelay;
+    private Action? m_OnUpgrade;
+    private Action? m_OpenLevelCompleteScreen;
+    private Action? m_Close;
+
+    /// <summary>Where the experience exchange stands: the comfort drains frame by frame, then one frame later it ends.</summary>
+    private enum eExchange
+    {
+        Idle,
+        Draining,
+        Ending,
+    }
+
+    // "%0" to "%100", made once: the bar's label changes on most frames of the exchange.
+    private static readonly string[] s_PercentLabels = [.. Enumerable.Range(0, 101).Select(static percent => "%" + percent.ToString(CultureInfo.InvariantCulture))];
 
     private static LevelsVariablesEditor Levels => GameConfig.Instance.Levels;
 
@@ -102,15 +127,25 @@ public class Screen_LevelCompleted : MenuScreenBase
     {
         initMeters();
         SoundManager.Instance.PlaySFX(GameClips.LevelComplete, 1f);
-        Scene.Tweens.DelayedCall(DayResult.CameraBlendSeconds, startExchange);
-        m_NoThanks.Setup(new TweenData(Menus.TimeToShowNoThanks, Menus.ShowNoThanksDuration, Menus.ShowNoThanksEase, 0), OnNoThanksButtonClick, null, null, null, null, null, null);
+        Scene.Tweens.DelayedCall(DayResult.CameraBlendSeconds, m_StartExchange ??= startExchange);
+        m_NoThanks.Setup(new TweenData(Menus.TimeToShowNoThanks, Menus.ShowNoThanksDuration, Menus.ShowNoThanksEase, 0), m_OnNoThanks ??= OnNoThanksButtonClick, null, null, null, null, null, null);
         m_MoneyToReceive = BaseReward;
         m_CoinSender.Set(BaseReward);
-        m_ClaimRV.Set(BaseReward, onRVButtonCallback, onRVClaimSuccess, onRVClaimFailed, onClaimFinished);
+        m_ClaimRV.Set(BaseReward, m_OnRVButton ??= onRVButtonCallback, m_OnRVClaimSuccess ??= onRVClaimSuccess, m_OnRVClaimFailed ??= onRVClaimFailed,
+            m_OnClaimFinished ??= onClaimFinished);
         m_LevelNumber.Content = Screen_LevelFailed.LevelLabel();
     }
 
-    protected override void OnDisable() => StopAllCoroutines();
+    protected override void OnDisable() => m_Exchange = eExchange.Idle;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (m_Exchange != eExchange.Idle)
+        {
+            stepExchange();
+        }
+    }
 
     protected override void OnScreenCloseEnd()
     {
@@ -153,21 +188,36 @@ public class Screen_LevelCompleted : MenuScreenBase
         return float.IsFinite(stored) && stored > 0f ? stored : 0f;
     }
 
-    private void startExchange() => StartCoroutine(exchangeExperience());
-
-    private IEnumerator exchangeExperience()
+    private void startExchange()
     {
-        while (m_LevelExperienceMeter.Value > 0f && m_CurrentExperience <= m_TargetExperience)
+        m_Exchange = eExchange.Draining;
+        stepExchange();
+    }
+
+    /// <summary>One frame of the exchange: a drain step while the meter holds comfort and the bar is not full, then one frame's pause, then the end.</summary>
+    private void stepExchange()
+    {
+        if (m_Exchange == eExchange.Ending)
         {
-            GameConfig.Instance.Haptics.PlayItemUnlocking();
-            // Never more than the meter holds: the room gains exactly the day's comfort.
-            float step = MathF.Min(Scene.Time.DeltaTime * Levels.ComfortMeterTransitionSpeed, m_LevelExperienceMeter.Value);
-            m_LevelExperienceMeter.Value -= step;
-            m_CurrentExperience += step;
-            showExperience();
-            yield return null;
+            m_Exchange = eExchange.Idle;
+            endExchange();
+            return;
         }
-        yield return null;
+        if (m_LevelExperienceMeter.Value <= 0f || m_CurrentExperience > m_TargetExperience)
+        {
+            m_Exchange = eExchange.Ending;
+            return;
+        }
+        GameConfig.Instance.Haptics.PlayItemUnlocking();
+        // Never more than the meter holds: the room gains exactly the day's comfort.
+        float step = MathF.Min(Scene.Time.DeltaTime * Levels.ComfortMeterTransitionSpeed, m_LevelExperienceMeter.Value);
+        m_LevelExperienceMeter.Value -= step;
+        m_CurrentExperience += step;
+        showExperience();
+    }
+
+    private void endExchange()
+    {
         hideExperienceMeter();
         if (m_CurrentExperience >= m_TargetExperience)
         {
@@ -175,7 +225,7 @@ public class Screen_LevelCompleted : MenuScreenBase
         }
         else
         {
-            Scene.Tweens.DelayedCall(Levels.DelayToUpgrade, levelCompleteScreenDelay);
+            Scene.Tweens.DelayedCall(Levels.DelayToUpgrade, m_ShowRewardAfterExchange ??= levelCompleteScreenDelay);
         }
     }
 
@@ -184,8 +234,10 @@ public class Screen_LevelCompleted : MenuScreenBase
         DefaultTween disappear = GameConfig.Instance.GamePlay.DefaultDisappearTween;
         m_LevelExperienceMeter.Transform.TweenScale(Vector3.Zero, disappear.Duration)
             .SetEase(disappear.Easing)
-            .OnComplete(() => m_LevelExperienceMeter.SceneObject.SetActive(false));
+            .OnComplete(m_PutMeterAway ??= putMeterAway);
     }
+
+    private void putMeterAway() => m_LevelExperienceMeter.SceneObject.SetActive(false);
 
     private void levelUp()
     {
@@ -193,7 +245,7 @@ public class Screen_LevelCompleted : MenuScreenBase
         m_StarExplosion?.Play();
         m_ShownPercent = 100;
         m_UpgradeProgress.Content = "%100";
-        Scene.Tweens.DelayedCall(Levels.DelayToUpgrade, upgradeDelay);
+        Scene.Tweens.DelayedCall(Levels.DelayToUpgrade, m_UpgradeDelay ??= upgradeDelay);
         // The last frame's overshoot carries into the next stage; comfort left in the meter is dropped.
         StorageManager.Instance.RoomLevelExperience = m_CurrentExperience - m_TargetExperience;
         playConfetti();
@@ -202,14 +254,14 @@ public class Screen_LevelCompleted : MenuScreenBase
     private void upgradeDelay()
     {
         fade(m_Screen, 0f, Hud.TransitionFadeOut);
-        Scene.Tweens.DelayedCall(Levels.DelayToUpgradeAfterScreenClose, onUpgrade);
+        Scene.Tweens.DelayedCall(Levels.DelayToUpgradeAfterScreenClose, m_OnUpgrade ??= onUpgrade);
     }
 
     private void onUpgrade()
     {
         SoundManager.Instance.PlaySFX(GameClips.RoomGrow, 1f);
-        s_OnRoomLevelUp.Handlers?.Invoke();
-        Scene.Tweens.DelayedCall(Levels.DelayToCompleteScreenAfterUpgrade, openLevelCompletScreen);
+        s_OnRoomLevelUp.Raise();
+        Scene.Tweens.DelayedCall(Levels.DelayToCompleteScreenAfterUpgrade, m_OpenLevelCompleteScreen ??= openLevelCompletScreen);
     }
 
     private void openLevelCompletScreen()
@@ -242,9 +294,12 @@ public class Screen_LevelCompleted : MenuScreenBase
         if (percent != m_ShownPercent)
         {
             m_ShownPercent = percent;
-            m_UpgradeProgress.Content = "%" + percent.ToString(CultureInfo.InvariantCulture);
+            m_UpgradeProgress.Content = PercentLabel(percent);
         }
     }
+
+    private static string PercentLabel(int i_Percent) =>
+        i_Percent is >= 0 and <= 100 ? s_PercentLabels[i_Percent] : "%" + i_Percent.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The confetti fly in the room, under the screen: the shade lifts so they are seen round the card.</summary>
     private void playConfetti()
@@ -259,7 +314,7 @@ public class Screen_LevelCompleted : MenuScreenBase
     private void OnNoThanksButtonClick()
     {
         ResetButtonsState();
-        m_CoinSender.Send(onClaimFinished);
+        m_CoinSender.Send(m_OnClaimFinished ??= onClaimFinished);
     }
 
     private void onRVButtonCallback(eRewardVideoCallResult i_Result)
@@ -278,7 +333,7 @@ public class Screen_LevelCompleted : MenuScreenBase
 
     private void onRVClaimFailed() => SetButtonsInteractivityOn();
 
-    private void onClaimFinished() => Scene.Tweens.DelayedCall(CloseDelay, Close);
+    private void onClaimFinished() => Scene.Tweens.DelayedCall(CloseDelay, m_Close ??= Close);
 
     private static void fade(CanvasGroup i_Group, float i_Alpha, DefaultTween i_Tween) =>
         i_Group.TweenAlpha(i_Alpha, i_Tween.Duration).SetEase(i_Tween.Easing);

@@ -15,6 +15,9 @@ public class MenuManagerBase : Singleton<MenuManagerBase>
     /// <summary>Names of the screens whose opening fade has ended and whose closing fade has not; one entry per opening.</summary>
     public List<string> OpenedScreens = [];
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.GameEvent? m_OnCoreLoop_ResetHandler;
+
     public void OpenMenuScreen(string i_MenuScreen) => withScreen(i_MenuScreen, static screen => screen.Open());
 
     public void OpenMenuScreen(string i_MenuScreen, bool i_Animate) => withScreen(i_MenuScreen, screen => screen.Open(i_Animate));
@@ -65,9 +68,9 @@ public class MenuManagerBase : Singleton<MenuManagerBase>
 
     public virtual void OnMenu_ScreenCloseEnd(MenuScreenBase i_Screen) => OpenedScreens.Remove(i_Screen.SceneObject.Name);
 
-    protected override void OnEnable() => GameManagerBase.OnGameReset += OnCoreLoop_Reset;
+    protected override void OnEnable() => GameManagerBase.OnGameReset += m_OnCoreLoop_ResetHandler ??= OnCoreLoop_Reset;
 
-    protected override void OnDisable() => GameManagerBase.OnGameReset -= OnCoreLoop_Reset;
+    protected override void OnDisable() => GameManagerBase.OnGameReset -= m_OnCoreLoop_ResetHandler;
 
     private IEnumerable<MenuScreenBase> registeredScreens() =>
         MenuScreensRefs?.MenuScreenList.Values ?? Enumerable.Empty<MenuScreenBase>();

@@ -64,7 +64,7 @@ public class Screen_GDPR : MenuScreenBase
     {
         StorageManager.Instance.IsGDPRConsentGiven = true;
         Close();
-        s_OnAcceptButtonPressed.Handlers?.Invoke();
+        s_OnAcceptButtonPressed.Raise();
     }
 
     private Text text(string i_Name) => Transform.FindDeepChild(i_Name)!.GetComponent<Text>()!;

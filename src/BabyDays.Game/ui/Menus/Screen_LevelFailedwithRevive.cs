@@ -21,7 +21,7 @@ public class Screen_LevelFailedwithRevive : MenuScreenBase
     private Scaler? m_ReviveTimeScaler;
     private ExtendedButton_RV? m_ReviveButton;
     private ExtendedButton_FadeAnim? m_NoThanks;
-    private Tween? m_CircleTween;
+    private Tween m_CircleTween;
     private float m_CurrReviveDuration;
 
     // The seconds the label shows, so the countdown builds a new label only when they change.
@@ -55,7 +55,7 @@ public class Screen_LevelFailedwithRevive : MenuScreenBase
         if (i_Result == eRewardVideoCallResult.Success)
         {
             SetButtonsInteractivityOff(true);
-            m_CircleTween?.Pause();
+            m_CircleTween.Pause();
         }
     }
 
@@ -68,7 +68,7 @@ public class Screen_LevelFailedwithRevive : MenuScreenBase
 
     private void ReviveFailed()
     {
-        m_CircleTween?.Play();
+        m_CircleTween.Play();
         SetButtonsInteractivityOn();
     }
 
@@ -111,7 +111,7 @@ public class Screen_LevelFailedwithRevive : MenuScreenBase
 
     private void killCountdown()
     {
-        m_CircleTween?.Kill();
-        m_CircleTween = null;
+        m_CircleTween.Kill();
+        m_CircleTween = default;
     }
 }

@@ -13,6 +13,9 @@ public class Screen_Welcome : MenuScreenBase
     private SceneObject? m_SettingsButton;
     private SceneObject? m_VibrationButton;
 
+    // Handlers made once, so switching on and off subscribes without making a delegate each time.
+    private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+
     public override void SetRefs()
     {
         base.SetRefs();
@@ -36,12 +39,12 @@ public class Screen_Welcome : MenuScreenBase
 
     protected override void OnEnable()
     {
-        GameManagerBase.OnLevelStarted += onLevelStarted;
+        GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
         m_TapToStart!.Setup(OnTapToStart, null, null, null, null, null, null);
         SetSettingsButton();
     }
 
-    protected override void OnDisable() => GameManagerBase.OnLevelStarted -= onLevelStarted;
+    protected override void OnDisable() => GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
 
     private void OnTapToStart() => GameManager.Instance.StartGame();
 

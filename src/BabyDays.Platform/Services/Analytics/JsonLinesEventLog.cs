@@ -32,17 +32,20 @@ public sealed class JsonLinesEventLog : IDisposable
     public string PreviousFilePath => m_PreviousPath;
 
     /// <summary>Appends one line; <paramref name="i_JsonLine"/> must hold no line break.</summary>
-    public bool Append(string i_JsonLine)
+    public bool Append(string i_JsonLine) => Append(Encoding.UTF8.GetBytes(i_JsonLine));
+
+    /// <summary>Appends one line of UTF-8 bytes, which must hold no line break; the game's own events come this way, with nothing allocated.</summary>
+    public bool Append(ReadOnlySpan<byte> i_Utf8JsonLine)
     {
-        byte[] line = Encoding.UTF8.GetBytes(i_JsonLine + "\n");
         try
         {
             FileStream file = m_File ??= Open();
-            if (file.Length > 0 && file.Length + line.Length > MaxBytes)
+            if (file.Length > 0 && file.Length + i_Utf8JsonLine.Length + 1 > MaxBytes)
             {
                 file = Rotate();
             }
-            file.Write(line);
+            file.Write(i_Utf8JsonLine);
+            file.Write("\n"u8);
             file.Flush();
             return true;
         }

@@ -71,6 +71,6 @@ public class VideoAdPlayerTests
         game.StepSeconds(0.5);
 
         Assert.False(PanelShows(game));
-        Assert.False(ad.VideoPlayer.IsPlaying);
+        Assert.False(ad.VideoPlayer!.IsPlaying);
     }
 }

@@ -24,7 +24,7 @@ public class AdsMediationVariablesEditor
     public void SetForceUseDummyAdsOnDevice(bool i_Value)
     {
         m_UseDummyAdsOnDevice = i_Value;
-        s_OnUseDummyAdsOnDeviceFromTestSuiteChangeEvent.Handlers?.Invoke(m_UseDummyAdsOnDevice);
+        s_OnUseDummyAdsOnDeviceFromTestSuiteChangeEvent.Raise(m_UseDummyAdsOnDevice);
     }
 
     public void ToggleForceUseDummyAdsOnDevice() => SetForceUseDummyAdsOnDevice(!m_UseDummyAdsOnDevice);
