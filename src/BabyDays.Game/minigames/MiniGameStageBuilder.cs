@@ -13,6 +13,7 @@ public class MiniGameStageBuilder : Behaviour
 {
     private MiniGameStageSite m_Site;
     private MinigameHUDs m_Huds = null!;
+    private bool m_IsFirstFrameShown;
 
     private MiniGameStages Stages => m_Site.LevelManager.MiniGames;
 
@@ -30,9 +31,14 @@ public class MiniGameStageBuilder : Behaviour
     /// <summary>Where each stage's screen goes when the stage is built.</summary>
     public void ShowScreensOn(MinigameHUDs i_Huds) => m_Huds = i_Huds;
 
-    /// <summary>At most one stage a frame, the first of the day's not yet built.</summary>
+    /// <summary>At most one stage a frame, the first of the day's not yet built; none before the first frame shows.</summary>
     protected override void Update()
     {
+        if (!m_IsFirstFrameShown)
+        {
+            m_IsFirstFrameShown = true;
+            return;
+        }
         IReadOnlyList<eMiniGames> day = m_Site.LevelManager.SelectedMiniGames;
         for (int i = 0; i < day.Count; i++)
         {

@@ -21,7 +21,9 @@ public class StageBuildingTests
         Assert.NotNull(game.Scene.FindIncludingInactive(DiaperChangeSceneBuilder.TableName));
         Assert.NotNull(game.Scene.FindIncludingInactive(CleaningSceneBuilder.CornerName));
 
-        // The first day loads on the first frame and builds its first stage on it.
+        // The first day loads on the first frame, which shows before any stage is built.
+        game.Step();
+        Assert.Empty(Built);
         game.Step();
         Assert.Equal([eMiniGames.ChangeDiaper], Built);
         game.Step(10);
