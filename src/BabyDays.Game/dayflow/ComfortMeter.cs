@@ -28,6 +28,10 @@ public class ComfortMeter : Singleton<ComfortMeter>
     private GameManagerBase.LevelEvent? m_OnLevelCompletedHandler;
     private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
 
+    // Tween endings made once, as a star flies and the meter fades out every day.
+    private Action? m_HideStar;
+    private Action? m_HideMeter;
+
     /// <summary>Not clamped: the day may gather more than the bar shows.</summary>
     public float GainedComfort() => m_CurrentComfort;
 
@@ -78,7 +82,7 @@ public class ComfortMeter : Singleton<ComfortMeter>
         DefaultTween flight = GameConfig.Instance.Levels.StarTrailMovementInGame;
         m_StartTrailRect.TweenPosition(m_StarTrailTarget.Position, flight.Duration)
             .SetEase(flight.Easing)
-            .OnComplete(() => m_StarsTrail.SceneObject.SetActive(false));
+            .OnComplete(m_HideStar ??= hideStar);
     }
 
     private void onLevelStarted()
@@ -98,6 +102,10 @@ public class ComfortMeter : Singleton<ComfortMeter>
         DefaultTween fadeOut = GameConfig.Instance.HUD.HintFadeOut;
         m_ComfortMeterCanvas.TweenAlpha(0f, fadeOut.Duration)
             .SetEase(fadeOut.Easing)
-            .OnComplete(() => m_ComfortMeterCanvas.SceneObject.SetActive(false));
+            .OnComplete(m_HideMeter ??= hideMeter);
     }
+
+    private void hideStar() => m_StarsTrail.SceneObject.SetActive(false);
+
+    private void hideMeter() => m_ComfortMeterCanvas.SceneObject.SetActive(false);
 }

@@ -94,6 +94,7 @@ public class LevelManager : Singleton<LevelManager>
     private int m_MiniGameIndex;
     private bool m_IsStageChangePending;
     private Action? m_ActivateNextStage;
+    private Action? m_DelayedStageChange;
     private Action? m_ChangeStageBehindCover;
 
     public eMiniGames ActiveMiniGame => m_ActiveMiniGame;
@@ -130,7 +131,7 @@ public class LevelManager : Singleton<LevelManager>
             handler(m_ActiveMiniGame);
         }
         // Untagged, so a game reset in the meantime cancels the stage change.
-        Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.DelayedNextStage, delayedStageChange);
+        Scene.Tweens.DelayedCall(GameConfig.Instance.MiniGames.DelayedNextStage, m_DelayedStageChange ??= delayedStageChange);
     }
 
     public void ActivateNextStage()

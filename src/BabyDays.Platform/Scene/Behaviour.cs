@@ -76,7 +76,7 @@ public abstract class Behaviour : Component
     {
         if (coroutine is not null)
         {
-            Scene.Coroutines.Stop(coroutine);
+            Scene.Coroutines.Stop(coroutine.Value);
         }
     }
 

@@ -1,25 +1,34 @@
+using System.Collections;
+
 namespace BabyDays.Platform;
 
-/// <summary>Advances the scene's coroutines once per frame, in the order they were started.</summary>
+/// <summary>
+/// Advances the scene's coroutines once per frame, in the order they were started. An ended run
+/// goes back to a pool when the frame's sweep removes it, so steady play starts routines without
+/// making new runs.
+/// </summary>
 internal sealed class CoroutineScheduler(GameTime time)
 {
-    private readonly List<Coroutine> _running = [];
+    private readonly List<CoroutineRun> _running = [];
+    private readonly Stack<CoroutineRun> _free = new();
 
-    public Coroutine Start(Behaviour owner, System.Collections.IEnumerator routine)
+    public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         if (!owner.IsActiveAndEnabled)
         {
             throw new InvalidOperationException($"cannot start a coroutine on {owner}: it is inactive, disabled or destroyed");
         }
-        var coroutine = new Coroutine(owner, routine);
+        CoroutineRun run = _free.Count > 0 ? _free.Pop() : new CoroutineRun();
+        run.Begin(owner, routine);
         owner.RunningCoroutines++;
-        _running.Add(coroutine);
+        _running.Add(run);
+        var coroutine = new Coroutine(run);
         // Like a call: the routine runs up to its first wait right away.
-        coroutine.Advance(time);
+        run.Advance(time);
         return coroutine;
     }
 
-    public void Stop(Coroutine coroutine) => coroutine.Stop();
+    public void Stop(Coroutine coroutine) => coroutine.Live?.Stop();
 
     public void StopAll(Behaviour owner)
     {
@@ -27,11 +36,11 @@ internal sealed class CoroutineScheduler(GameTime time)
         {
             return;
         }
-        foreach (Coroutine coroutine in _running)
+        foreach (CoroutineRun run in _running)
         {
-            if (coroutine.Owner == owner)
+            if (run.Owner == owner)
             {
-                coroutine.Stop();
+                run.Stop();
             }
         }
     }
@@ -41,20 +50,31 @@ internal sealed class CoroutineScheduler(GameTime time)
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
-            Coroutine coroutine = _running[i];
-            if (!coroutine.IsDone && coroutine.IsReady(time))
+            CoroutineRun run = _running[i];
+            if (!run.IsDone && run.IsReady(time))
             {
-                coroutine.Advance(time);
+                run.Advance(time);
             }
         }
-        _running.RemoveAll(static coroutine =>
+        SweepEnded();
+    }
+
+    /// <summary>Takes the ended runs out, keeping the others in their order, and pools them.</summary>
+    private void SweepEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
         {
-            if (!coroutine.IsDone)
+            CoroutineRun run = _running[i];
+            if (!run.IsDone)
             {
-                return false;
+                _running[kept++] = run;
+                continue;
             }
-            coroutine.Owner.RunningCoroutines--;
-            return true;
-        });
+            run.Owner.RunningCoroutines--;
+            run.Retire();
+            _free.Push(run);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 }

@@ -5,14 +5,13 @@ namespace BabyDays.Game.Tests.Hosting;
 public class DayAllocationTests
 {
     /// <summary>
-    /// What a steady day (about 6 KB in 38 of its 2143 frames) may still allocate: the bots' routines
-    /// (their iterators and waits, and the coroutine that runs them, for every minigame), what a few
-    /// handlers make as a diaper flap or a button reports (a closure that carries an event's state),
-    /// and a screen's fade endings. Tweens, coin landings, analytics, subscriptions, notifications
-    /// and the frames between events allocate nothing. The margin is for frames that wait on a
-    /// worker in both runs when the machine is busy. Lower it as those go; the target is 0.
+    /// What a steady day (1000 B in 11 of its 2143 frames) still allocates is the bots' routines alone:
+    /// each play's iterator and those of the gestures inside it. The game itself (coroutine runs,
+    /// tweens, fades, buttons, coin landings, analytics, subscriptions, notifications, the day's
+    /// change) and the frames between events allocate nothing. The margin is for frames that wait
+    /// on a worker in both runs when the machine is busy. Lower it as those go; the target is 0.
     /// </summary>
-    private const long k_StillAllocated = 8_000;
+    private const long k_StillAllocated = 1_400;
 
     /// <summary>
     /// The same seeded day is played twice and each frame counts the less it allocated: the game is

@@ -88,7 +88,43 @@ public class CoroutineTests
         self = _host.StartCoroutine(StopsItself());
         _runner.Step(3);
 
-        Assert.True(self.IsDone);
+        Assert.True(self.Value.IsDone);
         Assert.Equal(["after stop"], _log);
+    }
+
+    [Fact]
+    public void A_handle_kept_after_its_routine_ended_neither_sees_nor_stops_the_routine_that_reuses_its_run()
+    {
+        Coroutine ended = _host.StartCoroutine(Steps("a", null, 1));
+        _runner.Step(2);
+
+        Coroutine next = _host.StartCoroutine(Steps("b", null, 3));
+        _host.StopCoroutine(ended);
+        _runner.Step(4);
+
+        Assert.True(ended.IsDone);
+        Assert.True(next.IsDone);
+        Assert.Equal(["a0@0", "a-end@1", "b0@2", "b1@3", "b2@4", "b-end@5"], _log);
+    }
+
+    [Fact]
+    public void A_routine_waiting_for_another_goes_on_once_that_one_ended_even_when_its_run_is_reused()
+    {
+        Coroutine first = default;
+        IEnumerator Waits()
+        {
+            yield return null;
+            yield return first;
+            _log.Add($"waited@{_runner.Scene.Time.FrameCount}");
+        }
+
+        // The waiter comes first in the frame's order, so it looks at the other only after the sweep.
+        _host.StartCoroutine(Waits());
+        first = _host.StartCoroutine(Steps("first", null, 2));
+        _runner.Step(3);
+        _host.StartCoroutine(Steps("reuse", null, 5));
+        _runner.Step();
+
+        Assert.Contains("waited@3", _log);
     }
 }

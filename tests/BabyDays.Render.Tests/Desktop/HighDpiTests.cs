@@ -97,7 +97,7 @@ public class HighDpiTests(ScaledDesktop desktop) : IClassFixture<ScaledDesktop>
         game.BeginErrorReadLine();
         try
         {
-            string window = Xdotool.WaitForWindow("Baby Days", desktop.Name);
+            string window = Xdotool.WaitForWindow(game, "Baby Days", desktop.Name);
             Thread.Sleep(1000);
 
             Assert.Equal((1215, 2160), Xdotool.SizeOf(window, desktop.Name));
@@ -144,7 +144,7 @@ public class HighDpiTests(ScaledDesktop desktop) : IClassFixture<ScaledDesktop>
         game.BeginErrorReadLine();
         try
         {
-            onWindow(Xdotool.WaitForWindow("Baby Days", desktop.Name));
+            onWindow(Xdotool.WaitForWindow(game, "Baby Days", desktop.Name));
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(120)), "the game did not finish its frames");
             Assert.Equal(0, game.ExitCode);
         }

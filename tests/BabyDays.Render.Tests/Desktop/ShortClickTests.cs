@@ -25,7 +25,7 @@ public class ShortClickTests
         using Process game = StartGame(dataDir.FullName, shot, display);
         try
         {
-            string window = Xdotool.WaitForWindow("Baby Days", display);
+            string window = Xdotool.WaitForWindow(game, "Baby Days", display);
             Thread.Sleep(1500);
             // xdotool's click sends press and release back to back: both reach the game between two frames.
             for (int i = 0; i < Clicks; i++)

@@ -5,8 +5,12 @@ namespace BabyDays.Render.Tests.Support;
 /// <summary>The window system's own pointer and windows, driven from outside the game as a person would.</summary>
 internal static class Xdotool
 {
-    /// <summary>The first window whose title is <paramref name="title"/>, once it is there.</summary>
-    public static string WaitForWindow(string title, string display) => Run(display, "search", "--sync", "--name", title).Split('\n')[0];
+    /// <summary>
+    /// The window of <paramref name="game"/> whose title is <paramref name="title"/>, once it is there: not
+    /// one of an earlier run on the same display that is still closing.
+    /// </summary>
+    public static string WaitForWindow(Process game, string title, string display) =>
+        Run(display, "search", "--sync", "--pid", $"{game.Id}", "--name", title).Split('\n')[0];
 
     /// <summary>Clicks the left button at a point of the window, in its pixels from the top-left corner.</summary>
     public static void Click(string window, int x, int y, string display) =>

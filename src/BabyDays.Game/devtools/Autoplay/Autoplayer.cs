@@ -1,4 +1,3 @@
-using System.Collections;
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Minigames;
@@ -113,7 +112,7 @@ public class Autoplayer : Behaviour
         m_PlayedStage = m_Stage;
         // One bot per kind for the whole run: a bot keeps nothing of a play but its tools (the throw's buffers).
         MinigameAutoplay bot = m_Bots[(int)game] ??= MiniGameCatalog.For(game).CreateBot();
-        m_Driver = StartCoroutine(drive(bot.Play(m_Pointer)));
+        m_Driver = StartCoroutine(bot.Play(m_Pointer));
         return true;
     }
 
@@ -130,15 +129,17 @@ public class Autoplayer : Behaviour
         }
     }
 
-    /// <summary>Runs a driver to its end, then lifts the finger it may have left down.</summary>
-    private IEnumerator drive(IEnumerator i_Routine)
+    /// <summary>
+    /// A bot that has run to its end lifts the finger it may have left down, in the frame it ended
+    /// (routines run between Update and LateUpdate), before the next frame reads the pointer.
+    /// </summary>
+    protected override void LateUpdate()
     {
-        while (i_Routine.MoveNext())
+        if (m_Driver is { IsDone: true })
         {
-            yield return i_Routine.Current;
+            m_Pointer.Release();
+            m_Driver = null;
         }
-        m_Pointer.Release();
-        m_Driver = null;
     }
 
     private void tap(SceneObject i_Target) => m_Pointer.Press(m_Pointer.ScreenPointOf(i_Target));

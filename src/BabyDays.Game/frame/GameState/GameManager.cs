@@ -17,7 +17,10 @@ public class GameManager : GameManagerBase
     /// the end of a day restarts on the day before or the day after, never with the win counted
     /// and the day still to play.
     /// </summary>
-    public override void LevelCompleted() => GameContext.Current.Prefs.RunInTransaction(completeAndAdvance);
+    // Made once, as every day ends through it.
+    private Action? m_CompleteAndAdvance;
+
+    public override void LevelCompleted() => GameContext.Current.Prefs.RunInTransaction(m_CompleteAndAdvance ??= completeAndAdvance);
 
     private void completeAndAdvance()
     {

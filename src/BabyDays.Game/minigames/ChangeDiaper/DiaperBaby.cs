@@ -36,6 +36,8 @@ public class DiaperBaby : Behaviour
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action? m_OnDiaperBoneRotatedHandler;
+    private Action? m_PlaceNewDiaper;
+    private Action? m_OnDiaperPlaced;
 
     public enum eDiaperStages
     {
@@ -122,7 +124,7 @@ public class DiaperBaby : Behaviour
     {
         m_Animator.SetTrigger(Baby.IsLieLaughParameter);
         SoundManager.Instance.PlaySFX(GameClips.Whoosh, 1f);
-        moveDiaper(m_DiaperTargetPos, Variables.DiaperTakeoutTween).OnComplete(placeNewDiaper);
+        moveDiaper(m_DiaperTargetPos, Variables.DiaperTakeoutTween).OnComplete(m_PlaceNewDiaper ??= placeNewDiaper);
     }
 
     private void placeNewDiaper()
@@ -130,7 +132,7 @@ public class DiaperBaby : Behaviour
         m_DiaperRenderer.SharedMaterial.Color = m_DiaperCleanColor;
         m_StinkEffect.Stop();
         m_StinkEffect.Clear();
-        moveDiaper(m_DiaperInitialPos, Variables.DiaperPlaceTween).OnComplete(onDiaperPlaced);
+        moveDiaper(m_DiaperInitialPos, Variables.DiaperPlaceTween).OnComplete(m_OnDiaperPlaced ??= onDiaperPlaced);
         // The closing drags count while the new diaper is still sliding in.
         activateStage(eDiaperStages.Right);
     }

@@ -21,6 +21,9 @@ public class DiaperChangeHUD : MinigameScreenBase
     private Action<Transform>? m_OnDiaperChangeStartedHandler;
     private Action<bool>? m_OnDiaperChangingHandler;
 
+    // Each hand's "switch off" at the end of its shrink, made on its first hiding.
+    private Action?[] m_PutAwayHand = [];
+
     public int ActiveHandIndex => m_ActiveHandIndex;
 
     // The diaper change starts the day without a cover transition, so nothing else would open this screen.
@@ -60,7 +63,7 @@ public class DiaperChangeHUD : MinigameScreenBase
         }
         else
         {
-            hideHand(m_HandHints[k_OpeningSteps - 1]);
+            hideHand(k_OpeningSteps - 1);
         }
     }
 
@@ -78,7 +81,7 @@ public class DiaperChangeHUD : MinigameScreenBase
             }
             else
             {
-                hideHand(m_HandHints[i]);
+                hideHand(i);
             }
         }
     }
@@ -92,13 +95,22 @@ public class DiaperChangeHUD : MinigameScreenBase
         i_Hand.StartAnimation();
     }
 
-    private void hideHand(AnchorMover i_Hand)
+    private void hideHand(int i_Index)
     {
-        if (!i_Hand.SceneObject.ActiveSelf)
+        AnchorMover hand = m_HandHints[i_Index];
+        if (!hand.SceneObject.ActiveSelf)
         {
             return;
         }
+        if (m_PutAwayHand.Length != m_HandHints.Count)
+        {
+            m_PutAwayHand = new Action?[m_HandHints.Count];
+        }
         DefaultTween disappear = GameConfig.Instance.GamePlay.DefaultDisappearTween;
-        i_Hand.Transform.TweenScale(0f, disappear.Duration).SetEase(disappear.Easing).OnComplete(() => i_Hand.SceneObject.SetActive(false));
+        hand.Transform.TweenScale(0f, disappear.Duration).SetEase(disappear.Easing)
+            .OnComplete(m_PutAwayHand[i_Index] ??= putAway(hand));
     }
+
+    // Apart from hideHand, whose every call would otherwise make the closure's captured state.
+    private static Action putAway(AnchorMover i_Hand) => () => i_Hand.SceneObject.SetActive(false);
 }

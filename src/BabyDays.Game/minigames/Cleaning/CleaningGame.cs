@@ -26,6 +26,7 @@ public class CleaningGame : MiniGameBase
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private GameManagerBase.GameEvent? m_OnGameResetHandler;
+    private Action<ToyDrag>? m_OnToyCollectedHandler;
 
     public static event Action<int, Transform, Transform>? OnToyStage
     {
@@ -101,13 +102,13 @@ public class CleaningGame : MiniGameBase
     protected override void OnEnable()
     {
         GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
-        OnToyCollected += onToyCollected;
+        OnToyCollected += m_OnToyCollectedHandler ??= onToyCollected;
     }
 
     protected override void OnDisable()
     {
         GameManagerBase.OnGameReset -= m_OnGameResetHandler;
-        OnToyCollected -= onToyCollected;
+        OnToyCollected -= m_OnToyCollectedHandler;
     }
 
     /// <summary>Each toy pops one start delay after the toy before it.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.UI;
@@ -66,7 +67,7 @@ public class CleaningGameHUD : MinigameScreenBase
     {
         m_CollectedAmount = 0;
         m_InitialTotalAmount = i_Count;
-        m_TargetAmount.Content = "/" + i_Count;
+        showTarget(i_Count);
         m_CollectedAmountText.SetNumber(0);
         ScreenPositionManager positions = ScreenPositionManager.Instance;
         Vector2 start = positions.CalculateScreenPosition(i_FirstToy);
@@ -75,6 +76,15 @@ public class CleaningGameHUD : MinigameScreenBase
         m_TutorialHandMover.FinalPosition = new Vector3(end - start, 0f);
         m_TutorialHandMover.SceneObject.SetActive(true);
         m_TutorialHandMover.StartAnimation();
+    }
+
+    /// <summary>"/5", written into the label's own buffer.</summary>
+    private void showTarget(int i_Count)
+    {
+        Span<char> target = stackalloc char[12];
+        target[0] = '/';
+        i_Count.TryFormat(target[1..], out int digits, default, CultureInfo.InvariantCulture);
+        m_TargetAmount.SetCharacters(target[..(1 + digits)]);
     }
 
     private void onToyCollected(ToyDrag i_Toy)

@@ -26,6 +26,9 @@ public class CollectTrashGame : MiniGameBase
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private GameManagerBase.GameEvent? m_OnGameResetHandler;
+    private Action<Trash>? m_OnTrashCollectedHandler;
+    private Action? m_OnNextTrashHandler;
+    private Action? m_OnTrashBasketHandler;
 
     public static event Action<Trash>? OnTrashCollected
     {
@@ -112,17 +115,17 @@ public class CollectTrashGame : MiniGameBase
 
     protected override void OnEnable()
     {
-        OnTrashCollected += onTrashCollected;
-        OnNextTrash += onNextTrash;
-        OnTrashBasket += onTrashBasket;
+        OnTrashCollected += m_OnTrashCollectedHandler ??= onTrashCollected;
+        OnNextTrash += m_OnNextTrashHandler ??= onNextTrash;
+        OnTrashBasket += m_OnTrashBasketHandler ??= onTrashBasket;
         GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
     {
-        OnTrashCollected -= onTrashCollected;
-        OnNextTrash -= onNextTrash;
-        OnTrashBasket -= onTrashBasket;
+        OnTrashCollected -= m_OnTrashCollectedHandler;
+        OnNextTrash -= m_OnNextTrashHandler;
+        OnTrashBasket -= m_OnTrashBasketHandler;
         GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 

@@ -19,6 +19,8 @@ public class FeedingBottle : Behaviour
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action<float>? m_OnBottleRotationChangedHandler;
     private Action<bool>? m_OnStateChangedHandler;
+    private Action? m_OnBottlePlaced;
+    private Action? m_HideBottle;
     public enum eStates
     {
         Drink = 0,
@@ -60,7 +62,7 @@ public class FeedingBottle : Behaviour
         m_BottleModel.SceneObject.SetActive(true);
         Transform.LocalRotation = m_InitialRotation;
         DefaultTweenWithDelay grow = Config.BottleScaleUpTween;
-        m_BottleModel.TweenScale(Vector3.One, grow.Duration).SetEase(grow.Easing).SetDelay(grow.Delay).OnComplete(onBottlePlaced);
+        m_BottleModel.TweenScale(Vector3.One, grow.Duration).SetEase(grow.Easing).SetDelay(grow.Delay).OnComplete(m_OnBottlePlaced ??= onBottlePlaced);
         FeedingGame.OnStateChanged += m_OnStateChangedHandler ??= onStateChanged;
         FeedingGame.OnBottleRotationChanged += m_OnBottleRotationChangedHandler ??= onBottleRotationChanged;
     }
@@ -141,7 +143,7 @@ public class FeedingBottle : Behaviour
     private void completeStage()
     {
         DefaultTween shrink = Config.BottleScaleDownTween;
-        m_BottleModel.TweenScale(Vector3.Zero, shrink.Duration).SetEase(shrink.Easing).OnComplete(hideBottle);
+        m_BottleModel.TweenScale(Vector3.Zero, shrink.Duration).SetEase(shrink.Easing).OnComplete(m_HideBottle ??= hideBottle);
         m_IsActive = false;
         m_StarParticles.Play();
         SoundManager.Instance.PlaySFX(m_EmptyClip, 1f);

@@ -26,6 +26,7 @@ public class FidgetGames : MiniGameBase
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private GameManagerBase.GameEvent? m_OnGameResetHandler;
     private Action<Vector2>? m_OnInputDownHandler;
+    private Action<FidgetGame>? m_OnFidgetGameSelectedHandler;
 
     public static event Action<Transform, Transform>? OnFidgetGameStarted
     {
@@ -106,14 +107,14 @@ public class FidgetGames : MiniGameBase
         List<Color> colors = Config.PopColors;
         m_PopMaterial.Color = colors[Chance.Next(colors.Count)];
         m_DimpleMaterial.Color = m_PopMaterial.Color * s_DimpleShade;
-        OnFidgetGameSelected += onFidgetGameSelected;
+        OnFidgetGameSelected += m_OnFidgetGameSelectedHandler ??= onFidgetGameSelected;
         InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
         GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
     {
-        OnFidgetGameSelected -= onFidgetGameSelected;
+        OnFidgetGameSelected -= m_OnFidgetGameSelectedHandler;
         InputManager.OnInputDown -= m_OnInputDownHandler;
         GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }

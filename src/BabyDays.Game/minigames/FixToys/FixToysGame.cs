@@ -16,6 +16,9 @@ public class FixToysGame : MiniGameBase
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private GameManagerBase.GameEvent? m_OnGameResetHandler;
+    private Action<Transform>? m_OnScrewStageHandler;
+    private Action? m_OnDragStageHandler;
+    private Action? m_OnToyFixedHandler;
 
     public static event Action<bool>? OnBrokenPieceFixed
     {
@@ -98,17 +101,17 @@ public class FixToysGame : MiniGameBase
     protected override void OnEnable()
     {
         m_Base.SetActive(false);
-        OnScrewStage += onScrewStage;
-        OnDragStage += onDragStage;
-        OnToyFixed += onToyFixed;
+        OnScrewStage += m_OnScrewStageHandler ??= onScrewStage;
+        OnDragStage += m_OnDragStageHandler ??= onDragStage;
+        OnToyFixed += m_OnToyFixedHandler ??= onToyFixed;
         GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
     {
-        OnScrewStage -= onScrewStage;
-        OnDragStage -= onDragStage;
-        OnToyFixed -= onToyFixed;
+        OnScrewStage -= m_OnScrewStageHandler;
+        OnDragStage -= m_OnDragStageHandler;
+        OnToyFixed -= m_OnToyFixedHandler;
         GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 

@@ -21,6 +21,8 @@ public class PaintingGame : MiniGameBase
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private GameManagerBase.GameEvent? m_OnGameResetHandler;
+    private Action<Crayon>? m_OnCrayonSelectedHandler;
+    private Action? m_MoveBoardAway;
     public enum eColors
     {
         Red = 0,
@@ -161,13 +163,13 @@ public class PaintingGame : MiniGameBase
     protected override void OnEnable()
     {
         m_Base.SetActive(false);
-        OnCrayonSelected += onCrayonSelected;
+        OnCrayonSelected += m_OnCrayonSelectedHandler ??= onCrayonSelected;
         GameManagerBase.OnGameReset += m_OnGameResetHandler ??= onGameReset;
     }
 
     protected override void OnDisable()
     {
-        OnCrayonSelected -= onCrayonSelected;
+        OnCrayonSelected -= m_OnCrayonSelectedHandler;
         GameManagerBase.OnGameReset -= m_OnGameResetHandler;
     }
 
@@ -235,7 +237,7 @@ public class PaintingGame : MiniGameBase
             m_ActiveCrayon = null;
             m_ActiveBrush = null;
         }
-        Scene.Tweens.DelayedCall(BoardLeaveDelay, moveBoardAway).SetTarget(this);
+        Scene.Tweens.DelayedCall(BoardLeaveDelay, m_MoveBoardAway ??= moveBoardAway).SetTarget(this);
         m_Sparkles.Play();
         SoundManager.Instance.PlaySFX(m_DoneClip, 1f);
         Scene.Tweens.DelayedCall(Config.DelayToComplete, () => LevelManager.Instance.NextStage(true)).SetTarget(this);

@@ -26,6 +26,9 @@ public class SleepGame : MiniGameBase
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action<Vector2>? m_OnDragDeltaHandler;
+    private Action<bool>? m_OnCollectedHandler;
+    private Action<bool>? m_OnStateChangeHandler;
+    private Action? m_OnMobileStageCompleteHandler;
 
     public static event Action<float>? OnMobileSpeedChanged
     {
@@ -103,17 +106,17 @@ public class SleepGame : MiniGameBase
     protected override void OnEnable()
     {
         InputManager.OnDragDelta += m_OnDragDeltaHandler ??= onDragDelta;
-        OnCollected += onCollected;
-        OnStateChange += onStateChange;
-        OnMobileStageComplete += onMobileStageComplete;
+        OnCollected += m_OnCollectedHandler ??= onCollected;
+        OnStateChange += m_OnStateChangeHandler ??= onStateChange;
+        OnMobileStageComplete += m_OnMobileStageCompleteHandler ??= onMobileStageComplete;
     }
 
     protected override void OnDisable()
     {
         InputManager.OnDragDelta -= m_OnDragDeltaHandler;
-        OnCollected -= onCollected;
-        OnStateChange -= onStateChange;
-        OnMobileStageComplete -= onMobileStageComplete;
+        OnCollected -= m_OnCollectedHandler;
+        OnStateChange -= m_OnStateChangeHandler;
+        OnMobileStageComplete -= m_OnMobileStageCompleteHandler;
     }
 
     protected override void Update()

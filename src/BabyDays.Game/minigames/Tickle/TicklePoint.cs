@@ -23,22 +23,29 @@ public class TicklePoint : Behaviour, IColliderPointerHandler
     public Collider m_Collider = null!;
     public ParticleSystem m_Stars = null!;
 
+    // Made once: each pulse and fade would otherwise make its getter, setter and ending anew.
+    private Func<float>? m_GetAlpha;
+    private Action<float>? m_SetAlpha;
+    private Action? m_PutAway;
+
     private Material Material => m_Renderer.SharedMaterial;
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        Scene.Tweens.To(getAlpha, setAlpha, PulseAlpha, PulseSeconds).SetLoops(-1, LoopType.Yoyo).SetId(m_FadeLoop);
+        Scene.Tweens.To(m_GetAlpha ??= getAlpha, m_SetAlpha ??= setAlpha, PulseAlpha, PulseSeconds).SetLoops(-1, LoopType.Yoyo).SetId(m_FadeLoop);
     }
 
     public void OnPointerDown(ColliderPointerEvent i_Pointer)
     {
         Scene.Tweens.Kill(m_FadeLoop);
-        Scene.Tweens.To(getAlpha, setAlpha, 0f, FadeSeconds);
+        Scene.Tweens.To(m_GetAlpha ??= getAlpha, m_SetAlpha ??= setAlpha, 0f, FadeSeconds);
         m_Collider.Enabled = false;
         m_Stars.Play();
-        Scene.Tweens.DelayedCall(PutAwaySeconds, () => m_Collider.SceneObject.SetActive(false));
+        Scene.Tweens.DelayedCall(PutAwaySeconds, m_PutAway ??= putAway);
     }
+
+    private void putAway() => m_Collider.SceneObject.SetActive(false);
 
     private float getAlpha() => Material.Color.A;
 

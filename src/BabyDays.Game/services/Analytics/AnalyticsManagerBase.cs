@@ -98,11 +98,12 @@ public class AnalyticsManagerBase : Singleton<AnalyticsManager>
 
     public int HighScoreLevel => LevelForReports(StorageManager.Instance.HighScoreLevel);
 
-    public bool IsFirebaseAnalyticsEnabled => AnalyticsServices.HasFlag(eAnalyticsServices.Firebase);
+    // Masks, not HasFlag: a method called a few times a day stays unoptimised, where HasFlag boxes both enums.
+    public bool IsFirebaseAnalyticsEnabled => (AnalyticsServices & eAnalyticsServices.Firebase) != 0;
 
-    public bool IsGameAnalyticsEnabled => AnalyticsServices.HasFlag(eAnalyticsServices.GameAnalytics);
+    public bool IsGameAnalyticsEnabled => (AnalyticsServices & eAnalyticsServices.GameAnalytics) != 0;
 
-    public bool IsFacebookAnalyticsEnabled => AnalyticsServices.HasFlag(eAnalyticsServices.Facebook);
+    public bool IsFacebookAnalyticsEnabled => (AnalyticsServices & eAnalyticsServices.Facebook) != 0;
 
     /// <summary>The last AppMetrica event's pairs as text, " (key: value) " each; made only when asked for.</summary>
     public string m_AppMetricaTupleLogs =>

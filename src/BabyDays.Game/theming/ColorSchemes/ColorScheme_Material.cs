@@ -29,11 +29,13 @@ public class ColorScheme_Material : ColorScheme_Section
         {
             return;
         }
-        foreach (Material material in Targets.MaterialsNamed(Material))
+        // By index: a foreach over the read-only list boxes its enumerator on every day's theme change.
+        IReadOnlyList<Material> materials = Targets.MaterialsNamed(Material);
+        for (int i = 0; i < materials.Count; i++)
         {
             foreach (ColorScheme_MaterialPropertyEntry property in Properties)
             {
-                property.Apply(material, Targets);
+                property.Apply(materials[i], Targets);
             }
         }
     }

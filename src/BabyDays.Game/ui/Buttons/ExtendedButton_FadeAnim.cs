@@ -9,6 +9,7 @@ public class ExtendedButton_FadeAnim : ExtendedButton
 {
     private Tween m_DelayTween;
     private Tween m_FadeTween;
+    private Action? m_OnFadeAnimDelayCallback;
 
     public void Setup(TweenData i_TweenData, Action? i_OnClick, Action<PointerEventData>? i_OnDownEvent, Action<PointerEventData>? i_OnUpEvent,
         Action<PointerEventData>? i_OnBeginDragEvent, Action<PointerEventData>? i_OnDragEvent, Action<PointerEventData>? i_OnEndDragEvent,
@@ -48,7 +49,7 @@ public class ExtendedButton_FadeAnim : ExtendedButton
         SetGraphicsVisibility(false);
         m_DelayTween.Kill();
         m_FadeTween.Kill();
-        m_DelayTween = Scene.Tweens.DelayedCall(i_TweenData.Delay, OnFadeAnimDelayCallback, ignoreTimeScale: true);
+        m_DelayTween = Scene.Tweens.DelayedCall(i_TweenData.Delay, m_OnFadeAnimDelayCallback ??= OnFadeAnimDelayCallback, ignoreTimeScale: true);
         FadeButton(true, i_TweenData, null);
     }
 }

@@ -11,6 +11,11 @@ public class ExtendedButton_RV : ExtendedButton_FadeAnim
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action<bool>? m_OnRewardVideoAvailabilityChangeHandler;
 
+    // Made once: each day's setup and each tap would otherwise make these delegates anew.
+    private Action? m_OnClick;
+    private Action? m_OnCloseWithSuccessHandler;
+    private Action? m_OnCloseWithFailHandler;
+
     /// <summary>
     /// The ads service the buttons ask: one installed for the run (tests), else the scene's ads
     /// manager, else a service with no network.
@@ -100,12 +105,12 @@ public class ExtendedButton_RV : ExtendedButton_FadeAnim
         m_OnCloseWithSuccess = i_CloseWithSuccessCallback;
         m_OnCloseWithFail = i_CloseWithFailCallback;
         m_PlacementID = i_PlacementID;
-        InstallHandlers(onClick, null, null, null, null, null, i_OnInteractivityChanged);
+        InstallHandlers(m_OnClick ??= onClick, null, null, null, null, null, i_OnInteractivityChanged);
     }
 
     private void onClick()
     {
-        eRewardVideoCallResult result = RewardVideos.ShowRewardVideo(onCloseWithSuccess, onCloseWithFail, m_PlacementID);
+        eRewardVideoCallResult result = RewardVideos.ShowRewardVideo(m_OnCloseWithSuccessHandler ??= onCloseWithSuccess, m_OnCloseWithFailHandler ??= onCloseWithFail, m_PlacementID);
         m_IsShowingAd = result == eRewardVideoCallResult.Success;
         m_OnRewardVideoCallResult?.Invoke(result);
         setInteractable(false, eButtonInteractivityChangeReason.Manual);

@@ -177,7 +177,7 @@ public class HUDManager : Singleton<HUDManager>
 
     private void OnLevelFinished() => SetLevelTextVisibility(false);
 
-    private void setLevelText() => m_LevelText.Content = Screen_LevelFailed.LevelLabel();
+    private void setLevelText() => Screen_LevelFailed.ShowLevelLabel(m_LevelText);
 
     /// <summary>
     /// The day flow calls this as each minigame starts. Painting reads the finger itself, so there

@@ -133,7 +133,7 @@ public class Screen_LevelCompleted : MenuScreenBase
         m_CoinSender.Set(BaseReward);
         m_ClaimRV.Set(BaseReward, m_OnRVButton ??= onRVButtonCallback, m_OnRVClaimSuccess ??= onRVClaimSuccess, m_OnRVClaimFailed ??= onRVClaimFailed,
             m_OnClaimFinished ??= onClaimFinished);
-        m_LevelNumber.Content = Screen_LevelFailed.LevelLabel();
+        Screen_LevelFailed.ShowLevelLabel(m_LevelNumber);
     }
 
     protected override void OnDisable() => m_Exchange = eExchange.Idle;

@@ -18,17 +18,21 @@ public class MenuManagerBase : Singleton<MenuManagerBase>
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private GameManagerBase.GameEvent? m_OnCoreLoop_ResetHandler;
 
-    public void OpenMenuScreen(string i_MenuScreen) => withScreen(i_MenuScreen, static screen => screen.Open());
+    public void OpenMenuScreen(string i_MenuScreen) => screenNamed(i_MenuScreen)?.Open();
 
-    public void OpenMenuScreen(string i_MenuScreen, bool i_Animate) => withScreen(i_MenuScreen, screen => screen.Open(i_Animate));
+    public void OpenMenuScreen(string i_MenuScreen, bool i_Animate) => screenNamed(i_MenuScreen)?.Open(i_Animate);
 
-    public void CloseMenuScreen(string i_MenuScreen) => withScreen(i_MenuScreen, static screen => screen.Close());
+    public void CloseMenuScreen(string i_MenuScreen) => screenNamed(i_MenuScreen)?.Close();
 
-    public void CloseMenuScreen(string i_MenuScreen, bool i_Animate) => withScreen(i_MenuScreen, screen => screen.Close(i_Animate));
+    public void CloseMenuScreen(string i_MenuScreen, bool i_Animate) => screenNamed(i_MenuScreen)?.Close(i_Animate);
 
     public void CloseAll()
     {
-        foreach (MenuScreenBase screen in registeredScreens())
+        if (MenuScreensRefs is null)
+        {
+            return;
+        }
+        foreach (MenuScreenBase screen in MenuScreensRefs.MenuScreenList.Values)
         {
             screen.Close();
         }
@@ -50,7 +54,12 @@ public class MenuManagerBase : Singleton<MenuManagerBase>
     public virtual void OnCoreLoop_Reset()
     {
         OpenedScreens.Clear();
-        foreach (MenuScreenBase screen in registeredScreens())
+        if (MenuScreensRefs is null)
+        {
+            return;
+        }
+        // The dictionary's own enumerator: a day's reset goes through here without boxing one.
+        foreach (MenuScreenBase screen in MenuScreensRefs.MenuScreenList.Values)
         {
             screen.Reset();
         }
@@ -72,14 +81,6 @@ public class MenuManagerBase : Singleton<MenuManagerBase>
 
     protected override void OnDisable() => GameManagerBase.OnGameReset -= m_OnCoreLoop_ResetHandler;
 
-    private IEnumerable<MenuScreenBase> registeredScreens() =>
-        MenuScreensRefs?.MenuScreenList.Values ?? Enumerable.Empty<MenuScreenBase>();
-
-    private void withScreen(string i_MenuScreen, Action<MenuScreenBase> i_Action)
-    {
-        if (MenuScreensRefs is not null && MenuScreensRefs.MenuScreenList.TryGetValue(i_MenuScreen, out MenuScreenBase? screen))
-        {
-            i_Action(screen);
-        }
-    }
+    private MenuScreenBase? screenNamed(string i_MenuScreen) =>
+        MenuScreensRefs is not null && MenuScreensRefs.MenuScreenList.TryGetValue(i_MenuScreen, out MenuScreenBase? screen) ? screen : null;
 }

@@ -29,6 +29,10 @@ public abstract class MenuScreenBase : Behaviour
     private int m_Closings;
     private bool m_IsClosing;
 
+    // A fade's ending keeps which closing was the latest as it began; endings are reused once run.
+    private readonly Stack<FadeEnding> m_FreeEndings = new();
+    private Action? m_SetButtonsInteractivityOn;
+
     protected static MenuVariablesEditor Menus => GameConfig.Instance.Menus;
 
     /// <summary>Opening or open, and not on its way out: what a player sees as the open dialog.</summary>
@@ -114,8 +118,7 @@ public abstract class MenuScreenBase : Behaviour
         }
         SceneObject.SetActive(true);
         m_CanvasGroup!.Alpha = 0f;
-        int closings = m_Closings;
-        fade(1f, m_AnimateOnOpen ? Menus.ScreenFadeInDuration : 0f, () => endOpening(closings));
+        fade(1f, m_AnimateOnOpen ? Menus.ScreenFadeInDuration : 0f, fadeEnding(i_IsOpening: true, m_Closings));
     }
 
     protected virtual void OnScreenOpenEnd() => MenuManagerBase.Instance.OnMenu_ScreenOpenEnd(this);
@@ -123,8 +126,7 @@ public abstract class MenuScreenBase : Behaviour
     protected virtual void CloseAnim()
     {
         m_IsClosing = true;
-        int closing = ++m_Closings;
-        fade(0f, m_AnimateOnClose ? Menus.ScreenFadeOutDuration : 0f, () => endClosing(closing));
+        fade(0f, m_AnimateOnClose ? Menus.ScreenFadeOutDuration : 0f, fadeEnding(i_IsOpening: false, ++m_Closings));
     }
 
     protected virtual void OnScreenCloseEnd()
@@ -141,7 +143,7 @@ public abstract class MenuScreenBase : Behaviour
         SetButtonsInteractivity(false);
         if (i_TurnOnWithTimer)
         {
-            Scene.Tweens.DelayedCall(Menus.RV_ButtonBlockDuration, SetButtonsInteractivityOn);
+            Scene.Tweens.DelayedCall(Menus.RV_ButtonBlockDuration, m_SetButtonsInteractivityOn ??= SetButtonsInteractivityOn);
         }
     }
 
@@ -180,4 +182,49 @@ public abstract class MenuScreenBase : Behaviour
     // Fades carry no id: a fade cut across by the opposite one still runs its own ending.
     private void fade(float i_Alpha, float i_Duration, Action i_OnComplete) =>
         m_CanvasGroup!.TweenAlpha(i_Alpha, i_Duration).OnComplete(i_OnComplete);
+
+    private Action fadeEnding(bool i_IsOpening, int i_Closings)
+    {
+        FadeEnding ending = m_FreeEndings.Count > 0 ? m_FreeEndings.Pop() : new FadeEnding(this);
+        ending.Set(i_IsOpening, i_Closings);
+        return ending.Run;
+    }
+
+    /// <summary>What one fade does when it ends, with the closing count it began with; its delegate is made once.</summary>
+    private sealed class FadeEnding
+    {
+        private readonly MenuScreenBase m_Screen;
+        private bool m_IsOpening;
+        private int m_Closings;
+
+        public FadeEnding(MenuScreenBase i_Screen)
+        {
+            m_Screen = i_Screen;
+            Run = run;
+        }
+
+        public Action Run { get; }
+
+        public void Set(bool i_IsOpening, int i_Closings)
+        {
+            m_IsOpening = i_IsOpening;
+            m_Closings = i_Closings;
+        }
+
+        private void run()
+        {
+            bool isOpening = m_IsOpening;
+            int closings = m_Closings;
+            // Free before the ending runs, since an ending may start the next fade.
+            m_Screen.m_FreeEndings.Push(this);
+            if (isOpening)
+            {
+                m_Screen.endOpening(closings);
+            }
+            else
+            {
+                m_Screen.endClosing(closings);
+            }
+        }
+    }
 }

@@ -21,13 +21,21 @@ public class Screen_LevelFailed : MenuScreenBase
         m_TapToRestart = Transform.FindDeepChild(TapToRestartName)!.GetComponent<ExtendedButton>();
     }
 
-    /// <summary>"LEVEL 3" for the level being played.</summary>
-    public static string LevelLabel() => "LEVEL " + StorageManager.Instance.CurrentLevel.ToString(CultureInfo.InvariantCulture);
+    private const string k_LevelPrefix = "LEVEL ";
+
+    /// <summary>"LEVEL 3" for the level being played, written into the label's own buffer, as each day's end and start show it.</summary>
+    public static void ShowLevelLabel(Text i_Label)
+    {
+        Span<char> label = stackalloc char[k_LevelPrefix.Length + 11];
+        k_LevelPrefix.CopyTo(label);
+        StorageManager.Instance.CurrentLevel.TryFormat(label[k_LevelPrefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
+        i_Label.SetCharacters(label[..(k_LevelPrefix.Length + digits)]);
+    }
 
     protected override void OnEnable()
     {
         m_TapToRestart!.Setup(OnTapToRestart, null, null, null, null, null, null);
-        m_LevelNumber!.Content = LevelLabel();
+        ShowLevelLabel(m_LevelNumber!);
     }
 
     private void OnTapToRestart()

@@ -46,7 +46,7 @@ public class Screen_LevelFailedwithRevive : MenuScreenBase
         m_RVCircle!.FillAmount = 1f;
         showSeconds(m_CurrReviveDuration);
         startCountdown();
-        m_LevelNumber!.Content = Screen_LevelFailed.LevelLabel();
+        Screen_LevelFailed.ShowLevelLabel(m_LevelNumber!);
     }
 
     /// <summary>Only a video that really started holds the countdown and the buttons.</summary>

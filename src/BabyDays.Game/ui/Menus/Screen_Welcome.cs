@@ -15,6 +15,7 @@ public class Screen_Welcome : MenuScreenBase
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
+    private Action? m_OnTapToStart;
 
     public override void SetRefs()
     {
@@ -40,7 +41,7 @@ public class Screen_Welcome : MenuScreenBase
     protected override void OnEnable()
     {
         GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
-        m_TapToStart!.Setup(OnTapToStart, null, null, null, null, null, null);
+        m_TapToStart!.Setup(m_OnTapToStart ??= OnTapToStart, null, null, null, null, null, null);
         SetSettingsButton();
     }
 

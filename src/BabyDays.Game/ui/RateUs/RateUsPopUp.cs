@@ -48,12 +48,17 @@ public class RateUsPopUp : Behaviour
     public bool TryShowRateUsOnSpecificLevel(int i_LevelId, ePopupMode i_PopupMode)
     {
         m_IsShownRateUs = false;
-        string entry = "_" + i_LevelId.ToString(CultureInfo.InvariantCulture) + "_";
+        // "_12_", written on the stack: every level's load and end asks, and a string only goes into the store when the popup shows.
+        Span<char> entry = stackalloc char[13];
+        entry[0] = '_';
+        i_LevelId.TryFormat(entry[1..], out int digits, default, CultureInfo.InvariantCulture);
+        entry[digits + 1] = '_';
+        entry = entry[..(digits + 2)];
         string offered = Prefs.GetString(LevelsBlackListKey, string.Empty);
         if (RateUsVariablesEditor.IsRateUsEnabled && i_PopupMode == Settings.RateUsPopupMode && Settings.RateUsLevels.Contains(i_LevelId)
-            && !offered.Contains(entry, StringComparison.Ordinal) && Prefs.GetInt(IsAllowedToShowKey, 1) == 1)
+            && !offered.AsSpan().Contains(entry, StringComparison.Ordinal) && Prefs.GetInt(IsAllowedToShowKey, 1) == 1)
         {
-            Prefs.SetString(LevelsBlackListKey, offered + entry);
+            Prefs.SetString(LevelsBlackListKey, string.Concat(offered, entry));
             ShowRateUs();
             m_IsShownRateUs = true;
         }
