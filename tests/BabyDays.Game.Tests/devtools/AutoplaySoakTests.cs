@@ -1,6 +1,7 @@
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Game.UI;
 using BabyDays.Platform;
@@ -42,16 +43,15 @@ public class AutoplaySoakTests
         }
 
         Assert.DoesNotContain(log, line => line.StartsWith("warning", StringComparison.Ordinal));
-        // Every day after the first starts the same way, from a reset with the screens of the day before fading out.
-        // Until a day starts with every stage built and the day before closed every screen, each day's new stages
-        // add their objects and their screens' fades, and nothing else.
-        int settledDay = dayStarts.FindIndex(start => start.Stages == Enum.GetValues<eMiniGames>().Length) + 1;
-        DayState settled = dayStarts[settledDay];
+        // Every day after the first starts the same way, from a reset; until every stage is built, each day's
+        // new stages add their objects and nothing else.
+        DayState settled = dayStarts.Find(start => start.Stages == Enum.GetValues<eMiniGames>().Length);
         for (int day = 0; day < dayStarts.Count; day++)
         {
             DayState start = dayStarts[day];
             DayState expected = settled with { Level = day + 1, Coins = day * Screen_LevelCompleted.BaseReward };
-            expected = day < settledDay ? expected with { Objects = start.Objects, Tweens = start.Tweens, Stages = start.Stages } : expected;
+            expected = day == 0 ? expected with { Tweens = start.Tweens } : expected;
+            expected = start.Stages < settled.Stages ? expected with { Objects = start.Objects, Stages = start.Stages } : expected;
             Assert.Equal(expected, start);
         }
         Assert.True(dayStarts.Count > k_Days, $"only {completions} of {k_Days} days completed; stuck on level {StorageManager.Instance.CurrentLevel}");
@@ -61,7 +61,10 @@ public class AutoplaySoakTests
         void countCompletion() => completions += 1;
     }
 
-    /// <summary>What the game holds as a day starts; every day should start from the same state but its level and coins.</summary>
+    /// <summary>
+    /// What the game holds as a day starts; every day should start from the same state but its level and coins.
+    /// The tweens leave out the fade-outs of the screens the day before left up, which differ from day to day.
+    /// </summary>
     private readonly record struct DayState(int Level, int Coins, float Comfort, int Objects, int Tweens, int PooledOut, int Stages)
     {
         public static DayState Of(Scene i_Scene) => new(
@@ -69,7 +72,7 @@ public class AutoplaySoakTests
             StorageManager.Instance.CoinsAmount,
             ComfortMeter.Instance.GainedComfort(),
             i_Scene.FindObjectsOfType<Transform>(includeInactive: true).Count,
-            i_Scene.Tweens.ActiveCount,
+            i_Scene.Tweens.ActiveCount - i_Scene.FindObjectsOfType<MinigameScreenBase>(includeInactive: true).Count(i_Scene.Tweens.IsTweeningTarget),
             PoolManager.Instance.ActiveObjects.Values.Sum(list => list.List.Count),
             Enum.GetValues<eMiniGames>().Count(LevelManager.Instance.MiniGames.IsBuilt));
     }

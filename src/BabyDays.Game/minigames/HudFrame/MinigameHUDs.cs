@@ -79,11 +79,15 @@ public class MinigameHUDs : Behaviour
         }
     }
 
+    /// <summary>Only the screens still up: one switched off is closed already, and a fade of it would change nothing.</summary>
     private void onGameReset()
     {
         foreach (MinigameScreenBase screen in m_MiniGameHUDs.Values)
         {
-            screen.CloseScreen();
+            if (screen.SceneObject.ActiveSelf)
+            {
+                screen.CloseScreen();
+            }
         }
     }
 
