@@ -28,7 +28,7 @@ internal static class MiniGameRun
             {
                 eMiniGames current = level.ActiveMiniGame;
                 StepUntil(game, () => level.MiniGames[current].SceneObject.ActiveSelf, $"{current} to start");
-                MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[current];
+                MinigameScreenBase screen = game.Find<MinigameHUDs>().Screen(current);
                 StepUntil(game, () => screen.m_Base.Alpha == 1f, $"{current}'s screen to open");
                 if (current == i_MiniGame)
                 {
