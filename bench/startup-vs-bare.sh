@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Start to first frame and peak memory of the game's built binary against the bare raylib window
 # (bench/BabyDays.BareWindow), taking turns in one virtual display, RUNS times each; prints medians.
-#   bench/startup-vs-bare.sh [RUNS]        (builds both in Release first)
+#   bench/startup-vs-bare.sh [RUNS] [GAME]   (builds both in Release first)
+# GAME measures that build of the game instead, e.g. the players' one: publish/linux-x64/BabyDays.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
@@ -10,7 +11,7 @@ if [[ -z "${DISPLAY:-}" ]]; then
 fi
 dotnet build -c Release src/BabyDays -v quiet -nologo >/dev/null
 dotnet build -c Release bench/BabyDays.BareWindow -v quiet -nologo >/dev/null
-game=src/BabyDays/bin/Release/net10.0/BabyDays
+game=${2:-src/BabyDays/bin/Release/net10.0/BabyDays}
 bare=bench/BabyDays.BareWindow/bin/Release/net10.0/BabyDays.BareWindow
 scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT

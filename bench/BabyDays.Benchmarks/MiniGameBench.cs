@@ -32,7 +32,7 @@ internal static class MiniGameBench
     public static void SkipTo(GameRunner i_Game, eMiniGames i_MiniGame)
     {
         LevelManager level = LevelManager.Instance;
-        MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
+        MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().Screen(i_MiniGame);
         // Each one once: a stage stays on through the stage delay, and a second call would end the next minigame too.
         var ended = new HashSet<eMiniGames>();
         for (int frame = 0; level.ActiveMiniGame != i_MiniGame || screen.m_Base.Alpha < 1f; frame++)

@@ -52,7 +52,7 @@ public class PaintingFrameBenchmarks
         m_Game.Tap(Screen_Welcome.TapToStartName);
         PaintingGame painting = m_Game.Find<PaintingGame>();
         PaintingGameHUD hud = m_Game.Find<PaintingGameHUD>();
-        MinigameScreenBase cleaning = m_Game.Find<MinigameHUDs>().m_MiniGameHUDs[eMiniGames.Cleaning];
+        MinigameScreenBase cleaning = m_Game.Find<MinigameHUDs>().Screen(eMiniGames.Cleaning);
         while (!painting.IsPainting || !hud.m_RequestBubble.SceneObject.ActiveSelf)
         {
             if (LevelManager.Instance.ActiveMiniGame == eMiniGames.Cleaning && cleaning.SceneObject.ActiveSelf && cleaning.m_Base.Alpha == 1f)

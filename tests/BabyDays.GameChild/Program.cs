@@ -11,6 +11,19 @@ using VarnelSDKSlim;
 //   prints the stored balance and the icons still in the air, says "ready" and waits to be killed.
 // Usage: BabyDays.GameChild DATA_FOLDER days
 //   Starts the game on the folder, says "ready" and completes one day after another until killed.
+// Usage: BabyDays.GameChild day-allocation
+//   Warms up, plays the same seeded steady day twice, prints the bytes, allocating frames, frames
+//   and worst frames of the lesser run frame by frame, says "ready" and exits.
+if (args[0] == "day-allocation")
+{
+    AllocationTally day = AllocationTally.LeastOfEachFrame(DayAllocationOnItsOwnThread.Play(), DayAllocationOnItsOwnThread.Play());
+    Console.WriteLine(day.Bytes.ToString(CultureInfo.InvariantCulture));
+    Console.WriteLine(day.AllocatingFrames.Count.ToString(CultureInfo.InvariantCulture));
+    Console.WriteLine(day.Frames.ToString(CultureInfo.InvariantCulture));
+    Console.WriteLine(day.Worst(10));
+    Console.WriteLine("ready");
+    return;
+}
 using GameRunner game = GameRunner.Start(new GameRunnerOptions { DataDir = args[0], Seed = 7 });
 game.Step();
 if (args[1] == "days")

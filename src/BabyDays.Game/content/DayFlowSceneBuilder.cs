@@ -17,8 +17,11 @@ public static class DayFlowSceneBuilder
     private static readonly Color s_Star = Color.FromHex("#FFD45C");
     private static readonly Color s_Heart = Color.FromHex("#FF6F91");
 
-    /// <summary>The room and the walk's outdoors, and each minigame on its own root, switched off until played; returns the room.</summary>
-    public static SceneObject AddScenery(Scene i_Scene, LevelManager i_LevelManager)
+    /// <summary>
+    /// The room and the walk's outdoors, and the root that each minigame's stage goes under, switched
+    /// off until played, when the day first needs it; returns the builder of the stages.
+    /// </summary>
+    public static MiniGameStageBuilder AddScenery(Scene i_Scene, LevelManager i_LevelManager)
     {
         SceneObject room = i_Scene.CreateObject(LevelManager.RoomName);
         SceneObject outside = i_Scene.CreateObject(LevelManager.OutsideName);
@@ -26,12 +29,10 @@ public static class DayFlowSceneBuilder
         OutdoorSceneBuilder.Add(outside);
         i_LevelManager.m_Room = room;
         i_LevelManager.m_Outside = outside;
-        var site = new MiniGameStageSite(i_Scene.CreateObject(MiniGamesName), room, i_LevelManager);
-        foreach (MiniGameModule module in MiniGameCatalog.Modules)
-        {
-            i_LevelManager.MiniGames[module.MiniGame] = module.BuildStage(site);
-        }
-        return room;
+        SceneObject root = i_Scene.CreateObject(MiniGamesName);
+        MiniGameStageBuilder stages = root.AddComponent<MiniGameStageBuilder>();
+        stages.BuildOn(new MiniGameStageSite(root, room, i_LevelManager));
+        return stages;
     }
 
     /// <summary>

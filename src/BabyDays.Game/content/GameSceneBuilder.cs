@@ -1,5 +1,6 @@
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
+using BabyDays.Game.Minigames;
 using BabyDays.Game.UI;
 using BabyDays.Platform;
 using BabyDays.Platform.UI;
@@ -36,7 +37,9 @@ public static class GameSceneBuilder
         managers.AddComponent<Managers>().IsHapticEnabled = true;
         AddManager<RemoteSettingsManager>(managers);
         PlaceholderAdsSceneBuilder.Add(i_Scene, AdsSceneBuilder.Add(managers));
-        SceneObject room = DayFlowSceneBuilder.AddScenery(i_Scene, AddManager<LevelManager>(managers));
+        LevelManager levels = AddManager<LevelManager>(managers);
+        MiniGameStageBuilder stages = DayFlowSceneBuilder.AddScenery(i_Scene, levels);
+        SceneObject room = levels.m_Room;
         RoomParts roomParts = RoomSceneBuilder.Add(i_Scene, room);
         RoomUpgradesBuilder.Add(roomParts);
         CameraSceneBuilder.Add(i_Scene, roomParts.MainCamera);
@@ -44,7 +47,7 @@ public static class GameSceneBuilder
         AddManager<ComfortMeter>(managers);
         HUDManager hud = HudSceneBuilder.Add(i_Scene);
         CollectablesSceneBuilder.Add(i_Scene, hud, pool);
-        MinigameHudSceneBuilder.Add(hud.SceneObject);
+        MinigameHudSceneBuilder.Add(hud.SceneObject, stages);
         BannerSceneBuilder.Add(managers, hud.SceneObject);
         HintSceneBuilder.Add(i_Scene);
         CelebrationSceneBuilder.Add(i_Scene);

@@ -83,7 +83,7 @@ public class LevelManager : Singleton<LevelManager>
     public SceneObject m_Room = null!;
     public SceneObject m_Outside = null!;
 
-    public MiniGameDictionary MiniGames = new();
+    public MiniGameStages MiniGames = new();
 
     private readonly List<eMiniGames> m_SelectedMinigames = [];
     private readonly EyeTextureLibrary m_EyeTextures = new();
@@ -331,9 +331,5 @@ public class LevelManager : Singleton<LevelManager>
         while (index == i_LastIndex && i_Count > 1);
         i_LastIndex = index;
         return true;
-    }
-
-    public class MiniGameDictionary : SerializedDictionary<eMiniGames, MiniGameBase>
-    {
     }
 }

@@ -15,6 +15,14 @@ public abstract class MiniGameModule
 {
     public abstract eMiniGames MiniGame { get; }
 
+    /// <summary>
+    /// What the minigame keeps in the room for good, built with the room since the room shows it
+    /// from the first frame; the stage, built on the minigame's first day, finds it there.
+    /// </summary>
+    public virtual void BuildFurniture(SceneObject i_Room)
+    {
+    }
+
     /// <summary>The minigame's objects, on a root of their own under the minigames' root, switched off until it is played.</summary>
     public abstract MiniGameBase BuildStage(MiniGameStageSite i_Site);
 

@@ -21,8 +21,9 @@ public sealed class PaintCanvas
     private const byte k_NotSolid = byte.MaxValue;
 
     private readonly Texture2D _texture;
-    private readonly bool[] _solid;
     private readonly Color32[] _palette;
+
+    // One class per texel: its tracked colour's index, the unmatched class, or not solid, which never changes.
     private readonly byte[] _classes;
 
     // One count per tracked colour, then the paintable texels of no tracked colour.
@@ -43,7 +44,6 @@ public sealed class PaintCanvas
             throw new ArgumentException($"{trackedColors.Length} tracked colours; a canvas tracks at most {MaxTrackedColors}", nameof(trackedColors));
         }
         _texture = texture;
-        _solid = solid.ToArray();
         _palette = new Color32[trackedColors.Length];
         for (int i = 0; i < trackedColors.Length; i++)
         {
@@ -56,7 +56,11 @@ public sealed class PaintCanvas
         }
         _unmatched = (byte)_palette.Length;
         _counts = new int[_palette.Length + 1];
-        _classes = new byte[texture.Width * texture.Height];
+        _classes = new byte[solid.Length];
+        for (int i = 0; i < solid.Length; i++)
+        {
+            _classes[i] = solid[i] ? _unmatched : k_NotSolid;
+        }
         Recount();
     }
 
@@ -211,9 +215,8 @@ public sealed class PaintCanvas
         ReadOnlySpan<Color32> pixels = _texture.Pixels;
         for (int i = 0; i < pixels.Length; i++)
         {
-            if (!_solid[i])
+            if (_classes[i] == k_NotSolid)
             {
-                _classes[i] = k_NotSolid;
                 continue;
             }
             byte texelClass = ClassOf(Opaque(pixels[i]));

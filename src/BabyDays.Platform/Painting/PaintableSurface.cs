@@ -24,6 +24,9 @@ public sealed class PaintableSurface : Behaviour
         }
     }
 
+    /// <summary>Whether a canvas was given yet: a picture may be made only when first shown.</summary>
+    public bool HasCanvas => _canvas is not null;
+
     private MeshRenderer Renderer =>
         GetComponent<MeshRenderer>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' has no mesh renderer to paint on");
 

@@ -1,4 +1,5 @@
-using BabyDays.Game.Hosting;
+using System.Globalization;
+using BabyDays.Game.Tests.Support;
 
 namespace BabyDays.Game.Tests.Hosting;
 
@@ -14,49 +15,19 @@ public class DayAllocationTests
     private const long k_StillAllocated = 1_400;
 
     /// <summary>
-    /// The same seeded day is played twice and each frame counts the less it allocated: the game is
-    /// the same in both, while a machine busy with other tests can make a frame wait on a worker
-    /// (and a wait allocates) in one run or the other. The benchmark reports a single run in full.
+    /// The day is played in a process of its own, as the game runs: in this one, other tests keep
+    /// compiling new code, which holds the runtime back from optimising the day's rarely run paths,
+    /// and unoptimised code allocates where optimised code does not. There the same seeded day is
+    /// played twice and each frame counts the less it allocated: a frame may wait on a worker (and
+    /// a wait allocates) in one run or the other. The benchmark reports a single run in full.
     /// </summary>
     [Fact]
     public void A_steady_bot_played_day_allocates_no_more_than_what_is_left_to_pool()
     {
-        AllocationTally first = OnAThreadOfItsOwn(PlaySteadyDay);
-        AllocationTally second = OnAThreadOfItsOwn(PlaySteadyDay);
-        AllocationTally day = AllocationTally.LeastOfEachFrame(first, second);
+        using GameChild child = GameChild.Start("day-allocation");
+        List<string> lines = child.ReadUntilReady();
+        long bytes = long.Parse(lines[0], CultureInfo.InvariantCulture);
 
-        Assert.True(day.Bytes <= k_StillAllocated,
-            $"the day allocated {day.Bytes} B over {day.AllocatingFrames.Count} of {day.Frames} frames; most: {day.Worst(10)}");
-    }
-
-    private static AllocationTally PlaySteadyDay()
-    {
-        using var meter = new DayAllocationMeter(i_Seed: 3);
-        meter.WarmUp();
-        return meter.PlayDay();
-    }
-
-    /// <summary>
-    /// Plays on a thread outside the pool, as the window's main thread is: a test's pool thread may
-    /// run a waited-for background job (a clip being made) itself, and count what that job allocates.
-    /// </summary>
-    private static AllocationTally OnAThreadOfItsOwn(Func<AllocationTally> i_Play)
-    {
-        AllocationTally? result = null;
-        Exception? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                result = i_Play();
-            }
-            catch (Exception error)
-            {
-                failure = error;
-            }
-        });
-        thread.Start();
-        thread.Join();
-        return failure is null ? result! : throw new InvalidOperationException("the day could not be played", failure);
+        Assert.True(bytes <= k_StillAllocated, $"the day allocated {bytes} B over {lines[1]} of {lines[2]} frames; most: {lines[3]}");
     }
 }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace BabyDays.Game.Tests.Support;
 
-/// <summary>The game in a child process (tests/BabyDays.GameChild), for tests that kill it outright (SIGKILL).</summary>
+/// <summary>The game in a child process (tests/BabyDays.GameChild), for tests that kill it outright (SIGKILL) or measure it undisturbed.</summary>
 internal sealed class GameChild : IDisposable
 {
     private readonly Process m_Process;

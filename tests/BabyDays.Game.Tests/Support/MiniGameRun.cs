@@ -40,7 +40,7 @@ internal static class MiniGameRun
         {
             eMiniGames current = level.ActiveMiniGame;
             StepUntil(i_Game, () => level.MiniGames[current].SceneObject.ActiveSelf, $"{current} to start");
-            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[current];
+            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().Screen(current);
             StepUntil(i_Game, () => screen.m_Base.Alpha == 1f, $"{current}'s screen to open");
             if (current == i_MiniGame)
             {

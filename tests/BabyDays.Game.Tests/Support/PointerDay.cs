@@ -36,7 +36,7 @@ internal static class PointerDay
     /// <summary>A minigame played by its bot's pointer moves until it is over.</summary>
     public static void PlayMiniGame(GameRunner i_Game, eMiniGames i_MiniGame)
     {
-        MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
+        MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().Screen(i_MiniGame);
         Assert.Equal((true, 1f), (screen.SceneObject.ActiveInHierarchy, screen.m_Base.Alpha));
         IEnumerator play = MiniGameCatalog.For(i_MiniGame).CreateBot().Play(new AutoplayPointer(i_Game.Scene, i_Game.Runner.Input));
         // The day's last minigame stays the active one, so wait for it to be switched off.

@@ -1,4 +1,5 @@
 using BabyDays.Game.DayFlow;
+using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
 using BabyDays.Platform.Audio;
 using VarnelSDKSlim;
@@ -12,7 +13,7 @@ public class BabyCryTests
     {
         using var game = GameRunner.Start();
         game.Step();
-        Baby baby = game.Scene.FindObjectsOfType<Baby>(includeInactive: true)[0];
+        Baby baby = LevelManager.Instance.MiniGames[eMiniGames.ChangeDiaper].SceneObject.GetComponentInChildren<Baby>(includeInactive: true)!;
         var wails = new HashSet<(int Voice, int Start)>();
 
         foreach (bool isCry in (bool[])[true, true, true, false, true])

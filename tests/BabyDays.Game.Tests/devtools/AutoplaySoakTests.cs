@@ -1,6 +1,7 @@
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
 using BabyDays.Game.Hosting;
+using BabyDays.Game.Minigames;
 using BabyDays.Game.Tests.Support;
 using BabyDays.Game.UI;
 using BabyDays.Platform;
@@ -42,12 +43,16 @@ public class AutoplaySoakTests
         }
 
         Assert.DoesNotContain(log, line => line.StartsWith("warning", StringComparison.Ordinal));
-        // Every day after the first starts the same way, from a reset with the screens of the day before fading out.
-        DayState second = dayStarts[1];
-        Assert.Equal(second with { Level = 1, Coins = 0, Tweens = dayStarts[0].Tweens }, dayStarts[0]);
-        for (int day = 2; day < dayStarts.Count; day++)
+        // Every day after the first starts the same way, from a reset; until every stage is built, each day's
+        // new stages add their objects and nothing else.
+        DayState settled = dayStarts.Find(start => start.Stages == Enum.GetValues<eMiniGames>().Length);
+        for (int day = 0; day < dayStarts.Count; day++)
         {
-            Assert.Equal(second with { Level = day + 1, Coins = day * Screen_LevelCompleted.BaseReward }, dayStarts[day]);
+            DayState start = dayStarts[day];
+            DayState expected = settled with { Level = day + 1, Coins = day * Screen_LevelCompleted.BaseReward };
+            expected = day == 0 ? expected with { Tweens = start.Tweens } : expected;
+            expected = start.Stages < settled.Stages ? expected with { Objects = start.Objects, Stages = start.Stages } : expected;
+            Assert.Equal(expected, start);
         }
         Assert.True(dayStarts.Count > k_Days, $"only {completions} of {k_Days} days completed; stuck on level {StorageManager.Instance.CurrentLevel}");
 
@@ -56,15 +61,19 @@ public class AutoplaySoakTests
         void countCompletion() => completions += 1;
     }
 
-    /// <summary>What the game holds as a day starts; every day should start from the same state but its level and coins.</summary>
-    private readonly record struct DayState(int Level, int Coins, float Comfort, int Objects, int Tweens, int PooledOut)
+    /// <summary>
+    /// What the game holds as a day starts; every day should start from the same state but its level and coins.
+    /// The tweens leave out the fade-outs of the screens the day before left up, which differ from day to day.
+    /// </summary>
+    private readonly record struct DayState(int Level, int Coins, float Comfort, int Objects, int Tweens, int PooledOut, int Stages)
     {
         public static DayState Of(Scene i_Scene) => new(
             StorageManager.Instance.CurrentLevel,
             StorageManager.Instance.CoinsAmount,
             ComfortMeter.Instance.GainedComfort(),
             i_Scene.FindObjectsOfType<Transform>(includeInactive: true).Count,
-            i_Scene.Tweens.ActiveCount,
-            PoolManager.Instance.ActiveObjects.Values.Sum(list => list.List.Count));
+            i_Scene.Tweens.ActiveCount - i_Scene.FindObjectsOfType<MinigameScreenBase>(includeInactive: true).Count(i_Scene.Tweens.IsTweeningTarget),
+            PoolManager.Instance.ActiveObjects.Values.Sum(list => list.List.Count),
+            Enum.GetValues<eMiniGames>().Count(LevelManager.Instance.MiniGames.IsBuilt));
     }
 }

@@ -60,7 +60,7 @@ public class AutoplayerTests
     public void A_win_by_shortcut_mid_minigame_stops_its_bot_and_the_reward_is_taken()
     {
         using var game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Autoplay = true });
-        PointerDay.StepUntil(game, () => game.Find<FeedGameHUD>().IsRunning, 60);
+        PointerDay.StepUntil(game, () => ((FeedGameHUD)game.Find<MinigameHUDs>().Screen(eMiniGames.Feeding)).IsRunning, 60);
         game.StepSeconds(0.5);
 
         GameManager.Instance.SimulateLevelCompleted();

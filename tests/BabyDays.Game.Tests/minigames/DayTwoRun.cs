@@ -45,7 +45,7 @@ internal sealed class DayTwoRun : IDisposable
         }
     }
 
-    public MinigameScreenBase Screen(eMiniGames i_MiniGame) => Game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
+    public MinigameScreenBase Screen(eMiniGames i_MiniGame) => Game.Find<MinigameHUDs>().Screen(i_MiniGame);
 
     /// <summary>Skips the minigames before <paramref name="i_MiniGame"/> and waits for its screen to be fully up.</summary>
     public void PlayUntil(eMiniGames i_MiniGame)

@@ -23,7 +23,7 @@ public class MiniGameCatalogTests
         MiniGameModule module = MiniGameCatalog.For(i_MiniGame);
 
         MiniGameBase stage = LevelManager.Instance.MiniGames[i_MiniGame];
-        MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
+        MinigameScreenBase screen = game.Find<MinigameHUDs>().Screen(i_MiniGame);
         MinigameAutoplay bot = module.CreateBot();
 
         Assert.False(stage.SceneObject.ActiveSelf);

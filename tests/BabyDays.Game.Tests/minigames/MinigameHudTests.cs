@@ -101,7 +101,7 @@ public class MinigameHudTests
     }
 
     private static MinigameScreenBase screenOf(GameRunner i_Game, eMiniGames i_MiniGame) =>
-        i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[i_MiniGame];
+        i_Game.Find<MinigameHUDs>().Screen(i_MiniGame);
 
     private static Slider comfortBar(GameRunner i_Game) =>
         i_Game.Scene.FindIncludingInactive(ComfortMeter.MeterName)!.GetComponent<Slider>()!;

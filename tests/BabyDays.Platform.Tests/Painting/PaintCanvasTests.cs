@@ -213,6 +213,21 @@ public class PaintCanvasTests
         Assert.Equal(63, canvas.CountOf(s_Red));
     }
 
+    /// <summary>The ring's line is drawn in red: changed behind the canvas, it still counts for nothing, and the ring keeps taking paint.</summary>
+    [Fact]
+    public void A_picture_changed_behind_the_canvas_keeps_its_outlines_out_of_the_counts()
+    {
+        (Texture2D picture, bool[] solid) = Ring();
+        var canvas = new PaintCanvas(picture, solid, s_Red, s_Blue);
+
+        picture.Fill(s_Blue);
+        AssertCountsMatchPixels(canvas, solid);
+        canvas.Fill(s_Red);
+
+        AssertCountsMatchPixels(canvas, solid);
+        Assert.Equal(s_Blue, picture.GetPixel(0, 0));
+    }
+
     [Fact]
     public void Colours_it_does_not_track_are_refused()
     {

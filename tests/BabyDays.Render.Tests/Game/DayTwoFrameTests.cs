@@ -113,7 +113,7 @@ public class DayTwoFrameTests(RenderThread render)
         {
             Assert.True(frame < 60 * 60, $"{i_MiniGame} never came up");
             LevelManager level = LevelManager.Instance;
-            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[level.ActiveMiniGame];
+            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().Screen(level.ActiveMiniGame);
             if (level.MiniGames[level.ActiveMiniGame].SceneObject.ActiveSelf && screen.SceneObject.ActiveSelf && screen.m_Base.Alpha == 1f)
             {
                 if (level.ActiveMiniGame == i_MiniGame)

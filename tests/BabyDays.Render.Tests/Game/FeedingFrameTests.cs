@@ -57,7 +57,7 @@ public class FeedingFrameTests(RenderThread render)
         {
             Assert.True(frame < 60 * 30, "the feeding never started");
             LevelManager level = LevelManager.Instance;
-            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[level.ActiveMiniGame];
+            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().Screen(level.ActiveMiniGame);
             // Only once its screen is fully up, or the screen's fade-in would outlast its fade-out.
             if (level.ActiveMiniGame != eMiniGames.Feeding && screen.SceneObject.ActiveSelf && screen.m_Base.Alpha == 1f)
             {

@@ -114,7 +114,7 @@ public class PaintingFrameTests(RenderThread render)
         {
             Assert.True(frame < 60 * 30, "the request never showed");
             LevelManager level = LevelManager.Instance;
-            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[level.ActiveMiniGame];
+            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().Screen(level.ActiveMiniGame);
             if (level.ActiveMiniGame == eMiniGames.Cleaning && screen.SceneObject.ActiveSelf && screen.m_Base.Alpha == 1f)
             {
                 level.NextStage(false);

@@ -123,7 +123,7 @@ public class WalkFrameTests(RenderThread render)
         for (int frame = 0; ; frame++)
         {
             Assert.True(frame < 60 * 30, "the walk never started");
-            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().m_MiniGameHUDs[level.ActiveMiniGame];
+            MinigameScreenBase screen = i_Game.Find<MinigameHUDs>().Screen(level.ActiveMiniGame);
             if (screen.SceneObject.ActiveSelf && screen.m_Base.Alpha == 1f)
             {
                 if (level.ActiveMiniGame == eMiniGames.Walk)

@@ -40,7 +40,7 @@ internal static class GameShots
         for (int frame = 0; ; frame++)
         {
             Assert.True(frame < 60 * 30, $"{miniGame} never started");
-            MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[levels.ActiveMiniGame];
+            MinigameScreenBase screen = game.Find<MinigameHUDs>().Screen(levels.ActiveMiniGame);
             if (screen.SceneObject.ActiveSelf && screen.m_Base.Alpha == 1f)
             {
                 if (levels.ActiveMiniGame == miniGame)

@@ -99,8 +99,13 @@ public class Autoplayer : Behaviour
             return false;
         }
         eMiniGames game = LevelManager.Instance.ActiveMiniGame;
-        MinigameScreenBase screen = m_Huds.m_MiniGameHUDs[game];
-        if (!LevelManager.Instance.MiniGames[game].SceneObject.ActiveInHierarchy || !isShown(screen.SceneObject))
+        // Not built is not started: looking would build it ahead of the day's own order.
+        if (!LevelManager.Instance.MiniGames.IsBuilt(game) || !LevelManager.Instance.MiniGames[game].SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+        MinigameScreenBase screen = m_Huds.Screen(game);
+        if (!isShown(screen.SceneObject))
         {
             return false;
         }

@@ -9,6 +9,8 @@ public sealed class DiaperChangeModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.ChangeDiaper;
 
+    public override void BuildFurniture(SceneObject i_Room) => DiaperChangeSceneBuilder.AddTable(i_Room);
+
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => DiaperChangeSceneBuilder.Add(AddStage<DiaperChangeGame>(i_Site), i_Site);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => DiaperChangeHudBuilder.Add(i_Screen.AddComponent<DiaperChangeHUD>());

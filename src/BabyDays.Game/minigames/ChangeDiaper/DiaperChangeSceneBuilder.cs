@@ -33,11 +33,10 @@ public static class DiaperChangeSceneBuilder
     // Where the old diaper slides to, below the baby's feet, in the hips' space.
     private static readonly Vector3 s_DiaperOut = new(0f, -0.5f, 0.08f);
 
-    /// <summary>The table goes in the room, where it stays; the baby on it under the minigame's base.</summary>
+    /// <summary>The baby on the table (see <see cref="AddTable"/>), under the minigame's base.</summary>
     public static DiaperChangeGame Add(DiaperChangeGame i_Game, MiniGameStageSite i_Site)
     {
         Vector3 anchor = PlayAreas.For(eMiniGames.ChangeDiaper).Anchor;
-        AddTable(i_Site.Room, anchor);
         SceneObject root = i_Game.Scene.CreateObject(BaseName, i_Game.Transform);
         root.Transform.Position = anchor + new Vector3(0f, PadTop, -0.03f);
         i_Game.m_Base = root;
@@ -99,11 +98,14 @@ public static class DiaperChangeSceneBuilder
         return stink;
     }
 
-    /// <summary>A cabinet with drawers facing the room, a soft pad on top and low rails along its sides and head end.</summary>
-    private static void AddTable(SceneObject i_Room, Vector3 i_Anchor)
+    /// <summary>
+    /// A cabinet with drawers facing the room, a soft pad on top and low rails along its sides and
+    /// head end; it stands in the room for good.
+    /// </summary>
+    public static void AddTable(SceneObject i_Room)
     {
         SceneObject table = i_Room.Scene.CreateObject(TableName, i_Room.Transform);
-        table.Transform.Position = i_Anchor;
+        table.Transform.Position = PlayAreas.For(eMiniGames.ChangeDiaper).Anchor;
         const float Width = 0.9f;
         const float Depth = 1.2f;
         const float Height = PadTop - 0.07f;

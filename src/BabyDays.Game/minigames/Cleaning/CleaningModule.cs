@@ -9,6 +9,8 @@ public sealed class CleaningModule : MiniGameModule
 {
     public override eMiniGames MiniGame => eMiniGames.Cleaning;
 
+    public override void BuildFurniture(SceneObject i_Room) => CleaningSceneBuilder.AddCorner(i_Room);
+
     public override MiniGameBase BuildStage(MiniGameStageSite i_Site) => CleaningSceneBuilder.Add(AddStage<CleaningGame>(i_Site), i_Site.Room);
 
     public override MinigameScreenBase BuildHud(SceneObject i_Screen) => CleaningHudSceneBuilder.Add(i_Screen.AddComponent<CleaningGameHUD>());

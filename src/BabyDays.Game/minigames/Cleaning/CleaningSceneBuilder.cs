@@ -57,15 +57,28 @@ public static class CleaningSceneBuilder
     /// <summary>Turned to show the camera its heart.</summary>
     private const float k_BoxYaw = 30f;
 
+    /// <summary>The toy box with its waypoints and the toys at rest, in the room for good.</summary>
+    public static void AddCorner(SceneObject i_Room)
+    {
+        SceneObject corner = i_Room.Scene.CreateObject(CornerName, i_Room.Transform);
+        Transform box = AddToyBox(corner);
+        AddWaypoints(corner);
+        box.Position = ToyBoxWaypoints[0];
+        box.LocalEulerAngles = new Vector3(0f, k_BoxYaw, 0f);
+        AddRestingToys(corner);
+    }
+
+    /// <summary>The draggable toys in the corner (see <see cref="AddCorner"/>), the rug and the floor that catch them.</summary>
     public static CleaningGame Add(CleaningGame i_Game, SceneObject i_Room)
     {
         SceneObject stage = i_Game.SceneObject;
-        SceneObject corner = i_Game.Scene.CreateObject(CornerName, i_Room.Transform);
-        i_Game.m_ToyBox = AddToyBox(corner);
-        i_Game.m_ToyBoxPositions = AddWaypoints(corner);
-        i_Game.m_ToyBox.Position = ToyBoxWaypoints[0];
-        i_Game.m_ToyBox.LocalEulerAngles = new Vector3(0f, k_BoxYaw, 0f);
-        i_Game.m_DeactiveToys = AddRestingToys(corner);
+        SceneObject corner = Part(i_Room.Transform, CornerName).SceneObject;
+        i_Game.m_ToyBox = Part(corner.Transform, ToyBoxName);
+        for (int i = 0; i < ToyBoxWaypoints.Length; i++)
+        {
+            i_Game.m_ToyBoxPositions.Add(Part(corner.Transform, WaypointName(i)));
+        }
+        i_Game.m_DeactiveToys = Part(corner.Transform, DeactiveToysName).SceneObject;
         i_Game.m_ActiveToys = i_Game.Scene.CreateObject(ActiveToysName, corner.Transform);
         i_Game.m_ActiveToys.SetActive(false);
         foreach (CleaningToy toy in CleaningToys.All)
@@ -108,21 +121,23 @@ public static class CleaningSceneBuilder
         return box.Transform;
     }
 
-    private static List<Transform> AddWaypoints(SceneObject i_Corner)
+    private static void AddWaypoints(SceneObject i_Corner)
     {
-        var waypoints = new List<Transform>();
         for (int i = 0; i < ToyBoxWaypoints.Length; i++)
         {
-            SceneObject point = i_Corner.Scene.CreateObject($"Toy Box Waypoint {i}", i_Corner.Transform);
+            SceneObject point = i_Corner.Scene.CreateObject(WaypointName(i), i_Corner.Transform);
             point.Transform.Position = ToyBoxWaypoints[i];
             point.Transform.LocalEulerAngles = new Vector3(0f, k_BoxYaw, 0f);
-            waypoints.Add(point.Transform);
         }
-        return waypoints;
     }
 
+    private static string WaypointName(int i_Index) => $"Toy Box Waypoint {i_Index}";
+
+    private static Transform Part(Transform i_Parent, string i_Name) =>
+        i_Parent.Find(i_Name) ?? throw new InvalidOperationException($"'{i_Parent.SceneObject.Name}' has no '{i_Name}': the corner is built with the room");
+
     /// <summary>The same toys in the same places, with nothing to take the finger: the room as it looks between tidyings.</summary>
-    private static SceneObject AddRestingToys(SceneObject i_Corner)
+    private static void AddRestingToys(SceneObject i_Corner)
     {
         SceneObject resting = i_Corner.Scene.CreateObject(DeactiveToysName, i_Corner.Transform);
         foreach (CleaningToy toy in CleaningToys.All)
@@ -131,7 +146,6 @@ public static class CleaningSceneBuilder
             Place(still, toy);
             toy.Build(still);
         }
-        return resting;
     }
 
     private static ToyDrag AddDraggableToy(SceneObject i_Parent, CleaningToy i_Toy)

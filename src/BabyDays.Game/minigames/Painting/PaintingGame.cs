@@ -64,6 +64,8 @@ public class PaintingGame : MiniGameBase
         remove => s_OnCrayonSelected.Remove(value);
     }
 
+    private static readonly Color32[] s_Paints = [.. PaintingSceneBuilder.Paints.Values];
+
     public ShapeDict m_Shapes = new();
     public ColorDictionary m_Colors = new();
     public SceneObject m_Base = null!;
@@ -100,7 +102,23 @@ public class PaintingGame : MiniGameBase
     public bool IsPainting => m_IsActive;
 
     /// <summary>The canvas of this run's shape.</summary>
-    public PaintCanvas SelectedCanvas => m_Shapes[m_SelectedShape].Canvas;
+    public PaintCanvas SelectedCanvas => CanvasOf(m_SelectedShape);
+
+    /// <summary>
+    /// The shape's canvas, its picture made the first time the shape is asked for and kept: a run
+    /// shows one shape, so most runs never pay for the others. Every shape tracks the three paints,
+    /// so any request can be counted on any shape.
+    /// </summary>
+    public PaintCanvas CanvasOf(eShapes i_Shape)
+    {
+        PaintableSurface surface = m_Shapes[i_Shape];
+        if (!surface.HasCanvas)
+        {
+            (Texture2D picture, bool[] solid) = PaintingShapes.BoardPicture(i_Shape, PaintingSceneBuilder.PictureSize);
+            surface.Canvas = new PaintCanvas(picture, solid, s_Paints);
+        }
+        return surface.Canvas;
+    }
 
     public Color32 SelectedPaint => m_Colors[m_SelectedColor].PaintColor;
 
@@ -120,6 +138,7 @@ public class PaintingGame : MiniGameBase
         putAway();
         m_Paintings.SetPositionAndRotation(m_PaintingsInitialPosition.Position, m_PaintingsInitialPosition.Rotation);
         m_SelectedShape = (eShapes)Chance.Next(m_Shapes.Count);
+        _ = SelectedCanvas;
         for (int shape = 0; shape < m_Shapes.Count; shape++)
         {
             m_Shapes[(eShapes)shape].SceneObject.SetActive(shape == (int)m_SelectedShape);
@@ -254,7 +273,10 @@ public class PaintingGame : MiniGameBase
         }
         foreach (PaintableSurface shape in m_Shapes.Values)
         {
-            shape.Canvas.Fill(Color.White);
+            if (shape.HasCanvas)
+            {
+                shape.Canvas.Fill(Color.White);
+            }
         }
     }
 

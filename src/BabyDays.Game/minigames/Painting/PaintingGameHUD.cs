@@ -16,7 +16,10 @@ public class PaintingGameHUD : MinigameScreenBase
     public Transform m_RequestBubble = null!;
     public Image m_RequestImage = null!;
 
-    /// <summary>The icon of each shape; the image's colour tints it.</summary>
+    /// <summary>The icons' size in texels, enough for the bubble at its full size.</summary>
+    public const int IconSize = 256;
+
+    /// <summary>The icon of each shape asked for so far; the image's colour tints it.</summary>
     public Dictionary<PaintingGame.eShapes, Sprite> m_Shapes = [];
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
@@ -38,10 +41,22 @@ public class PaintingGameHUD : MinigameScreenBase
         PaintingGame.OnColorSelected -= m_OnColorSelectedHandler;
     }
 
+    /// <summary>The shape's icon, drawn the first time it is asked for and kept.</summary>
+    public Sprite IconOf(PaintingGame.eShapes i_Shape)
+    {
+        if (!m_Shapes.TryGetValue(i_Shape, out Sprite? icon))
+        {
+            // The pencil's bubble is shown turned round, so its icon is drawn mirrored to match the board.
+            icon = new Sprite(PaintingShapes.Icon(i_Shape, IconSize, i_IsMirrored: i_Shape == PaintingGame.eShapes.Edit));
+            m_Shapes.Add(i_Shape, icon);
+        }
+        return icon;
+    }
+
     /// <summary>The pencil's icon points the other way, so its bubble is shown turned round.</summary>
     private void onColorSelected(Color i_Color, PaintingGame.eShapes i_Shape)
     {
-        m_RequestImage.Sprite = m_Shapes[i_Shape];
+        m_RequestImage.Sprite = IconOf(i_Shape);
         m_RequestImage.Color = i_Color;
         m_RequestBubble.LocalEulerAngles = i_Shape == PaintingGame.eShapes.Edit ? new Vector3(0f, 180f, 0f) : Vector3.Zero;
         m_RequestBubble.SceneObject.SetActive(true);

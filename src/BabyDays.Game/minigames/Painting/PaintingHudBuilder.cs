@@ -14,8 +14,6 @@ public static class PaintingHudBuilder
     /// <summary>The bubble's side before it is scaled down as it pops in.</summary>
     public const float BubbleSize = 400f;
 
-    private const int k_IconSize = 256;
-
     public static PaintingGameHUD Add(PaintingGameHUD i_Hud)
     {
         SceneObject bubble = AddRect(i_Hud.SceneObject, BubbleName, TopRight(-165f, -395f), new Vector2(BubbleSize));
@@ -34,12 +32,6 @@ public static class PaintingHudBuilder
         i_Hud.m_RequestBubble = bubble.Transform;
         // Hidden until a request comes.
         bubble.SetActive(false);
-        foreach (PaintingGame.eShapes shape in Enum.GetValues<PaintingGame.eShapes>())
-        {
-            // The pencil's bubble is shown turned round, so its icon is drawn mirrored to match the board.
-            bool isMirrored = shape == PaintingGame.eShapes.Edit;
-            i_Hud.m_Shapes.Add(shape, new Sprite(PaintingShapes.Icon(shape, k_IconSize, isMirrored)));
-        }
         return i_Hud;
     }
 }

@@ -146,10 +146,9 @@ public static class PaintingSceneBuilder
         return board;
     }
 
-    /// <summary>Every shape tracks the three paints, so any request can be counted on any shape.</summary>
+    /// <summary>Each shape's board, without its picture: the game makes that when the shape is first asked for.</summary>
     private static void AddShapes(PaintingGame i_Game, SceneObject i_Paper)
     {
-        Color32[] paints = [.. Paints.Values];
         Mesh quad = MeshShapes.Plane(ShapeSize);
         foreach (PaintingGame.eShapes shape in Enum.GetValues<PaintingGame.eShapes>())
         {
@@ -160,10 +159,7 @@ public static class PaintingSceneBuilder
             renderer.Material = new Material(Color.White, $"{shape} Paint");
             BoxCollider collider = part.AddComponent<BoxCollider>();
             collider.Size = new Vector3(ShapeSize, k_ColliderThickness, ShapeSize);
-            PaintableSurface surface = part.AddComponent<PaintableSurface>();
-            (Texture2D picture, bool[] solid) = PaintingShapes.BoardPicture(shape, PictureSize);
-            surface.Canvas = new PaintCanvas(picture, solid, paints);
-            i_Game.m_Shapes.Add(shape, surface);
+            i_Game.m_Shapes.Add(shape, part.AddComponent<PaintableSurface>());
             part.SetActive(false);
         }
     }

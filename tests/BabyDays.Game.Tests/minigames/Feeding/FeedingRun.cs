@@ -56,7 +56,7 @@ internal sealed class FeedingRun : IDisposable
                     return run;
                 }
                 // Ended only once its screen is fully up, as a player would, or the fade-in would outlast the fade-out.
-                MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[current];
+                MinigameScreenBase screen = game.Find<MinigameHUDs>().Screen(current);
                 run.StepUntil(() => screen.m_Base.Alpha == 1f, $"{current}'s screen to open");
                 level.NextStage(false);
                 run.StepUntil(() => level.ActiveMiniGame != current, $"{current} to end");

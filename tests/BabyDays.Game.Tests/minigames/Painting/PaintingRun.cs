@@ -52,7 +52,7 @@ internal sealed class PaintingRun : IDisposable
             var run = new PaintingRun(game);
             LevelManager level = LevelManager.Instance;
             run.StepUntil(() => level.MiniGames[eMiniGames.Cleaning].SceneObject.ActiveSelf, "the cleaning to start");
-            MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[eMiniGames.Cleaning];
+            MinigameScreenBase screen = game.Find<MinigameHUDs>().Screen(eMiniGames.Cleaning);
             run.StepUntil(() => screen.m_Base.Alpha == 1f, "the cleaning's screen to open");
             level.NextStage(false);
             run.StepUntil(() => run.Painting.SceneObject.ActiveSelf, "the painting to start");

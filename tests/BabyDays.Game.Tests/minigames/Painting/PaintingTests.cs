@@ -35,7 +35,7 @@ public class PaintingTests
         Assert.Equal(comfortBefore + 1f, ComfortMeter.Instance.GainedComfort());
         Assert.Null(run.Painting.ActiveCrayon);
         Assert.False(run.Painting.m_Base.ActiveSelf);
-        Assert.Equal(0, run.Painting.m_Shapes[shape].Canvas.CountOf(paint));
+        Assert.Equal(0, run.Painting.CanvasOf(shape).CountOf(paint));
     }
 
     /// <summary>The whole completion: fill, crayon home and brush off, board off after its delay, sparkles, the next stage after its delay.</summary>
@@ -154,7 +154,10 @@ public class PaintingTests
         run.Game.StepSeconds(PaintingRun.Config.RequestBubbleAppear.Duration + 0.05);
 
         Assert.Equal([painting.SelectedShape], painting.m_Shapes.Where(s => s.Value.SceneObject.ActiveSelf).Select(s => s.Key));
-        Assert.Same(run.Hud.m_Shapes[painting.SelectedShape], run.Hud.m_RequestImage.Sprite);
+        // Only the shown shape's picture and icon were made.
+        Assert.Equal([painting.SelectedShape], painting.m_Shapes.Where(s => s.Value.HasCanvas).Select(s => s.Key));
+        Assert.Equal([painting.SelectedShape], run.Hud.m_Shapes.Keys);
+        Assert.Same(run.Hud.IconOf(painting.SelectedShape), run.Hud.m_RequestImage.Sprite);
         Assert.Equal(painting.m_Colors[painting.SelectedColor].ShapeColor, run.Hud.m_RequestImage.Color);
         float yaw = painting.SelectedShape == PaintingGame.eShapes.Edit ? 180f : 0f;
         Assert.Equal(yaw, run.Hud.m_RequestBubble.LocalEulerAngles.Y, 0.01f);
@@ -180,6 +183,6 @@ public class PaintingTests
         Assert.Null(run.Painting.ActiveCrayon);
         Assert.Same(run.Painting.m_CrayonInitialParent, crayon.Transform.Parent);
         Assert.All(run.Painting.m_Colors.Values, c => Assert.False(c.PaintBrush.ActiveSelf));
-        Assert.All(run.Painting.m_Shapes.Values, s => Assert.All(PaintingSceneBuilder.Paints.Values, p => Assert.Equal(0, s.Canvas.CountOf(p))));
+        Assert.All(Enum.GetValues<PaintingGame.eShapes>(), shape => Assert.All(PaintingSceneBuilder.Paints.Values, p => Assert.Equal(0, run.Painting.CanvasOf(shape).CountOf(p))));
     }
 }

@@ -62,7 +62,7 @@ internal sealed class WalkRun : IDisposable
             {
                 eMiniGames current = level.ActiveMiniGame;
                 run.StepUntil(() => level.MiniGames[current].SceneObject.ActiveSelf, $"{current} to start");
-                MinigameScreenBase screen = game.Find<MinigameHUDs>().m_MiniGameHUDs[current];
+                MinigameScreenBase screen = game.Find<MinigameHUDs>().Screen(current);
                 run.StepUntil(() => screen.m_Base.Alpha == 1f, $"{current}'s screen to open");
                 level.NextStage(false);
                 run.StepUntil(() => level.ActiveMiniGame != current, $"{current} to end");
