@@ -23,6 +23,12 @@ public class PaintingGame : MiniGameBase
     private GameManagerBase.GameEvent? m_OnGameResetHandler;
     private Action<Crayon>? m_OnCrayonSelectedHandler;
     private Action? m_MoveBoardAway;
+
+    // Delayed calls made once; the request they raise is this play's, kept until the bubble shows it.
+    private Action? m_RaiseRequest;
+    private Action? m_NextStage;
+    private Color m_RequestedIcon;
+    private eShapes m_RequestedShape;
     public enum eColors
     {
         Red = 0,
@@ -138,15 +144,16 @@ public class PaintingGame : MiniGameBase
         putAway();
         m_Paintings.SetPositionAndRotation(m_PaintingsInitialPosition.Position, m_PaintingsInitialPosition.Rotation);
         m_SelectedShape = (eShapes)Chance.Next(m_Shapes.Count);
-        _ = SelectedCanvas;
         for (int shape = 0; shape < m_Shapes.Count; shape++)
         {
+            // The first play makes every shape's picture, so no later play, whichever shape it draws, makes one.
+            _ = CanvasOf((eShapes)shape);
             m_Shapes[(eShapes)shape].SceneObject.SetActive(shape == (int)m_SelectedShape);
         }
         m_SelectedColor = m_Colors.Keys.ElementAt(Chance.Next(m_Colors.Count));
-        Color icon = m_Colors[m_SelectedColor].ShapeColor;
-        eShapes shown = m_SelectedShape;
-        Scene.Tweens.DelayedCall(Config.RequestBubbleAppear.Delay, () => s_OnColorSelected.Raise(icon, shown)).SetTarget(this);
+        m_RequestedIcon = m_Colors[m_SelectedColor].ShapeColor;
+        m_RequestedShape = m_SelectedShape;
+        Scene.Tweens.DelayedCall(Config.RequestBubbleAppear.Delay, m_RaiseRequest ??= raiseRequest).SetTarget(this);
         m_TexturePaintRatio = 0f;
         m_Base.SetActive(true);
         m_IsActive = true;
@@ -159,6 +166,11 @@ public class PaintingGame : MiniGameBase
         m_Base.SetActive(false);
         m_IsActive = false;
     }
+
+    /// <summary>The request of this play, asked for once the bubble's delay is over.</summary>
+    private void raiseRequest() => s_OnColorSelected.Raise(m_RequestedIcon, m_RequestedShape);
+
+    private static void nextStage() => LevelManager.Instance.NextStage(true);
 
     protected override void OnEnable()
     {
@@ -240,7 +252,7 @@ public class PaintingGame : MiniGameBase
         Scene.Tweens.DelayedCall(BoardLeaveDelay, m_MoveBoardAway ??= moveBoardAway).SetTarget(this);
         m_Sparkles.Play();
         SoundManager.Instance.PlaySFX(m_DoneClip, 1f);
-        Scene.Tweens.DelayedCall(Config.DelayToComplete, () => LevelManager.Instance.NextStage(true)).SetTarget(this);
+        Scene.Tweens.DelayedCall(Config.DelayToComplete, m_NextStage ??= nextStage).SetTarget(this);
     }
 
     private void moveBoardAway()

@@ -22,6 +22,8 @@ public class PaintingGameHUD : MinigameScreenBase
     /// <summary>The icon of each shape asked for so far; the image's colour tints it.</summary>
     public Dictionary<PaintingGame.eShapes, Sprite> m_Shapes = [];
 
+    private static readonly PaintingGame.eShapes[] s_AllShapes = Enum.GetValues<PaintingGame.eShapes>();
+
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action<Color, PaintingGame.eShapes>? m_OnColorSelectedHandler;
 
@@ -56,6 +58,11 @@ public class PaintingGameHUD : MinigameScreenBase
     /// <summary>The pencil's icon points the other way, so its bubble is shown turned round.</summary>
     private void onColorSelected(Color i_Color, PaintingGame.eShapes i_Shape)
     {
+        // The first request draws every shape's icon, so no later one, whichever shape it asks for, draws one.
+        foreach (PaintingGame.eShapes shape in s_AllShapes)
+        {
+            IconOf(shape);
+        }
         m_RequestImage.Sprite = IconOf(i_Shape);
         m_RequestImage.Color = i_Color;
         m_RequestBubble.LocalEulerAngles = i_Shape == PaintingGame.eShapes.Edit ? new Vector3(0f, 180f, 0f) : Vector3.Zero;

@@ -154,9 +154,9 @@ public class PaintingTests
         run.Game.StepSeconds(PaintingRun.Config.RequestBubbleAppear.Duration + 0.05);
 
         Assert.Equal([painting.SelectedShape], painting.m_Shapes.Where(s => s.Value.SceneObject.ActiveSelf).Select(s => s.Key));
-        // Only the shown shape's picture and icon were made.
-        Assert.Equal([painting.SelectedShape], painting.m_Shapes.Where(s => s.Value.HasCanvas).Select(s => s.Key));
-        Assert.Equal([painting.SelectedShape], run.Hud.m_Shapes.Keys);
+        // The first play made every shape's picture and icon, so no later play, whichever shape it shows, makes one.
+        Assert.All(painting.m_Shapes.Values, shape => Assert.True(shape.HasCanvas));
+        Assert.Equal(Enum.GetValues<PaintingGame.eShapes>(), run.Hud.m_Shapes.Keys.Order());
         Assert.Same(run.Hud.IconOf(painting.SelectedShape), run.Hud.m_RequestImage.Sprite);
         Assert.Equal(painting.m_Colors[painting.SelectedColor].ShapeColor, run.Hud.m_RequestImage.Color);
         float yaw = painting.SelectedShape == PaintingGame.eShapes.Edit ? 180f : 0f;
