@@ -18,15 +18,21 @@ public class RoomManager : Behaviour
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action? m_OnRoomLevelUpHandler;
 
-    /// <summary>Records each unlocked piece's authored scale as the size it grows to.</summary>
+    /// <summary>
+    /// Records each unlocked piece's authored scale as the size it grows to, and makes the endings
+    /// that grow a replacing piece in once its old one has shrunk away, so a level-up makes none.
+    /// </summary>
     public void SetRef()
     {
         foreach (UpgradeObjectData entry in m_UpgradeObjects)
         {
             entry.UnlockedObjectSizes.Clear();
-            foreach (Transform piece in entry.UnlockedObjects)
+            entry.OpenPieceEndings.Clear();
+            for (int i = 0; i < entry.UnlockedObjects.Count; i++)
             {
-                entry.UnlockedObjectSizes.Add(piece.LocalScale);
+                entry.UnlockedObjectSizes.Add(entry.UnlockedObjects[i].LocalScale);
+                int index = i;
+                entry.OpenPieceEndings.Add(() => openPiece(entry, index));
             }
         }
     }
@@ -82,7 +88,7 @@ public class RoomManager : Behaviour
     private void replacePiece(UpgradeObjectData i_Entry, int i_Index) =>
         i_Entry.OldObjects[i_Index].TweenScale(Vector3.Zero, GrowSeconds)
             .SetEase(GameConfig.Instance.GamePlay.DefaultDisappearTween.Easing)
-            .OnComplete(() => openPiece(i_Entry, i_Index));
+            .OnComplete(i_Entry.OpenPieceEndings[i_Index]);
 
     private static void openPiece(UpgradeObjectData i_Entry, int i_Index)
     {
@@ -99,5 +105,8 @@ public class RoomManager : Behaviour
         public List<Vector3> UnlockedObjectSizes = [];
         public bool HasOldObject;
         public List<Transform> OldObjects = [];
+
+        /// <summary>Grows <c>UnlockedObjects[i]</c> in; made once by <see cref="SetRef"/>.</summary>
+        public List<Action> OpenPieceEndings = [];
     }
 }

@@ -32,6 +32,8 @@ public class LulabyButton : Behaviour
     private readonly bool[] m_IsOver = new bool[SingLulaby.PictureCount];
     private int m_Sung;
 
+    private readonly SwitchEndings m_Switches = new();
+
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action<bool>? m_OnCollectedHandler;
 
@@ -102,7 +104,7 @@ public class LulabyButton : Behaviour
         }
         Scene.Tweens.KillTarget(picture);
         picture.TweenScale(0f, k_CollectSeconds).SetEase(Ease.InBack).SetTarget(picture)
-            .OnComplete(() => picture.SceneObject.SetActive(false));
+            .OnComplete(m_Switches.For(picture.SceneObject, false));
         SoundManager.Instance.PlaySFX(GameClips.LullabyNote(s_Melody[m_Sung % s_Melody.Length]), k_NoteVolume);
         m_Sung++;
         SleepGame.RaiseOnCollected(true);
@@ -118,6 +120,6 @@ public class LulabyButton : Behaviour
         }
         DefaultTween disappear = GameConfig.Instance.GamePlay.DefaultDisappearTween;
         m_HandTutorial.TweenScale(0f, disappear.Duration).SetEase(disappear.Easing).SetTarget(m_HandTutorial)
-            .OnComplete(() => m_HandTutorial.SceneObject.SetActive(false));
+            .OnComplete(m_Switches.For(m_HandTutorial.SceneObject, false));
     }
 }

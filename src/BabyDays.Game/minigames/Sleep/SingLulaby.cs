@@ -28,6 +28,10 @@ public class SingLulaby : Behaviour
     public List<Image> m_Pictures = [];
 
     private int m_Spawned;
+    private readonly SwitchEndings m_Switches = new();
+
+    // Each picture's fade-out, made the first time the picture falls.
+    private readonly Dictionary<Image, Action> m_FadeOuts = [];
 
     /// <summary>Pictures started down their lanes in this lullaby.</summary>
     public int Spawned => m_Spawned;
@@ -72,7 +76,7 @@ public class SingLulaby : Behaviour
         rect.TweenAnchoredPositionY(m_BarHeight * -0.5f, config.SlideTween.Duration)
             .SetEase(config.SlideTween.Easing)
             .SetTarget(rect)
-            .OnComplete(() => fadeOut(i_Picture));
+            .OnComplete(fadeOutOf(i_Picture));
         i_Picture.TweenFade(1f, config.FadeInTween.Duration).SetEase(config.FadeInTween.Easing).SetTarget(i_Picture);
         m_Spawned++;
     }
@@ -81,10 +85,20 @@ public class SingLulaby : Behaviour
     /// A faded picture is switched off: left on, it would sit unseen over the sing button, and a
     /// tap would collect a note nobody saw.
     /// </summary>
-    private static void fadeOut(Image i_Picture)
+    private void fadeOut(Image i_Picture)
     {
         DefaultTween fade = Config.FadeOutTween;
         i_Picture.TweenFade(0f, fade.Duration).SetEase(fade.Easing).SetTarget(i_Picture)
-            .OnComplete(() => i_Picture.SceneObject.SetActive(false));
+            .OnComplete(m_Switches.For(i_Picture.SceneObject, false));
+    }
+
+    private Action fadeOutOf(Image i_Picture)
+    {
+        if (!m_FadeOuts.TryGetValue(i_Picture, out Action? ending))
+        {
+            ending = () => fadeOut(i_Picture);
+            m_FadeOuts.Add(i_Picture, ending);
+        }
+        return ending;
     }
 }

@@ -17,6 +17,10 @@ public class SleepGameHUD : MinigameScreenBase
     public CanvasGroup m_MobileStage = null!;
     public CanvasGroup m_SingStage = null!;
 
+    // Tween endings and the delayed stage swap, made once.
+    private readonly SwitchEndings m_Switches = new();
+    private Action? m_ShowSingStage;
+
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action? m_OnMobileStageCompleteHandler;
 
@@ -48,10 +52,12 @@ public class SleepGameHUD : MinigameScreenBase
     private void onMobileStageComplete()
     {
         fadePanel(0f, m_MobileStage, false);
-        Scene.Tweens.DelayedCall(StageSwapDelay, () => fadePanel(1f, m_SingStage, true)).SetTarget(m_SingStage);
+        Scene.Tweens.DelayedCall(StageSwapDelay, m_ShowSingStage ??= showSingStage).SetTarget(m_SingStage);
     }
 
-    private static void fadePanel(float i_Alpha, CanvasGroup i_Panel, bool i_IsActive)
+    private void showSingStage() => fadePanel(1f, m_SingStage, true);
+
+    private void fadePanel(float i_Alpha, CanvasGroup i_Panel, bool i_IsActive)
     {
         if (i_IsActive)
         {
@@ -60,7 +66,7 @@ public class SleepGameHUD : MinigameScreenBase
         }
         DefaultTween fade = GameConfig.Instance.GamePlay.DefaultColorChangeTween;
         i_Panel.TweenAlpha(i_Alpha, fade.Duration).SetEase(fade.Easing).SetTarget(i_Panel)
-            .OnComplete(() => i_Panel.SceneObject.SetActive(i_IsActive));
+            .OnComplete(m_Switches.For(i_Panel.SceneObject, i_IsActive));
     }
 
     private SceneObject child(string i_Name) =>
