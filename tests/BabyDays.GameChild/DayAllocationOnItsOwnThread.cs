@@ -1,14 +1,14 @@
 using BabyDays.Game.Hosting;
 
 /// <summary>
-/// A steady day played on a thread outside the pool, as the window's main thread is: a pool thread
+/// The measured steady days played on a thread outside the pool, as the window's main thread is: a pool thread
 /// may run a waited-for background job (a clip being made) itself, and count what that job allocates.
 /// </summary>
 internal static class DayAllocationOnItsOwnThread
 {
-    public static AllocationTally Play()
+    public static IReadOnlyList<MeasuredDay> Play()
     {
-        AllocationTally? result = null;
+        IReadOnlyList<MeasuredDay>? result = null;
         Exception? failure = null;
         var thread = new Thread(() =>
         {
@@ -16,7 +16,7 @@ internal static class DayAllocationOnItsOwnThread
             {
                 using var meter = new DayAllocationMeter(i_Seed: 3);
                 meter.WarmUp();
-                result = meter.PlayDay();
+                result = meter.PlaySteadyDays();
             }
             catch (Exception error)
             {
@@ -25,6 +25,6 @@ internal static class DayAllocationOnItsOwnThread
         });
         thread.Start();
         thread.Join();
-        return failure is null ? result! : throw new InvalidOperationException("the day could not be played", failure);
+        return failure is null ? result! : throw new InvalidOperationException("the days could not be played", failure);
     }
 }

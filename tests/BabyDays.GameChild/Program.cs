@@ -12,15 +12,16 @@ using VarnelSDKSlim;
 // Usage: BabyDays.GameChild DATA_FOLDER days
 //   Starts the game on the folder, says "ready" and completes one day after another until killed.
 // Usage: BabyDays.GameChild day-allocation
-//   Warms up, plays the same seeded steady day twice, prints the bytes, allocating frames, frames
-//   and worst frames of the lesser run frame by frame, says "ready" and exits.
+//   Warms up, plays the same seeded steady days twice and prints, for each day of the lesser run
+//   frame by frame, a line "LEVEL|BYTES|ALLOCATING FRAMES|FRAMES|MINIGAMES|WORST FRAMES"; says
+//   "ready" and exits.
 if (args[0] == "day-allocation")
 {
-    AllocationTally day = AllocationTally.LeastOfEachFrame(DayAllocationOnItsOwnThread.Play(), DayAllocationOnItsOwnThread.Play());
-    Console.WriteLine(day.Bytes.ToString(CultureInfo.InvariantCulture));
-    Console.WriteLine(day.AllocatingFrames.Count.ToString(CultureInfo.InvariantCulture));
-    Console.WriteLine(day.Frames.ToString(CultureInfo.InvariantCulture));
-    Console.WriteLine(day.Worst(10));
+    foreach (MeasuredDay day in MeasuredDay.LeastOfEachFrame(DayAllocationOnItsOwnThread.Play(), DayAllocationOnItsOwnThread.Play()))
+    {
+        AllocationTally tally = day.Tally;
+        Console.WriteLine(string.Join('|', day.Level, tally.Bytes, tally.AllocatingFrames.Count, tally.Frames, string.Join(", ", day.MiniGames), tally.Worst(10)));
+    }
     Console.WriteLine("ready");
     return;
 }

@@ -63,6 +63,34 @@ public sealed class DayAllocationMeter : IDisposable
         return warmUp;
     }
 
+    /// <summary>
+    /// The measured days after the warm-up: drawn days until every minigame a drawn day can hold
+    /// has come up in one, then a day with every minigame in a row, the crying face among them,
+    /// which no drawn day holds (only the fourth scripted day does). That day is switched on at
+    /// the welcome screen between the days, outside what is counted.
+    /// </summary>
+    public IReadOnlyList<MeasuredDay> PlaySteadyDays()
+    {
+        var days = new List<MeasuredDay>();
+        var played = new HashSet<eMiniGames>();
+        while (played.Count < LevelManager.RandomDayChoices.Count)
+        {
+            if (days.Count == k_MaxWarmUpDays)
+            {
+                throw new InvalidOperationException($"after {k_MaxWarmUpDays} measured days the bots had played only {string.Join(", ", played)}");
+            }
+            MeasuredDay day = PlayMeasuredDay();
+            played.UnionWith(day.MiniGames);
+            days.Add(day);
+        }
+        m_Game.MakeCurrent();
+        LevelManager.Instance.m_IsAllGames = true;
+        GameManager.Instance.ResetGame();
+        days.Add(PlayMeasuredDay());
+        LevelManager.Instance.m_IsAllGames = false;
+        return days;
+    }
+
     /// <summary>One day, from the welcome screen to the next day's welcome screen.</summary>
     public AllocationTally PlayDay()
     {
@@ -73,6 +101,13 @@ public sealed class DayAllocationMeter : IDisposable
     }
 
     public void Dispose() => m_Game.Dispose();
+
+    private MeasuredDay PlayMeasuredDay()
+    {
+        int level = CurrentLevel;
+        eMiniGames[] miniGames = [.. LevelManager.Instance.SelectedMiniGames];
+        return new MeasuredDay(level, miniGames, PlayDay());
+    }
 
     private void PlayDay(AllocationTally i_Count)
     {

@@ -110,6 +110,9 @@ public class LevelManager : Singleton<LevelManager>
     /// <summary>The day's minigames in playing order, for the developer overlay.</summary>
     public IReadOnlyList<eMiniGames> SelectedMiniGames => m_SelectedMinigames;
 
+    /// <summary>The minigames a drawn day picks from.</summary>
+    public static IReadOnlyList<eMiniGames> RandomDayChoices => s_RandomDayChoices;
+
     /// <summary>
     /// A minigame reports that it is done; the next one follows after the stage delay. A second
     /// report before the change, or one after the day's end, is ignored: each would otherwise
