@@ -30,6 +30,10 @@ public class SingLulaby : Behaviour
     private int m_Spawned;
     private readonly SwitchEndings m_Switches = new();
 
+    // The waits keep no state of their own, so the first lullaby's serve every later one.
+    private WaitForSeconds? m_BetweenPictures;
+    private WaitForSeconds? m_BeforeEnd;
+
     // Each picture's fade-out, made the first time the picture falls.
     private readonly Dictionary<Image, Action> m_FadeOuts = [];
 
@@ -57,9 +61,9 @@ public class SingLulaby : Behaviour
         for (int counter = PictureCount; counter > 0; counter--)
         {
             spawn(m_Pictures[PictureCount - counter]);
-            yield return new WaitForSeconds(Config.DelayNextImage);
+            yield return m_BetweenPictures ??= new WaitForSeconds(Config.DelayNextImage);
         }
-        yield return new WaitForSeconds(Config.LevelCompleteDelay);
+        yield return m_BeforeEnd ??= new WaitForSeconds(Config.LevelCompleteDelay);
         LevelManager.Instance.NextStage(false);
     }
 
