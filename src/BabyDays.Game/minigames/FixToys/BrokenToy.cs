@@ -47,7 +47,7 @@ public class BrokenToy : Behaviour
     /// <summary>Takes the pose the toy and its pieces were built in as the one each play starts from.</summary>
     public void RememberBrokenPose()
     {
-        m_BrokenRotation = Transform.Rotation;
+        m_BrokenRotation = Transform.LocalRotation;
         foreach (BrokenPieceVariables piece in m_BrokenPieces)
         {
             piece.BrokenPiece.GetComponent<PieceDrag>()!.RememberLoosePose();
@@ -58,7 +58,7 @@ public class BrokenToy : Behaviour
     public void Break()
     {
         Scene.Tweens.KillTarget(Transform);
-        Transform.Rotation = m_BrokenRotation;
+        Transform.LocalRotation = m_BrokenRotation;
         m_Rotator.Speed = 0f;
         m_Sparkles.Stop();
         m_Sparkles.Clear();

@@ -44,6 +44,7 @@ public class PieceDrag : Behaviour, IColliderPointerHandler, ITriggerListener
     private int m_LooseSiblingIndex;
     private Vector3 m_LoosePosition;
     private Quaternion m_LooseRotation;
+    private Vector3 m_LooseScale;
 
     /// <summary>In its slot: its collider is off.</summary>
     public bool IsPlaced => !m_Collider.Enabled;
@@ -54,8 +55,9 @@ public class PieceDrag : Behaviour, IColliderPointerHandler, ITriggerListener
     {
         m_LooseParent = Transform.Parent!;
         m_LooseSiblingIndex = Transform.GetSiblingIndex();
-        m_LoosePosition = Transform.Position;
-        m_LooseRotation = Transform.Rotation;
+        m_LoosePosition = Transform.LocalPosition;
+        m_LooseRotation = Transform.LocalRotation;
+        m_LooseScale = Transform.LocalScale;
         m_Screw?.GetComponent<Screw>()!.RememberStandingOut();
     }
 
@@ -64,10 +66,12 @@ public class PieceDrag : Behaviour, IColliderPointerHandler, ITriggerListener
     {
         Scene.Tweens.KillTarget(Transform);
         SceneObject.SetActive(false);
-        Transform.SetParent(m_LooseParent, worldPositionStays: true);
+        // Local values as built, exactly: worked back from world ones they would drift a little each play.
+        Transform.SetParent(m_LooseParent, worldPositionStays: false);
         Transform.SetSiblingIndex(m_LooseSiblingIndex);
-        Transform.Position = m_LoosePosition;
-        Transform.Rotation = m_LooseRotation;
+        Transform.LocalPosition = m_LoosePosition;
+        Transform.LocalRotation = m_LooseRotation;
+        Transform.LocalScale = m_LooseScale;
         m_Offset = Vector3.Zero;
         m_HasOffset = false;
         m_Collider.Enabled = true;
