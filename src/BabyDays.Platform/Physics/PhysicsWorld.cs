@@ -14,15 +14,19 @@ public sealed class PhysicsWorld : ISceneSystem
     /// <summary>Penetration the solver leaves alone, so resting contacts do not creep.</summary>
     private const float ContactSlop = 1e-4f;
 
+    // Room for a busy room's pairs from the start (the trash throws pass 32), so a step that
+    // meets more pairs than any before it mid-game grows no list.
+    private const int PairsCapacity = 128;
+
     private static readonly Comparison<RaycastHit> NearestFirst = CompareHits;
 
     private readonly Scene _scene;
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly BroadPhase _broadPhase = new();
-    private readonly List<ColliderPair> _candidates = [];
-    private readonly List<ColliderPair> _contacts = [];
-    private readonly List<ColliderPair> _triggerCandidates = [];
+    private readonly List<ColliderPair> _candidates = new(PairsCapacity);
+    private readonly List<ColliderPair> _contacts = new(PairsCapacity);
+    private readonly List<ColliderPair> _triggerCandidates = new(PairsCapacity);
     private readonly TriggerTracker _triggers;
 
     internal PhysicsWorld(Scene scene)

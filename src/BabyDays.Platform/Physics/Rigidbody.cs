@@ -12,6 +12,9 @@ public sealed class Rigidbody : Behaviour
 {
     private const int PositionFlagsShift = 1;
     private const int RotationFlagsShift = 4;
+
+    // Room for a compound toy's colliders from the start, so a body's first step mid-game grows no list.
+    private const int CollidersCapacity = 4;
     private const float MinimumAngularSpeed = 1e-6f;
 
     private float _mass = 1f;
@@ -59,7 +62,7 @@ public sealed class Rigidbody : Behaviour
     public float Inertia => _mass;
 
     /// <summary>The colliders that moved with this body in the last step.</summary>
-    internal List<Collider> Colliders { get; } = [];
+    internal List<Collider> Colliders { get; } = new(CollidersCapacity);
 
     internal bool IsDynamic => !IsKinematic;
 

@@ -29,11 +29,19 @@ public class BrokenToy : Behaviour
 
     private int m_PieceIndex;
     private Quaternion m_BrokenRotation;
-    private Action? m_StartSpinning;
-    private Action? m_NextStage;
+    private readonly Action m_StartSpinning;
+    private readonly Action m_NextStage;
 
-    // Handlers made once, so switching on and off subscribes without making a delegate each time.
-    private Action<bool>? m_OnBrokenPieceFixedHandler;
+    // Handlers made with the toy, which stays for every play of it: a toy's first play mid-day
+    // then makes none, and switching on and off subscribes without making a delegate each time.
+    private readonly Action<bool> m_OnBrokenPieceFixedHandler;
+
+    public BrokenToy()
+    {
+        m_StartSpinning = startSpinning;
+        m_NextStage = nextStage;
+        m_OnBrokenPieceFixedHandler = onBrokenPieceFixed;
+    }
 
     public int PieceIndex => m_PieceIndex;
 
@@ -75,7 +83,7 @@ public class BrokenToy : Behaviour
     protected override void OnEnable()
     {
         showCurrent();
-        FixToysGame.OnBrokenPieceFixed += m_OnBrokenPieceFixedHandler ??= onBrokenPieceFixed;
+        FixToysGame.OnBrokenPieceFixed += m_OnBrokenPieceFixedHandler;
     }
 
     protected override void OnDisable() => FixToysGame.OnBrokenPieceFixed -= m_OnBrokenPieceFixedHandler;
@@ -118,8 +126,6 @@ public class BrokenToy : Behaviour
     {
         FixToysVariables config = Config;
         FixToysGame.RaiseOnToyFixed();
-        m_StartSpinning ??= startSpinning;
-        m_NextStage ??= nextStage;
         Transform.TweenRotation(EulerAngles.ToQuaternion(ShowcaseEuler), config.LiftTween.Duration)
             .SetEase(config.LiftTween.Easing)
             .SetUpdate(UpdateKind.Fixed)

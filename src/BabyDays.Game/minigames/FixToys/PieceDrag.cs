@@ -37,7 +37,8 @@ public class PieceDrag : Behaviour, IColliderPointerHandler, ITriggerListener
     private bool m_HasOffset;
     private RaycastHit m_DummyHit;
     private Vector3 m_TargetPosition;
-    private Action? m_OnPlaced;
+    // Made with the piece, which stays for every play of its toy, so a toy's first play mid-day makes none.
+    private readonly Action m_OnPlaced;
 
     // Where the piece lies loose, taken when it is built, for the next play of its toy.
     private Transform m_LooseParent = null!;
@@ -45,6 +46,8 @@ public class PieceDrag : Behaviour, IColliderPointerHandler, ITriggerListener
     private Vector3 m_LoosePosition;
     private Quaternion m_LooseRotation;
     private Vector3 m_LooseScale;
+
+    public PieceDrag() => m_OnPlaced = onPlaced;
 
     /// <summary>In its slot: its collider is off.</summary>
     public bool IsPlaced => !m_Collider.Enabled;
@@ -132,7 +135,6 @@ public class PieceDrag : Behaviour, IColliderPointerHandler, ITriggerListener
         Scene.Tweens.KillTarget(Transform);
         Transform.SetParent(m_CorrectPosition, worldPositionStays: true);
         FixToysVariables config = Config;
-        m_OnPlaced ??= onPlaced;
         Transform.TweenLocalPosition(Vector3.Zero, config.PieceMovementTween.Duration).SetEase(config.PieceMovementTween.Easing).OnComplete(m_OnPlaced);
         Transform.TweenLocalRotation(Quaternion.Identity, config.PieceRotationTween.Duration).SetEase(config.PieceRotationTween.Easing);
     }

@@ -29,9 +29,16 @@ public class Screw : Behaviour
     private Vector3 m_OutPosition;
     private Quaternion m_OutTurn;
 
-    // Handlers made once, so switching on and off subscribes without making a delegate each time.
-    private Action<Vector2>? m_OnInputDownHandler;
-    private Action? m_OnInputUpHandler;
+    // Handlers made with the screw, which stays for every play of its toy: a toy's first play
+    // mid-day then makes none, and switching on and off subscribes without making a delegate each time.
+    private readonly Action<Vector2> m_OnInputDownHandler;
+    private readonly Action m_OnInputUpHandler;
+
+    public Screw()
+    {
+        m_OnInputDownHandler = onInputDown;
+        m_OnInputUpHandler = onInputUp;
+    }
 
     public bool IsHeld => m_IsActive;
 
@@ -56,8 +63,8 @@ public class Screw : Behaviour
 
     protected override void OnEnable()
     {
-        InputManager.OnInputDown += m_OnInputDownHandler ??= onInputDown;
-        InputManager.OnInputUp += m_OnInputUpHandler ??= onInputUp;
+        InputManager.OnInputDown += m_OnInputDownHandler;
+        InputManager.OnInputUp += m_OnInputUpHandler;
     }
 
     protected override void OnDisable()

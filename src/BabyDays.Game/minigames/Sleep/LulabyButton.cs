@@ -36,6 +36,7 @@ public class LulabyButton : Behaviour
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action<bool>? m_OnCollectedHandler;
+    private Action? m_OnLulabyButtonHandler;
 
     /// <summary>The picture a tap would collect now.</summary>
     public Transform? CollidedImage => m_CollidedImage;
@@ -44,7 +45,7 @@ public class LulabyButton : Behaviour
     protected override void OnEnable()
     {
         SleepGame.OnCollected += m_OnCollectedHandler ??= onCollected;
-        m_Button.Setup(onLulabyButton, null, null, null, null, null, null);
+        m_Button.Setup(m_OnLulabyButtonHandler ??= onLulabyButton, null, null, null, null, null, null);
         foreach (int step in s_Melody)
         {
             // Starts making the notes in the background, so the first taps do not wait for them.
