@@ -100,9 +100,12 @@ public class SingLulaby : Behaviour
     {
         if (!m_FadeOuts.TryGetValue(i_Picture, out Action? ending))
         {
-            ending = () => fadeOut(i_Picture);
+            ending = fadingOut(i_Picture);
             m_FadeOuts.Add(i_Picture, ending);
         }
         return ending;
     }
+
+    // Apart from the look-up: a lambda there would make its captured picture on every call, found or not.
+    private Action fadingOut(Image i_Picture) => () => fadeOut(i_Picture);
 }

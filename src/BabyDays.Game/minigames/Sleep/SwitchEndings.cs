@@ -15,9 +15,12 @@ public sealed class SwitchEndings
     {
         if (!m_Endings.TryGetValue((i_Object, i_IsActive), out Action? ending))
         {
-            ending = () => i_Object.SetActive(i_IsActive);
+            ending = switching(i_Object, i_IsActive);
             m_Endings.Add((i_Object, i_IsActive), ending);
         }
         return ending;
     }
+
+    // Apart from the look-up: a lambda there would make its captured pair on every call, found or not.
+    private static Action switching(SceneObject i_Object, bool i_IsActive) => () => i_Object.SetActive(i_IsActive);
 }
