@@ -24,9 +24,12 @@ public class WalkCameraRig : Behaviour
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
     private Action? m_OnFinishRunStartedHandler;
 
+    // Named once: putting the name together on every walk would make a string each time.
+    private static readonly string s_WalkCameraName = CameraManager.CameraNameFor(eMiniGames.Walk);
+
     protected override void OnEnable()
     {
-        follow(CameraManager.CameraNameFor(eMiniGames.Walk), WalkOffset, m_LookAhead);
+        follow(s_WalkCameraName, WalkOffset, m_LookAhead);
         follow(CameraManager.FinishRunCameraName, FinishRunOffset, m_Stroller);
         WalkGame.OnFinishRunStarted += m_OnFinishRunStartedHandler ??= onFinishRunStarted;
     }
