@@ -62,6 +62,21 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void SettingTheSameControllerAgainStartsOverWithEveryParameterOff()
+    {
+        _runner.Step();
+        _animator.SetBool("Laugh", true);
+        _runner.StepSeconds(Fade);
+        Assert.Equal("Laugh", _animator.CurrentState?.Name);
+
+        _animator.Controller = _animator.Controller;
+        _runner.Step(5);
+
+        Assert.Equal("Idle", _animator.CurrentState?.Name);
+        Assert.False(_animator.IsInTransition);
+    }
+
+    [Fact]
     public void ACrossfadeLaysTheIncomingPoseOverTheOutgoingByTime()
     {
         _runner.Step();

@@ -27,7 +27,7 @@ public sealed class Animator : Behaviour
         set
         {
             _controller = value;
-            _values = new bool[value?.ParameterCount ?? 0];
+            ResetValues(value?.ParameterCount ?? 0);
             Enter(value?.DefaultState);
         }
     }
@@ -165,6 +165,17 @@ public sealed class Animator : Behaviour
 
     private AnimatorController RequireController() =>
         _controller ?? throw new InvalidOperationException($"the animator on '{Name}' has no controller");
+
+    /// <summary>Every value false; the slots are kept when they fit, as a walk sets its controller again each time.</summary>
+    private void ResetValues(int count)
+    {
+        if (_values.Length == count)
+        {
+            Array.Clear(_values);
+            return;
+        }
+        _values = new bool[count];
+    }
 
     /// <summary>The value slots, grown if parameters were added to the controller after it was assigned.</summary>
     private bool[] Values()
