@@ -150,7 +150,7 @@ public class PaintingGame : MiniGameBase
             _ = CanvasOf((eShapes)shape);
             m_Shapes[(eShapes)shape].SceneObject.SetActive(shape == (int)m_SelectedShape);
         }
-        m_SelectedColor = m_Colors.Keys.ElementAt(Chance.Next(m_Colors.Count));
+        m_SelectedColor = colorAt(Chance.Next(m_Colors.Count));
         m_RequestedIcon = m_Colors[m_SelectedColor].ShapeColor;
         m_RequestedShape = m_SelectedShape;
         Scene.Tweens.DelayedCall(Config.RequestBubbleAppear.Delay, m_RaiseRequest ??= raiseRequest).SetTarget(this);
@@ -165,6 +165,19 @@ public class PaintingGame : MiniGameBase
         putAway();
         m_Base.SetActive(false);
         m_IsActive = false;
+    }
+
+    /// <summary>The colour at this place in the table's order, walked by hand: a look-up by place through the keys would box their enumerator.</summary>
+    private eColors colorAt(int i_Index)
+    {
+        foreach (eColors color in m_Colors.Keys)
+        {
+            if (i_Index-- == 0)
+            {
+                return color;
+            }
+        }
+        throw new ArgumentOutOfRangeException(nameof(i_Index), i_Index, "past the last colour");
     }
 
     /// <summary>The request of this play, asked for once the bubble's delay is over.</summary>
