@@ -8,14 +8,14 @@ public class DayAllocationTests
     /// <summary>
     /// What the measured days of seed 3 still allocate: days 5 to 8, drawn days that between them
     /// play every minigame a drawn day can hold, and day 9 with every minigame in a row, the
-    /// crying face among them (18.7 KB over 16,480 frames in this build, 16.7 KB in the benchmark's). The game itself (coroutine runs,
+    /// crying face among them (18.5 KB over 16,480 frames in this build, 16.5 KB in the benchmark's). The game itself (coroutine runs,
     /// tweens, fades, buttons, coin landings, analytics, subscriptions, notifications, the day's
     /// change, the repair's toys, the painting's shapes, the lullaby's pictures) allocates
     /// nothing in most frames; what is left is the bots' routines (each play's iterator and those
     /// of its gestures) and a few minigames' own. The margin is for frames that wait on a worker
     /// in both runs when the machine is busy (about 3 KB). Lower it as those go; the target is 0.
     /// </summary>
-    private const long k_StillAllocated = 22_000;
+    private const long k_StillAllocated = 21_500;
 
     /// <summary>
     /// The days are played in a process of its own, as the game runs: in this one, other tests keep
