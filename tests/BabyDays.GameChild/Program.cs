@@ -14,10 +14,11 @@ using VarnelSDKSlim;
 // Usage: BabyDays.GameChild day-allocation
 //   Warms up, plays the same seeded steady days twice and prints, for each day of the lesser run
 //   frame by frame, a line "LEVEL|BYTES|ALLOCATING FRAMES|FRAMES|MINIGAMES|WORST FRAMES"; says
-//   "ready" and exits.
+//   "ready" and exits. The days play on this process's main thread, outside the pool as the
+//   window's is: a pool thread may run a waited-for background job itself and count its bytes.
 if (args[0] == "day-allocation")
 {
-    foreach (MeasuredDay day in MeasuredDay.LeastOfEachFrame(DayAllocationOnItsOwnThread.Play(), DayAllocationOnItsOwnThread.Play()))
+    foreach (MeasuredDay day in MeasuredDay.LeastOfEachFrame(PlaySteadyDays(), PlaySteadyDays()))
     {
         AllocationTally tally = day.Tally;
         Console.WriteLine(string.Join('|', day.Level, tally.Bytes, tally.AllocatingFrames.Count, tally.Frames, string.Join(", ", day.MiniGames), tally.Worst(10)));
@@ -25,6 +26,14 @@ if (args[0] == "day-allocation")
     Console.WriteLine("ready");
     return;
 }
+
+static IReadOnlyList<MeasuredDay> PlaySteadyDays()
+{
+    using var meter = new DayAllocationMeter(i_Seed: 3);
+    meter.WarmUp();
+    return meter.PlaySteadyDays();
+}
+
 using GameRunner game = GameRunner.Start(new GameRunnerOptions { DataDir = args[0], Seed = 7 });
 game.Step();
 if (args[1] == "days")
