@@ -4,9 +4,9 @@ namespace BabyDays.Benchmarks;
 
 /// <summary>
 /// Bytes the main thread allocates over whole days played by the bots, events and all (coin
-/// landings, durable writes, the day's change), in a player's build, after the warm-up days that
-/// bring every minigame on once: the measured days together play every minigame (see
-/// <see cref="DayAllocationMeter.PlaySteadyDays"/>). The target is nothing at all; the frames that
+/// landings, durable writes, the day's change), in a player's build, the bots' own counted apart,
+/// after the warm-up days that bring every minigame on once: the measured days together play
+/// every minigame (see <see cref="DayAllocationMeter.PlaySteadyDays"/>). The target is nothing at all; the frames that
 /// still allocate are listed, worst first, day by day.
 /// Run: dotnet run -c Release --project bench/BabyDays.Benchmarks -- --day-allocation
 /// </summary>
@@ -25,7 +25,7 @@ internal static class DayAllocation
             AllocationTally tally = day.Tally;
             total += tally.Bytes;
             Console.WriteLine($"day {day.Level} ({string.Join(", ", day.MiniGames)}): {tally.Bytes} B over {tally.Frames} frames, "
-                + $"{tally.BytesPerFrame:F1} B per frame; {tally.AllocatingFrames.Count} frames allocated");
+                + $"{tally.BytesPerFrame:F1} B per frame; {tally.AllocatingFrames.Count} frames allocated; the bots' own plays {tally.BotBytes} B, counted apart");
             if (tally.Bytes > 0)
             {
                 Console.WriteLine($"  most: {tally.Worst(k_WorstFramesShown)}");

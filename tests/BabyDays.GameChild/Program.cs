@@ -13,7 +13,7 @@ using VarnelSDKSlim;
 //   Starts the game on the folder, says "ready" and completes one day after another until killed.
 // Usage: BabyDays.GameChild day-allocation
 //   Warms up, plays the same seeded steady days twice and prints, for each day of the lesser run
-//   frame by frame, a line "LEVEL|BYTES|ALLOCATING FRAMES|FRAMES|MINIGAMES|WORST FRAMES"; says
+//   frame by frame, a line "LEVEL|BYTES|ALLOCATING FRAMES|FRAMES|MINIGAMES|WORST FRAMES|BOT BYTES"; says
 //   "ready" and exits. The days play on this process's main thread, outside the pool as the
 //   window's is: a pool thread may run a waited-for background job itself and count its bytes.
 if (args[0] == "day-allocation")
@@ -21,7 +21,7 @@ if (args[0] == "day-allocation")
     foreach (MeasuredDay day in MeasuredDay.LeastOfEachFrame(PlaySteadyDays(), PlaySteadyDays()))
     {
         AllocationTally tally = day.Tally;
-        Console.WriteLine(string.Join('|', day.Level, tally.Bytes, tally.AllocatingFrames.Count, tally.Frames, string.Join(", ", day.MiniGames), tally.Worst(10)));
+        Console.WriteLine(string.Join('|', day.Level, tally.Bytes, tally.AllocatingFrames.Count, tally.Frames, string.Join(", ", day.MiniGames), tally.Worst(10), tally.BotBytes));
     }
     Console.WriteLine("ready");
     return;

@@ -1,6 +1,9 @@
 namespace BabyDays.Game.Hosting;
 
-/// <summary>What some days played by the bots allocated: in all, and frame by frame where a frame allocated.</summary>
+/// <summary>
+/// What some days played by the bots allocated: the game's bytes in all and frame by frame where a
+/// frame allocated, and apart from them the bots' own, which a player's hand does not cost.
+/// </summary>
 public sealed class AllocationTally
 {
     // Room for every allocating frame of a day, so keeping the record allocates nothing between frames.
@@ -10,7 +13,11 @@ public sealed class AllocationTally
 
     public int Frames { get; private set; }
 
+    /// <summary>The game's bytes, the bots' own left out.</summary>
     public long Bytes { get; private set; }
+
+    /// <summary>What the bots' plays allocated themselves: their iterators and those of their gestures.</summary>
+    public long BotBytes { get; private set; }
 
     /// <summary>Each frame that allocated: its number, counted from 1 at the first frame measured, and its bytes.</summary>
     public IReadOnlyList<FrameAllocation> AllocatingFrames => m_AllocatingFrames;
@@ -35,14 +42,16 @@ public sealed class AllocationTally
         var least = new AllocationTally { Days = i_First.Days };
         for (int frame = 1; frame <= i_First.Frames; frame++)
         {
-            least.Add(Math.Min(first.GetValueOrDefault(frame), second.GetValueOrDefault(frame)));
+            least.Add(Math.Min(first.GetValueOrDefault(frame), second.GetValueOrDefault(frame)), 0);
         }
+        least.BotBytes = Math.Min(i_First.BotBytes, i_Second.BotBytes);
         return least;
     }
 
-    internal void Add(long i_Bytes)
+    internal void Add(long i_Bytes, long i_BotBytes)
     {
         Frames++;
+        BotBytes += i_BotBytes;
         if (i_Bytes > 0)
         {
             Bytes += i_Bytes;

@@ -1,4 +1,5 @@
 using BabyDays.Game.DayFlow;
+using BabyDays.Game.DevTools;
 using BabyDays.Game.Frame;
 using BabyDays.Platform.Services.Mediation;
 using VarnelSDKSlim;
@@ -7,7 +8,8 @@ namespace BabyDays.Game.Hosting;
 
 /// <summary>
 /// Plays whole days with the bots in a player's build and counts what the main thread allocates in
-/// each frame, events and all (coin landings, durable writes, the day's change). The days before
+/// each frame, events and all (coin landings, durable writes, the day's change). What the bots
+/// allocate themselves is counted apart: they stand in for a player's hand. The days before
 /// the measured one are the warm-up, counted apart: they last until every minigame has been played
 /// once, because each kind makes its one-time things on its first start (a synthesised note on the
 /// first tap, a painting canvas, pool copies, first-use caches), and a day meeting a minigame for
@@ -24,6 +26,7 @@ public sealed class DayAllocationMeter : IDisposable
 
     private readonly GameRunner m_Game;
     private readonly HouseNetwork? m_Network;
+    private readonly Autoplayer m_Bots;
 
     public DayAllocationMeter(int i_Seed)
     {
@@ -31,6 +34,7 @@ public sealed class DayAllocationMeter : IDisposable
         // The desktop's own haptics, not the runner's recorder, whose list grows as it records.
         HapticManager.Device = new ScreenNudgeHapticsDevice();
         m_Network = m_Game.Find<MAXMediation>().Sdk as HouseNetwork;
+        m_Bots = m_Game.Find<Autoplayer>();
     }
 
     /// <summary>The day the next <see cref="PlayDay"/> plays.</summary>
@@ -133,8 +137,9 @@ public sealed class DayAllocationMeter : IDisposable
         // them puts each in the same frame on every run, where the frame counts what it costs.
         m_Network?.Flush();
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long botsBefore = m_Bots.BotBytesAllocated;
         m_Game.Step();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        i_Count.Add(allocated);
+        long bots = m_Bots.BotBytesAllocated - botsBefore;
+        i_Count.Add(GC.GetAllocatedBytesForCurrentThread() - before - bots, bots);
     }
 }

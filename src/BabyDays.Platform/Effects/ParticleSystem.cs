@@ -15,9 +15,11 @@ public sealed class ParticleSystem : Behaviour
     // Lets a rate that sums to 0.9999999 over a second still emit its last particle.
     private const double EmissionEpsilon = 1e-6;
 
-    private readonly List<ParticleSystem> _family = [];
+    // Room from the start for a system with a few children and a few bursts, so a system's first
+    // play or stop makes nothing: a toy or screen first shown late in a run would otherwise.
+    private readonly List<ParticleSystem> _family = new(4);
     private Particle[] _particles;
-    private int[] _burstCycles = [];
+    private int[] _burstCycles = new int[4];
     private int _count;
     private double _time;
     private double _rateCarry;

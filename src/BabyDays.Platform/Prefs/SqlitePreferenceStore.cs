@@ -20,6 +20,9 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase, IDisposable
     // Less than a few pages free counts as full: SQLite needs whole pages for the log and its index.
     private const long MinFreeBytes = 64 * 1024;
 
+    // About as many keys as a game keeps, for a store that starts empty.
+    private const int UnsavedRoom = 64;
+
     private readonly PreferenceLock _lock;
     private readonly PreferenceDatabase _database;
     private readonly PreferenceSyncer _syncer;
@@ -57,6 +60,9 @@ public sealed class SqlitePreferenceStore : PreferenceStoreBase, IDisposable
         {
             _database = OpenOrRecover(clock ?? TimeProvider.System);
             _values = _database.ReadAll();
+            // Room for every key to change at once, so a day's end writing more keys than any
+            // change before it does not grow the record of changes.
+            _unsaved.EnsureCapacity(Math.Max(_values.Count, UnsavedRoom));
             _syncer = new PreferenceSyncer(FilePath);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)

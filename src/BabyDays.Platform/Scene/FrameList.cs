@@ -6,7 +6,9 @@ namespace BabyDays.Platform;
 /// </summary>
 internal sealed class FrameList
 {
-    private readonly List<Behaviour> _items = [];
+    // Room from the start, so the first busy frame late in a run (a screen with a few behaviours
+    // of a rare phase switching on) makes nothing.
+    private readonly List<Behaviour> _items = new(64);
 
     public int Count => _items.Count;
 

@@ -24,6 +24,9 @@ public class Transform : Component
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Room for this many children, for a parent whose children come and go: the first to arrive then makes nothing.</summary>
+    public void EnsureChildCapacity(int count) => _children.EnsureCapacity(count);
+
     public Vector3 LocalPosition
     {
         get => ComputeLocalPosition();

@@ -6,16 +6,14 @@ namespace BabyDays.Game.Tests.Hosting;
 public class DayAllocationTests
 {
     /// <summary>
-    /// What the measured days of seed 3 still allocate: days 5 to 8, drawn days that between them
-    /// play every minigame a drawn day can hold, and day 9 with every minigame in a row, the
-    /// crying face among them (18.5 KB over 16,480 frames in this build, 16.5 KB in the benchmark's). The game itself (coroutine runs,
-    /// tweens, fades, buttons, coin landings, analytics, subscriptions, notifications, the day's
-    /// change, the repair's toys, the painting's shapes, the lullaby's pictures) allocates
-    /// nothing in most frames; what is left is the bots' routines (each play's iterator and those
-    /// of its gestures) and a few minigames' own. The margin is for frames that wait on a worker
-    /// in both runs when the machine is busy (about 3 KB). Lower it as those go; the target is 0.
+    /// What the measured days of seed 3 may still allocate: days 5 to 8, drawn days that between
+    /// them play every minigame a drawn day can hold, and day 9 with every minigame in a row, the
+    /// crying face among them. The game allocates nothing in them but the rate-us record at the
+    /// end of day 6 (32 B), where the popup offered at that level writes down that it was offered.
+    /// The bots' own bytes are counted apart. The margin is for frames that wait on a worker in
+    /// both runs when the machine is busy, as a wait allocates.
     /// </summary>
-    private const long k_StillAllocated = 21_500;
+    private const long k_StillAllocated = 32 + 3_000;
 
     /// <summary>
     /// The days are played in a process of its own, as the game runs: in this one, other tests keep
@@ -25,13 +23,13 @@ public class DayAllocationTests
     /// a wait allocates) in one run or the other. The benchmark reports a single run in full.
     /// </summary>
     [Fact]
-    public void The_steady_bot_played_days_allocate_no_more_than_what_is_left_to_pool()
+    public void The_steady_bot_played_days_allocate_nothing_but_the_rate_us_record()
     {
         using GameChild child = GameChild.Start("day-allocation");
         List<string[]> days = [.. child.ReadUntilReady().SkipLast(1).Select(static line => line.Split('|'))];
         long bytes = days.Sum(static day => long.Parse(day[1], CultureInfo.InvariantCulture));
 
         Assert.True(bytes <= k_StillAllocated, $"the days allocated {bytes} B: "
-            + string.Join("; ", days.Select(static day => $"day {day[0]} ({day[4]}): {day[1]} B over {day[2]} of {day[3]} frames, most {day[5]}")));
+            + string.Join("; ", days.Select(static day => $"day {day[0]} ({day[4]}): {day[1]} B over {day[2]} of {day[3]} frames, most {day[5]}; the bots' own {day[6]} B")));
     }
 }

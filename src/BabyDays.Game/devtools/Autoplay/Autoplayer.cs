@@ -35,6 +35,7 @@ public class Autoplayer : Behaviour
     private SceneObject[][] m_MenuButtons = [];
     private Coroutine? m_Driver;
     private readonly MinigameAutoplay?[] m_Bots = new MinigameAutoplay?[Enum.GetValues<eMiniGames>().Length];
+    private readonly MeteredBotRoutine m_BotRoutine = new();
     private int m_Stage;
     private int m_PlayedStage = -1;
     private float m_Wait;
@@ -44,6 +45,9 @@ public class Autoplayer : Behaviour
     private LevelManager.MiniGameEvent? m_OnMiniGameStartedHandler;
     private GameManagerBase.GameEvent? m_StopDriverForOnGameReset;
     private GameManagerBase.LevelEvent? m_StopDriverForOnLevelCompleted;
+
+    /// <summary>What the bots' own plays have allocated on the main thread since the start, which a measure of the game leaves out.</summary>
+    public long BotBytesAllocated => m_BotRoutine.BytesAllocated;
 
     public static Autoplayer AddTo(Scene i_Scene, ScriptedInput i_Input)
     {
@@ -112,7 +116,7 @@ public class Autoplayer : Behaviour
         m_PlayedStage = m_Stage;
         // One bot per kind for the whole run: a bot keeps nothing of a play but its tools (the throw's buffers).
         MinigameAutoplay bot = m_Bots[(int)game] ??= MiniGameCatalog.For(game).CreateBot();
-        m_Driver = StartCoroutine(bot.Play(m_Pointer));
+        m_Driver = StartCoroutine(m_BotRoutine.Begin(bot, m_Pointer));
         return true;
     }
 

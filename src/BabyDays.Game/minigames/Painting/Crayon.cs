@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using BabyDays.Platform;
 using BabyDays.Platform.Physics;
@@ -26,6 +25,10 @@ public class Crayon : Behaviour, IColliderPointerHandler
     public float m_Speed = 12f;
 
     private Coroutine? m_RotationLerp;
+    private Turn m_Turn = null!;
+
+    // Made with the crayon, and again for a copy of it, which must not turn the original.
+    protected override void Awake() => m_Turn = new Turn(this);
 
     public void OnPointerDown(ColliderPointerEvent i_Pointer) => PaintingGame.RaiseOnCrayonSelected(this);
 
@@ -36,7 +39,8 @@ public class Crayon : Behaviour, IColliderPointerHandler
         Scene.Tweens.KillTarget(this);
         Transform.TweenLocalPosition(i_IsToHand ? Vector3.Zero : m_InitialPosition, MoveDuration).SetTarget(this);
         StopCoroutine(m_RotationLerp);
-        m_RotationLerp = StartCoroutine(turnTowards(i_IsToHand ? Quaternion.Identity : m_InitialRotation));
+        m_Turn.Target = i_IsToHand ? Quaternion.Identity : m_InitialRotation;
+        m_RotationLerp = StartCoroutine(m_Turn);
     }
 
     /// <summary>At its resting pose at once, nothing moving.</summary>
@@ -50,20 +54,27 @@ public class Crayon : Behaviour, IColliderPointerHandler
         Transform.LocalRotation = m_InitialRotation;
     }
 
-    private IEnumerator turnTowards(Quaternion i_Target)
-    {
-        while (angleTo(i_Target) > k_SettledDegrees)
-        {
-            float step = Math.Clamp(Scene.Time.DeltaTime * m_Speed, 0f, 1f);
-            Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, i_Target, step);
-            yield return null;
-        }
-        m_RotationLerp = null;
-    }
-
     private float angleTo(Quaternion i_Target)
     {
         float dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(Transform.LocalRotation), i_Target)));
         return 2f * MathF.Acos(dot) * 180f / MathF.PI;
+    }
+
+    /// <summary>The turn to a pose, a share of what is left each frame; kept and started again at every move.</summary>
+    private sealed class Turn(Crayon i_Crayon) : ReusableRoutine
+    {
+        public Quaternion Target;
+
+        public override bool MoveNext()
+        {
+            if (i_Crayon.angleTo(Target) <= k_SettledDegrees)
+            {
+                i_Crayon.m_RotationLerp = null;
+                return false;
+            }
+            float step = Math.Clamp(i_Crayon.Scene.Time.DeltaTime * i_Crayon.m_Speed, 0f, 1f);
+            i_Crayon.Transform.LocalRotation = Quaternion.Slerp(i_Crayon.Transform.LocalRotation, Target, step);
+            return true;
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.Frame;
@@ -30,9 +29,7 @@ public class SingLulaby : Behaviour
     private int m_Spawned;
     private readonly SwitchEndings m_Switches = new();
 
-    // The waits keep no state of their own, so the first lullaby's serve every later one.
-    private WaitForSeconds? m_BetweenPictures;
-    private WaitForSeconds? m_BeforeEnd;
+    private PictureRain m_Rain = null!;
 
     // Each picture's fade-out, made the first time the picture falls.
     private readonly Dictionary<Image, Action> m_FadeOuts = [];
@@ -44,6 +41,19 @@ public class SingLulaby : Behaviour
 
     private static SleepGameVariables Config => GameConfig.Instance.MiniGames.SleepGame;
 
+    /// <summary>
+    /// The routine is made with the panel, and again for a copy of it, which must not rain on the
+    /// original. Each lane has room for every picture, so a lane first drawn late makes nothing.
+    /// </summary>
+    protected override void Awake()
+    {
+        m_Rain = new PictureRain(this);
+        foreach (RectTransform bar in m_Bars)
+        {
+            bar.EnsureChildCapacity(PictureCount);
+        }
+    }
+
     protected override void OnEnable()
     {
         foreach (Image picture in m_Pictures)
@@ -53,18 +63,7 @@ public class SingLulaby : Behaviour
             picture.SceneObject.SetActive(false);
         }
         m_Spawned = 0;
-        StartCoroutine(fallingPictures());
-    }
-
-    private IEnumerator fallingPictures()
-    {
-        for (int counter = PictureCount; counter > 0; counter--)
-        {
-            spawn(m_Pictures[PictureCount - counter]);
-            yield return m_BetweenPictures ??= new WaitForSeconds(Config.DelayNextImage);
-        }
-        yield return m_BeforeEnd ??= new WaitForSeconds(Config.LevelCompleteDelay);
-        LevelManager.Instance.NextStage(false);
+        StartCoroutine(m_Rain.Begin());
     }
 
     private void spawn(Image i_Picture)
@@ -108,4 +107,40 @@ public class SingLulaby : Behaviour
 
     // Apart from the look-up: a lambda there would make its captured picture on every call, found or not.
     private Action fadingOut(Image i_Picture) => () => fadeOut(i_Picture);
+
+    /// <summary>
+    /// Starts the pictures down their lanes one by one, then ends the minigame after a last pause;
+    /// kept and started again at every lullaby.
+    /// </summary>
+    private sealed class PictureRain(SingLulaby i_Lullaby) : ReusableRoutine
+    {
+        // The waits keep no state of their own, so the first lullaby's serve every later one.
+        private WaitForSeconds? m_BetweenPictures;
+        private WaitForSeconds? m_BeforeEnd;
+        private bool m_IsEnding;
+
+        public PictureRain Begin()
+        {
+            m_IsEnding = false;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (i_Lullaby.m_Spawned < PictureCount)
+            {
+                i_Lullaby.spawn(i_Lullaby.m_Pictures[i_Lullaby.m_Spawned]);
+                Current = m_BetweenPictures ??= new WaitForSeconds(Config.DelayNextImage);
+                return true;
+            }
+            if (!m_IsEnding)
+            {
+                m_IsEnding = true;
+                Current = m_BeforeEnd ??= new WaitForSeconds(Config.LevelCompleteDelay);
+                return true;
+            }
+            LevelManager.Instance.NextStage(false);
+            return false;
+        }
+    }
 }

@@ -9,14 +9,18 @@ namespace BabyDays.Game.Minigames;
 /// </summary>
 public sealed class SwitchEndings
 {
-    private readonly Dictionary<(SceneObject Object, bool IsActive), Action> m_Endings = [];
+    // One table per switch, keyed by the object alone: a look-up by (object, switch) pair made
+    // garbage in the optimised build.
+    private readonly Dictionary<SceneObject, Action> m_SwitchOns = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, Action> m_SwitchOffs = new(ReferenceEqualityComparer.Instance);
 
     public Action For(SceneObject i_Object, bool i_IsActive)
     {
-        if (!m_Endings.TryGetValue((i_Object, i_IsActive), out Action? ending))
+        Dictionary<SceneObject, Action> endings = i_IsActive ? m_SwitchOns : m_SwitchOffs;
+        if (!endings.TryGetValue(i_Object, out Action? ending))
         {
             ending = switching(i_Object, i_IsActive);
-            m_Endings.Add((i_Object, i_IsActive), ending);
+            endings.Add(i_Object, ending);
         }
         return ending;
     }

@@ -126,9 +126,7 @@ public class SleepTests
         double fifth = run.Runner.Scene.Time.Time;
         run.StepUntil(() => completedAt.Count > 0, "the minigame to end");
 
-        double wait = SleepRun.Config.DelayNextImage + SleepRun.Config.LevelCompleteDelay + GameConfig.Instance.MiniGames.DelayedNextStage
-            + GameConfig.Instance.HUD.TransitionFadeIn.Duration;
-        Assert.Equal(wait, completedAt[0] - fifth, 1.0 / 30.0);
+        Assert.Equal(WaitFromFifthPictureToEnd, completedAt[0] - fifth, 1.0 / 30.0);
         Assert.Equal(SingLulaby.PictureCount, run.Lullaby.Spawned);
         Assert.Equal(SleepGame.MobileStageComfort, ComfortMeter.Instance.GainedComfort(), 1e-5f);
     }
@@ -183,6 +181,39 @@ public class SleepTests
         run.StepUntil(() => run.Lullaby.Spawned == 1, "the new lullaby");
         Assert.All(run.Lullaby.Pictures.Skip(1), picture => Assert.False(picture.SceneObject.ActiveSelf));
     }
+
+    /// <summary>The lullaby keeps its routine from one sleep to the next: the second, after a finished first, rains and waits as the first did.</summary>
+    [Fact]
+    public void A_second_lullaby_after_a_finished_one_rains_five_pictures_and_waits_as_long_before_it_ends()
+    {
+        using SleepRun run = SleepRun.ToSleep();
+        var completedAt = new List<double>();
+        LevelManager.MiniGameEvent onCompleted = i_MiniGame =>
+        {
+            if (i_MiniGame == eMiniGames.Sleep)
+            {
+                completedAt.Add(run.Runner.Scene.Time.Time);
+            }
+        };
+        using Subscription done = Subscription.Of(() => LevelManager.OnMiniGameCompleted += onCompleted, () => LevelManager.OnMiniGameCompleted -= onCompleted);
+        run.SootheWithBot();
+        run.StepUntil(() => completedAt.Count == 1, "the first sleep to end");
+
+        GameManager.Instance.ResetGame();
+        run.Runner.StepSeconds(10);
+        run.Runner.Tap(UI.Screen_Welcome.TapToStartName);
+        run.Day.PlayUntil(eMiniGames.Sleep);
+        run.SootheWithBot();
+        run.StepUntil(() => run.Lullaby.Spawned == 1, "the second lullaby");
+        run.StepUntil(() => run.Lullaby.Spawned == SingLulaby.PictureCount, "the second lullaby's fifth picture");
+        double fifth = run.Runner.Scene.Time.Time;
+        run.StepUntil(() => completedAt.Count == 2, "the second sleep to end");
+
+        Assert.Equal(WaitFromFifthPictureToEnd, completedAt[1] - fifth, 1.0 / 30.0);
+    }
+
+    private static double WaitFromFifthPictureToEnd => SleepRun.Config.DelayNextImage + SleepRun.Config.LevelCompleteDelay
+        + GameConfig.Instance.MiniGames.DelayedNextStage + GameConfig.Instance.HUD.TransitionFadeIn.Duration;
 
     private static string CountdownText(SleepRun i_Run) => i_Run.Gauge.m_SpeedTargetText.Content;
 }
