@@ -49,6 +49,9 @@ public sealed class WalkAutoplay : MinigameAutoplay
     private void sortPath(Transform i_Base)
     {
         Transform path = i_Base.FindDeepChild(WalkSceneBuilder.PathName) ?? throw new InvalidOperationException("the walk has no path");
+        // The bot lives for the run: the last walk's things are not this one's.
+        m_Good.Clear();
+        m_Bad.Clear();
         for (int i = 0; i < path.ChildCount; i++)
         {
             Transform child = path.GetChild(i);
