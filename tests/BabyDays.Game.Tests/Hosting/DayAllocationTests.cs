@@ -10,10 +10,11 @@ public class DayAllocationTests
     /// them play every minigame a drawn day can hold, and day 9 with every minigame in a row, the
     /// crying face among them. The game allocates nothing in them but the rate-us record at the
     /// end of day 6 (32 B), where the popup offered at that level writes down that it was offered.
-    /// The bots' own bytes are counted apart. The margin is for frames that wait on a worker in
-    /// both runs when the machine is busy, as a wait allocates.
+    /// The bots' own bytes are counted apart. The margin is for a frame that waits on a worker in
+    /// both runs, as a wait allocates (none did in 14 runs beside the full suite or twelve busy
+    /// loops and seven other runs).
     /// </summary>
-    private const long k_StillAllocated = 32 + 3_000;
+    private const long k_StillAllocated = 32 + 512;
 
     /// <summary>
     /// The days are played in a process of its own, as the game runs: in this one, other tests keep
