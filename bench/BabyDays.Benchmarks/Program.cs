@@ -36,6 +36,11 @@ if (args is ["--day-allocation"])
 {
     return DayAllocation.Run();
 }
+// --storage-stalls times the main thread's waits on the save over whole bot-played days.
+if (args is ["--storage-stalls"])
+{
+    return StorageStalls.Run();
+}
 IEnumerable<Summary> summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 // A benchmark that could not run (the frame benchmarks without a display) fails the whole run.
 return summaries.Any(summary => summary.Reports.Any(report => !report.Success)) ? 1 : 0;

@@ -1,6 +1,7 @@
 using BabyDays.Game.DayFlow;
 using BabyDays.Game.DevTools;
 using BabyDays.Game.Frame;
+using BabyDays.Platform.Prefs;
 using BabyDays.Platform.Services.Mediation;
 using VarnelSDKSlim;
 
@@ -28,9 +29,10 @@ public sealed class DayAllocationMeter : IDisposable
     private readonly HouseNetwork? m_Network;
     private readonly Autoplayer m_Bots;
 
-    public DayAllocationMeter(int i_Seed)
+    /// <param name="i_WrapPrefs">Stands between the game and its store (see <see cref="GameRunnerOptions.WrapPrefs"/>).</param>
+    public DayAllocationMeter(int i_Seed, Func<IPreferenceStore, IPreferenceStore>? i_WrapPrefs = null)
     {
-        m_Game = GameRunner.Start(new GameRunnerOptions { Seed = i_Seed, Autoplay = true, IsDevelopmentBuild = false });
+        m_Game = GameRunner.Start(new GameRunnerOptions { Seed = i_Seed, Autoplay = true, IsDevelopmentBuild = false, WrapPrefs = i_WrapPrefs });
         // The desktop's own haptics, not the runner's recorder, whose list grows as it records.
         HapticManager.Device = new ScreenNudgeHapticsDevice();
         m_Network = m_Game.Find<MAXMediation>().Sdk as HouseNetwork;

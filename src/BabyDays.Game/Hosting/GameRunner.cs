@@ -115,7 +115,7 @@ public sealed class GameRunner : IDisposable
         m_Prefs = new SqlitePreferenceStore(m_DataDir);
         Links = new RecordingUrlOpener();
         Haptics = new RecordingHapticsDevice();
-        m_Context = new GameContext(m_Runner.Scene, m_Prefs, new HostApplication(m_Options.IsDevelopmentBuild, m_DataDir), Links, m_Options.Seed);
+        m_Context = new GameContext(m_Runner.Scene, m_Options.WrapPrefs?.Invoke(m_Prefs) ?? m_Prefs, new HostApplication(m_Options.IsDevelopmentBuild, m_DataDir), Links, m_Options.Seed);
         GameContext.Set(m_Context);
         HapticManager.Device = Haptics;
         m_Options.Prepare?.Invoke();

@@ -1,4 +1,5 @@
 using BabyDays.Game.Frame;
+using BabyDays.Platform.Prefs;
 
 namespace BabyDays.Game.Hosting;
 
@@ -20,6 +21,9 @@ public sealed class GameRunnerOptions
 
     /// <summary>The configuration the run plays with; null = the built-in defaults.</summary>
     public GameConfig? Config { get; init; }
+
+    /// <summary>Stands between the game and its store, for a benchmark that times what the game asks of it; null = the store itself.</summary>
+    public Func<IPreferenceStore, IPreferenceStore>? WrapPrefs { get; init; }
 
     /// <summary>
     /// Runs every time the runner opens a game (at start and after each restart), with that game
