@@ -33,7 +33,8 @@ internal sealed record GameMoment(string Name, Func<GameRunner> Start)
 
     private static GameRunner Open()
     {
-        GameRunner game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = GameConfigFile.LoadPackaged(), ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight });
+        // A player's build: no developer button on the screen, and the game's log silent.
+        GameRunner game = GameRunner.Start(new GameRunnerOptions { Seed = 7, Config = GameConfigFile.LoadPackaged(), ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight, IsDevelopmentBuild = false });
         // The desktop's own haptics, not the runner's recorder, whose list grows as it records.
         HapticManager.Device = new ScreenNudgeHapticsDevice();
         return game;
