@@ -1,24 +1,15 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using BabyDays.Game.Tests.Support;
 
 namespace BabyDays.Game.Tests.RemoteSettings;
 
 /// <summary>A remote configuration service on 127.0.0.1 for one test: answers every GET with <see cref="Body"/>.</summary>
-internal sealed class LoopbackConfigServer : IDisposable
+internal sealed class LoopbackConfigServer() : LoopbackHttpServer("config")
 {
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(20);
 
-    private readonly HttpListener m_Listener = new();
     private int m_Requests;
-
-    public LoopbackConfigServer()
-    {
-        Address = Listen();
-        _ = Task.Run(ServeAsync);
-    }
-
-    public Uri Address { get; }
 
     public string Body { get; init; } = "{}";
 
@@ -38,52 +29,17 @@ internal sealed class LoopbackConfigServer : IDisposable
 
     public int Requests => Volatile.Read(ref m_Requests);
 
-    public void Dispose()
+    public override void Dispose()
     {
         Hold?.Set();
-        m_Listener.Close();
+        base.Dispose();
     }
 
-    private Uri Listen()
+    // Each on a worker of its own, so a held answer does not hold up the next request.
+    protected override Task AnswerAsync(HttpListenerContext i_Context)
     {
-        for (int attempt = 0; ; attempt++)
-        {
-            var address = new Uri($"http://127.0.0.1:{FreePort()}/config/");
-            m_Listener.Prefixes.Add(address.ToString());
-            try
-            {
-                m_Listener.Start();
-                return address;
-            }
-            catch (HttpListenerException) when (attempt < 5)
-            {
-                m_Listener.Prefixes.Clear();
-            }
-        }
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
-
-    private async Task ServeAsync()
-    {
-        while (m_Listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await m_Listener.GetContextAsync();
-            }
-            catch (Exception) when (!m_Listener.IsListening)
-            {
-                return;
-            }
-            _ = Task.Run(() => Answer(context));
-        }
+        _ = Task.Run(() => Answer(i_Context));
+        return Task.CompletedTask;
     }
 
     private void Answer(HttpListenerContext i_Context)

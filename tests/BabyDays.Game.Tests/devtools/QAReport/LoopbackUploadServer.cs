@@ -1,59 +1,27 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Web;
+using BabyDays.Game.Tests.Support;
 
 namespace BabyDays.Game.Tests.Devtools;
 
 /// <summary>An upload service on 127.0.0.1: answers each POST with the next of <see cref="StatusCodes"/> and keeps the forms it got.</summary>
-internal sealed class LoopbackUploadServer : IDisposable
+internal sealed class LoopbackUploadServer(params int[] i_StatusCodes) : LoopbackHttpServer("upload")
 {
-    private readonly HttpListener m_Listener = new();
-    private readonly Queue<int> m_StatusCodes;
-
-    public LoopbackUploadServer(params int[] i_StatusCodes)
-    {
-        m_StatusCodes = new Queue<int>(i_StatusCodes);
-        int port;
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        }
-        Address = new Uri($"http://127.0.0.1:{port}/upload/");
-        m_Listener.Prefixes.Add(Address.ToString());
-        m_Listener.Start();
-        _ = Task.Run(ServeAsync);
-    }
-
-    public Uri Address { get; }
+    private readonly Queue<int> m_StatusCodes = new(i_StatusCodes);
 
     public List<System.Collections.Specialized.NameValueCollection> Forms { get; } = [];
 
-    public void Dispose() => m_Listener.Close();
-
-    private async Task ServeAsync()
+    protected override async Task AnswerAsync(HttpListenerContext i_Context)
     {
-        while (m_Listener.IsListening)
+        using (var reader = new StreamReader(i_Context.Request.InputStream))
         {
-            HttpListenerContext context;
-            try
+            string body = await reader.ReadToEndAsync();
+            lock (Forms)
             {
-                context = await m_Listener.GetContextAsync();
+                Forms.Add(HttpUtility.ParseQueryString(body));
+                i_Context.Response.StatusCode = m_StatusCodes.Count > 0 ? m_StatusCodes.Dequeue() : 200;
             }
-            catch (Exception) when (!m_Listener.IsListening)
-            {
-                return;
-            }
-            using (var reader = new StreamReader(context.Request.InputStream))
-            {
-                string body = await reader.ReadToEndAsync();
-                lock (Forms)
-                {
-                    Forms.Add(HttpUtility.ParseQueryString(body));
-                    context.Response.StatusCode = m_StatusCodes.Count > 0 ? m_StatusCodes.Dequeue() : 200;
-                }
-            }
-            context.Response.Close();
         }
+        i_Context.Response.Close();
     }
 }
