@@ -10,6 +10,7 @@ internal sealed class LoopbackConfigServer() : LoopbackHttpServer("config")
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(20);
 
     private int m_Requests;
+    private int m_Answers;
 
     public string Body { get; init; } = "{}";
 
@@ -28,6 +29,9 @@ internal sealed class LoopbackConfigServer() : LoopbackHttpServer("config")
     public SemaphoreSlim Received { get; } = new(0);
 
     public int Requests => Volatile.Read(ref m_Requests);
+
+    /// <summary>Requests answered (or given up on, when the client hung up first).</summary>
+    public int Answers => Volatile.Read(ref m_Answers);
 
     public override void Dispose()
     {
@@ -73,6 +77,10 @@ internal sealed class LoopbackConfigServer() : LoopbackHttpServer("config")
         catch (Exception failure) when (failure is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
         {
             // The client hung up early (as it does on an oversized answer) or the test is over.
+        }
+        finally
+        {
+            Interlocked.Increment(ref m_Answers);
         }
     }
 }

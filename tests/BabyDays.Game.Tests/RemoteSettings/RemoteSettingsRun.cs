@@ -13,9 +13,12 @@ internal sealed class RemoteSettingsRun : IDisposable
 
     private readonly List<string> m_Log = [];
     private readonly Action<string> m_PreviousSink = GameLog.Sink;
+    private readonly LoopbackConfigServer? m_Server;
+    private int m_AnswersTaken;
 
     public RemoteSettingsRun(LoopbackConfigServer? i_Server, string? i_DataDir = null)
     {
+        m_Server = i_Server;
         GameLog.Sink = line => { lock (m_Log) { m_Log.Add(line); } };
         Game = GameRunner.Start(new GameRunnerOptions
         {
@@ -44,11 +47,18 @@ internal sealed class RemoteSettingsRun : IDisposable
         }
     }
 
-    /// <summary>Waits (in real time, bounded) for the client's answer to reach the main-thread queue, then runs the frames that take it.</summary>
+    /// <summary>
+    /// Waits (in real time, bounded) for the server's next answer and for the client's result to
+    /// reach the main-thread queue, then runs the frames that take it. The ads' network shares the
+    /// queue, so something waiting there does not mean the answer has come: the server's count says so.
+    /// </summary>
     public void StepUntilAnswered()
     {
+        LoopbackConfigServer server = m_Server ?? throw new InvalidOperationException("this run has no server to answer");
+        Assert.True(SpinWait.SpinUntil(() => server.Answers > m_AnswersTaken, LongestWait), "the server never answered");
+        m_AnswersTaken = server.Answers;
         Assert.True(SpinWait.SpinUntil(() => MainThreadDispatcher.PendingCount > 0, LongestWait), "the remote configuration client never answered");
-        // The ads' network shares the queue: run frames until nothing more arrives, so the answer is among what ran.
+        // Run frames until nothing more arrives, so the answer is among what ran.
         do
         {
             Game.Step();
