@@ -40,11 +40,9 @@ public class QAReport : Singleton<QAReport>
     private Task<string?>? m_Upload;
 
     // Handlers made once, so switching on and off subscribes without making a delegate each time.
-    private GameManagerBase.GameEvent? m_OnLevelEndedForOnGameReset;
-    private GameManagerBase.LevelEvent? m_OnLevelEndedForOnLevelCompleted;
-    private GameManagerBase.LevelEvent? m_OnLevelEndedForOnLevelFailed;
-    private GameManagerBase.LevelEvent? m_OnLevelEndedForOnLevelFailedNoContinue;
-    private GameManagerBase.GameEvent? m_OnLevelEndedForOnLevelReset;
+    // One delegate per event type: the same handler ends the level for every ending.
+    private GameManagerBase.LevelEvent? m_OnLevelEndedAsLevelEvent;
+    private GameManagerBase.GameEvent? m_OnLevelEndedAsGameEvent;
     private GameManagerBase.LevelEvent? m_OnLevelStartedHandler;
     private GameLog.MessageLogged? m_OnMessageLoggedHandler;
 
@@ -126,11 +124,13 @@ public class QAReport : Singleton<QAReport>
             return;
         }
         GameManagerBase.OnLevelStarted += m_OnLevelStartedHandler ??= onLevelStarted;
-        GameManagerBase.OnLevelCompleted += m_OnLevelEndedForOnLevelCompleted ??= onLevelEnded;
-        GameManagerBase.OnLevelFailed += m_OnLevelEndedForOnLevelFailed ??= onLevelEnded;
-        GameManagerBase.OnLevelFailedNoContinue += m_OnLevelEndedForOnLevelFailedNoContinue ??= onLevelEnded;
-        GameManagerBase.OnLevelReset += m_OnLevelEndedForOnLevelReset ??= onLevelEnded;
-        GameManagerBase.OnGameReset += m_OnLevelEndedForOnGameReset ??= onLevelEnded;
+        m_OnLevelEndedAsLevelEvent ??= onLevelEnded;
+        m_OnLevelEndedAsGameEvent ??= onLevelEnded;
+        GameManagerBase.OnLevelCompleted += m_OnLevelEndedAsLevelEvent;
+        GameManagerBase.OnLevelFailed += m_OnLevelEndedAsLevelEvent;
+        GameManagerBase.OnLevelFailedNoContinue += m_OnLevelEndedAsLevelEvent;
+        GameManagerBase.OnLevelReset += m_OnLevelEndedAsGameEvent;
+        GameManagerBase.OnGameReset += m_OnLevelEndedAsGameEvent;
         GameLog.OnMessageLogged += m_OnMessageLoggedHandler ??= onMessageLogged;
         Scene.HookFailed += onHookFailed;
         SaveReportButton.onDown = (SaveReportButton.onDown + ExportData)!;
@@ -142,11 +142,11 @@ public class QAReport : Singleton<QAReport>
     {
         base.OnDisable();
         GameManagerBase.OnLevelStarted -= m_OnLevelStartedHandler;
-        GameManagerBase.OnLevelCompleted -= m_OnLevelEndedForOnLevelCompleted;
-        GameManagerBase.OnLevelFailed -= m_OnLevelEndedForOnLevelFailed;
-        GameManagerBase.OnLevelFailedNoContinue -= m_OnLevelEndedForOnLevelFailedNoContinue;
-        GameManagerBase.OnLevelReset -= m_OnLevelEndedForOnLevelReset;
-        GameManagerBase.OnGameReset -= m_OnLevelEndedForOnGameReset;
+        GameManagerBase.OnLevelCompleted -= m_OnLevelEndedAsLevelEvent;
+        GameManagerBase.OnLevelFailed -= m_OnLevelEndedAsLevelEvent;
+        GameManagerBase.OnLevelFailedNoContinue -= m_OnLevelEndedAsLevelEvent;
+        GameManagerBase.OnLevelReset -= m_OnLevelEndedAsGameEvent;
+        GameManagerBase.OnGameReset -= m_OnLevelEndedAsGameEvent;
         GameLog.OnMessageLogged -= m_OnMessageLoggedHandler;
         Scene.HookFailed -= onHookFailed;
         SaveReportButton.onDown = (SaveReportButton.onDown - ExportData)!;
