@@ -7,23 +7,26 @@ using VarnelSDKSlim;
 namespace BabyDays.Render.Tests.Audio;
 
 /// <summary>
-/// The backend against a real device: ALSA's null device, chosen by a test HOME whose .asoundrc names
-/// it, on a machine without a sound card. The null device takes samples as fast as they come, so a
-/// sound may end the moment it starts; the tests count starts rather than listen for playing.
-/// In the render collection so that changing HOME cannot race a window being opened.
+/// The backend against a real device: ALSA's null device, named by a configuration file of the
+/// test's own, on a machine without a sound card. The null device takes samples as fast as they
+/// come, so a sound may end the moment it starts; the tests count starts rather than listen for
+/// playing. The file is given through ALSA_CONFIG_PATH, not a HOME of the test's own: the games
+/// other tests start meanwhile would inherit that HOME and write their state into it.
+/// In the render collection so that the variable cannot race a window being opened.
 /// </summary>
 [Collection(RenderCollection.Name)]
 public sealed class RaylibAudioTests : IDisposable
 {
-    private readonly string _home = Path.Combine(Path.GetTempPath(), $"babydays-audio-{Guid.NewGuid():N}");
-    private readonly string? _realHome = Environment.GetEnvironmentVariable("HOME");
+    private const string ConfigPathVariable = "ALSA_CONFIG_PATH";
+
+    private readonly string _config = Path.Combine(Path.GetTempPath(), $"babydays-audio-{Guid.NewGuid():N}.conf");
+    private readonly string? _previousConfig = Environment.GetEnvironmentVariable(ConfigPathVariable);
     private readonly RaylibAudio _audio;
 
     public RaylibAudioTests()
     {
-        Directory.CreateDirectory(_home);
-        File.WriteAllText(Path.Combine(_home, ".asoundrc"), "pcm.!default { type null }\n");
-        NativeEnvironment.Set("HOME", _home);
+        File.WriteAllText(_config, "pcm.!default { type null }\n");
+        NativeEnvironment.Set(ConfigPathVariable, _config);
         _audio = RaylibAudio.Open();
     }
 
@@ -64,7 +67,7 @@ public sealed class RaylibAudioTests : IDisposable
     public void Dispose()
     {
         _audio.Dispose();
-        NativeEnvironment.Set("HOME", _realHome);
-        Directory.Delete(_home, recursive: true);
+        NativeEnvironment.Set(ConfigPathVariable, _previousConfig);
+        File.Delete(_config);
     }
 }
